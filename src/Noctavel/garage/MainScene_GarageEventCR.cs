@@ -1,0 +1,6 @@
+namespace Noctavel.Garage;
+
+/// <summary>The garage controller.</summary>
+public class MainScene_GarageEventCR : Component
+{
+}

@@ -1,0 +1,117 @@
+namespace Noctavel.Platform;
+
+/// <summary>
+/// Runs the game with no window: a fixed frame time, a seeded random source, scripted touches.
+/// The desktop program steps the same runtime; tests read what the scene's objects state.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(RuntimeOptions options = null)
+    {
+        options ??= new RuntimeOptions { Seed = 1 };
+        options.Seed ??= 1;
+        Runtime = new Runtime(options);
+    }
+
+    public Runtime Runtime { get; }
+
+    public Scene Scene => Runtime.Scene;
+
+    public GameLog Log => Runtime.Log;
+
+    public long Frame => Runtime.Time.FrameCount;
+
+    public double Seconds => Runtime.Time.Time;
+
+    public HeadlessHost Load(string sceneName, Func<Runtime, Scene, object> assembly)
+    {
+        Runtime.LoadScene(sceneName, assembly);
+        return this;
+    }
+
+    public HeadlessHost Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Step();
+        }
+        return this;
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public HeadlessHost StepSeconds(double seconds)
+    {
+        double end = Seconds + seconds - 1e-9;
+        while (Seconds < end)
+        {
+            Runtime.Step();
+        }
+        return this;
+    }
+
+    /// <summary>Steps until the condition holds; fails with what it waited for after <paramref name="maxFrames"/>.</summary>
+    public HeadlessHost StepUntil(Func<bool> condition, int maxFrames = 600, string waitingFor = null)
+    {
+        for (int i = 0; i <= maxFrames; i++)
+        {
+            if (condition())
+            {
+                return this;
+            }
+            Runtime.Step();
+        }
+        throw new TimeoutException($"Still waiting after {maxFrames} frames for: {waitingFor ?? "condition"} (frame {Frame}, {Seconds:0.00}s)");
+    }
+
+    // ---- touches -------------------------------------------------------------------------------
+
+    public HeadlessHost PointerDown(Vector2 screen)
+    {
+        Runtime.Input.SetPointer(true, screen);
+        return this;
+    }
+
+    public HeadlessHost PointerMove(Vector2 screen)
+    {
+        Runtime.Input.SetPointer(true, screen);
+        return this;
+    }
+
+    public HeadlessHost PointerUp(Vector2 screen)
+    {
+        Runtime.Input.SetPointer(false, screen);
+        return this;
+    }
+
+    /// <summary>Finger down for one frame, up the next: Began then Ended at the point.</summary>
+    public HeadlessHost Tap(Vector2 screen, int holdFrames = 1)
+    {
+        PointerDown(screen).Step(Math.Max(1, holdFrames));
+        PointerUp(screen).Step();
+        return this;
+    }
+
+    public HeadlessHost Tap(float x, float y) => Tap(new Vector2(x, y));
+
+    /// <summary>Tap the middle of the screen.</summary>
+    public HeadlessHost TapScreen() => Tap(new Vector2(Runtime.Screen.Width / 2f, Runtime.Screen.Height / 2f));
+
+    /// <summary>Presses at the first point, moves through the others one frame each, releases at the last.</summary>
+    public HeadlessHost Drag(IReadOnlyList<Vector2> path, bool release = true)
+    {
+        if (path.Count == 0)
+        {
+            return this;
+        }
+        PointerDown(path[0]).Step();
+        for (int i = 1; i < path.Count; i++)
+        {
+            PointerMove(path[i]).Step();
+        }
+        if (release)
+        {
+            PointerUp(path[^1]).Step();
+        }
+        return this;
+    }
+}

@@ -1,0 +1,183 @@
+namespace Noctavel.Platform;
+
+/// <summary>
+/// The engine of one run: time, random source, log, delayed calls, input, screen, services, the
+/// persistent objects that survive reloads, and the loaded scene. <see cref="Step"/> runs one frame:
+/// input → first-frame calls → physics steps due → every-frame calls → clips and their events →
+/// delayed calls due → after-all-updates calls → destruction → reload if one was asked for.
+/// </summary>
+public sealed class Runtime
+{
+    private static readonly Lazy<Scene> prototypeScene = new(() => new Runtime(new RuntimeOptions()).CreateDetachedScene("Prototypes"));
+
+    private readonly Dictionary<Type, Component> singletons = new();
+    private Func<Runtime, Scene, object> assembly;
+    private string pendingReload;
+
+    public Runtime(RuntimeOptions options = null)
+    {
+        options ??= new RuntimeOptions();
+        Options = options;
+        Time = new GameTime();
+        Log = new GameLog(() => Time.FrameCount, options.LogCapacity);
+        Random = options.Random ?? new GameRandom(options.Seed);
+        Scheduler = new Scheduler();
+        Trace = new Trace { Enabled = options.TraceEnabled };
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Input = new TouchInput();
+        Services = options.Services ?? new PlatformServices();
+        PersistentScene = new Scene(this, "DontDestroyOnLoad", persistent: true);
+        Scene = new Scene(this, "Empty");
+        Physics = new PhysicsWorld(this);
+    }
+
+    /// <summary>Templates' never-waking copies live here, shared by every run.</summary>
+    internal static Scene PrototypeScene => prototypeScene.Value;
+
+    public RuntimeOptions Options { get; }
+
+    public GameTime Time { get; }
+
+    public GameLog Log { get; }
+
+    public IRandom Random { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public Trace Trace { get; }
+
+    public ScreenInfo Screen { get; }
+
+    public TouchInput Input { get; }
+
+    public PlatformServices Services { get; }
+
+    public PhysicsWorld Physics { get; private set; }
+
+    /// <summary>The scene being played.</summary>
+    public Scene Scene { get; private set; }
+
+    /// <summary>Objects that live for the whole run.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>What the last scene assembly returned (the main scene's root component, for example).</summary>
+    public object SceneRoot { get; private set; }
+
+    internal Scene CreateDetachedScene(string name) => new(this, name);
+
+    /// <summary>
+    /// The run-wide instance of <typeparamref name="T"/>, created on first use as an object of its
+    /// own name in the persistent scene.
+    /// </summary>
+    public T Singleton<T>() where T : Component, new()
+    {
+        if (singletons.TryGetValue(typeof(T), out var existing) && !existing.IsDestroyed)
+        {
+            return (T)existing;
+        }
+        var obj = PersistentScene.CreateObject(typeof(T).Name);
+        var c = new T();
+        singletons[typeof(T)] = c;
+        obj.AddComponent(c);
+        return c;
+    }
+
+    public bool HasSingleton<T>() where T : Component => singletons.ContainsKey(typeof(T));
+
+    /// <summary>Sets the scene assembly and builds the scene with it.</summary>
+    public void LoadScene(string name, Func<Runtime, Scene, object> build)
+    {
+        assembly = build;
+        BuildScene(name);
+    }
+
+    /// <summary>Asks for the scene to be thrown away and assembled again at the end of this frame.</summary>
+    public void ReloadScene(string name = null) => pendingReload = name ?? Scene.Name;
+
+    public bool ReloadPending => pendingReload != null;
+
+    private void BuildScene(string name)
+    {
+        var old = Scene;
+        Scheduler.DropOwnedBy(o => o.Scene == old);
+        old.DestroyAll();
+        Physics.Dispose();
+        Physics = new PhysicsWorld(this);
+        Scene = new Scene(this, name);
+        using (Scene.Constructing())
+        {
+            SceneRoot = assembly?.Invoke(this, Scene);
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (the host's fixed step by default).</summary>
+    public void Step(float? deltaTime = null)
+    {
+        float dt = deltaTime ?? Options.FrameTime;
+        Time.DeltaTime = dt;
+        Input.BeginFrame();
+
+        RunStarts();
+
+        // Physics runs at its own rate: some frames take no step, some take one or more.
+        double frameEnd = Time.Time + dt;
+        while (Time.FixedTime + Time.FixedDeltaTime <= frameEnd + 1e-9)
+        {
+            Time.FixedTime += Time.FixedDeltaTime;
+            ForEachScene(s => s.ForEachLive(c => c.FixedUpdate()));
+            Physics.Step(Time.FixedDeltaTime);
+        }
+
+        ForEachScene(s => s.ForEachLive(c => c.Update()));
+        ForEachScene(s => s.ForEachLive<Animator>(a => a.Advance(dt)));
+        Time.Time = frameEnd;
+        Scheduler.RunDue(Time.Time);
+        RunStarts();
+        ForEachScene(s => s.ForEachLive(c => c.LateUpdate()));
+        ForEachScene(s => s.FlushDestroyed());
+        Time.FrameCount++;
+
+        if (pendingReload != null)
+        {
+            var name = pendingReload;
+            pendingReload = null;
+            BuildScene(name);
+        }
+    }
+
+    private void RunStarts()
+    {
+        PersistentScene.RunStarts();
+        Scene.RunStarts();
+    }
+
+    private void ForEachScene(Action<Scene> action)
+    {
+        action(PersistentScene);
+        action(Scene);
+    }
+}
+
+/// <summary>How a run is set up: frame time, seed, screen size, services.</summary>
+public sealed class RuntimeOptions
+{
+    /// <summary>Portrait reference size of the canvas; the screen of the game is this many units.</summary>
+    public const int ReferenceWidth = 540;
+    public const int ReferenceHeight = 960;
+
+    public float FrameTime { get; set; } = GameTime.DefaultFrameTime;
+
+    public int? Seed { get; set; }
+
+    public IRandom Random { get; set; }
+
+    public int ScreenWidth { get; set; } = ReferenceWidth;
+
+    public int ScreenHeight { get; set; } = ReferenceHeight;
+
+    public PlatformServices Services { get; set; }
+
+    public bool TraceEnabled { get; set; } = true;
+
+    public int LogCapacity { get; set; } = 20000;
+}

@@ -1,0 +1,85 @@
+namespace Noctavel.Platform;
+
+/// <summary>
+/// The first touch, in screen units (origin bottom-left, y up). The host says where the pointer is
+/// and whether it is down; the phase of the frame follows from the last frame.
+/// </summary>
+public sealed class TouchInput
+{
+    private bool hostDown;
+    private Vector2 hostPosition;
+    private bool wasDown;
+    private bool pressedSinceLastFrame;
+    private bool releasedSinceLastFrame;
+    private Vector2 lastPosition;
+
+    public TouchInfo Phase { get; private set; } = TouchInfo.None;
+
+    public Vector2 Position { get; private set; }
+
+    public Vector2 DeltaPosition { get; private set; }
+
+    /// <summary>Mouse or finger state, set by the host any time before the frame.</summary>
+    public void SetPointer(bool down, Vector2 position)
+    {
+        if (down && !hostDown)
+        {
+            pressedSinceLastFrame = true;
+        }
+        if (!down && hostDown)
+        {
+            releasedSinceLastFrame = true;
+        }
+        hostDown = down;
+        hostPosition = position;
+    }
+
+    /// <summary>A cancelled touch (the window lost focus mid-drag).</summary>
+    public void Cancel()
+    {
+        if (hostDown || wasDown)
+        {
+            hostDown = false;
+            Phase = TouchInfo.Canceled;
+            wasDown = false;
+        }
+    }
+
+    internal void BeginFrame()
+    {
+        var previous = wasDown ? lastPosition : hostPosition;
+        if (hostDown)
+        {
+            if (!wasDown || (pressedSinceLastFrame && releasedSinceLastFrame))
+            {
+                Phase = TouchInfo.Began;
+                DeltaPosition = Vector2.Zero;
+            }
+            else
+            {
+                DeltaPosition = hostPosition - previous;
+                Phase = DeltaPosition == Vector2.Zero ? TouchInfo.Stationary : TouchInfo.Moved;
+            }
+            Position = hostPosition;
+            wasDown = true;
+        }
+        else if (wasDown || pressedSinceLastFrame)
+        {
+            // A tap shorter than a frame still ends: it is reported as ended where it was let go.
+            Phase = TouchInfo.Ended;
+            DeltaPosition = hostPosition - previous;
+            Position = hostPosition;
+            wasDown = false;
+        }
+        else
+        {
+            Phase = TouchInfo.None;
+            DeltaPosition = Vector2.Zero;
+        }
+        lastPosition = hostPosition;
+        pressedSinceLastFrame = false;
+        releasedSinceLastFrame = false;
+    }
+
+    public bool IsTouching => Phase != TouchInfo.None;
+}

@@ -1,0 +1,6 @@
+namespace Noctavel.Services;
+
+/// <summary>The advertising adapter.</summary>
+public class AdsCR : Component
+{
+}

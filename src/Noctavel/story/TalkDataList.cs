@@ -1,0 +1,6 @@
+namespace Noctavel.Story;
+
+/// <summary>The registry of talk libraries by character.</summary>
+public class TalkDataList : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace Noctavel.Story;
+
+/// <summary>The rumour catalogue.</summary>
+public class UwasaInfoListCR : Component
+{
+}
