@@ -1,0 +1,6 @@
+namespace Noctavel.Garage;
+
+/// <summary>A collectible figure in the scene.</summary>
+public class FigureCR : Component
+{
+}

@@ -1,0 +1,6 @@
+namespace Noctavel.Ride;
+
+/// <summary>What one ride produced.</summary>
+public class RunResult
+{
+}
