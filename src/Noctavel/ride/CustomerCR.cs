@@ -1,7 +1,10 @@
 namespace Noctavel.Ride;
 
-/// <summary>A seated passenger.</summary>
-public class CustomerCR : Component
+/// <summary>
+/// A seated passenger. Its traits are configured on the template; its movement, emotion, tint and
+/// visibility are animation state that the drawer reads.
+/// </summary>
+public class CustomerCR : Component, ICharactor
 {
     public enum EmotionType
     {
@@ -24,4 +27,133 @@ public class CustomerCR : Component
         Normal = 0,
         Blue = 1,
     }
+
+    private static readonly Dictionary<MoveType, string> DicTriggers = new()
+    {
+        [MoveType.MoveToLeft] = "MoveToLeft",
+        [MoveType.MoveToRight] = "MoveToRight",
+        [MoveType.Rotate] = "Rotate",
+        [MoveType.SmashToLeft] = "SmashToLeft",
+        [MoveType.SmashToRight] = "SmashToRight",
+        [MoveType.Launch] = "Launch",
+    };
+
+    private MoveType move;
+    private EmotionType emotion;
+    private ColorType color;
+    private bool alphaZero;
+
+    public CharactorType CharactorType { get; set; }
+
+    public string CustomerTitle { get; set; } = "";
+
+    public string CustomerName { get; set; } = "";
+
+    public SeriesType Series { get; set; }
+
+    public SoundCR.SoundType TalkSoundType { get; set; } = SoundCR.SoundType.Talk_Male;
+
+    public float Nausea { get; set; }
+
+    public float DistanceAverage { get; set; }
+
+    public float NeedTimeLevel { get; set; }
+
+    public float HandleTimeDifficulty { get; set; }
+
+    public int HandleCountDifficulty { get; set; } = 1;
+
+    public List<UwasaType> ListUwasaKnow { get; set; } = new();
+
+    /// <summary>Items this passenger can hold, by kind.</summary>
+    public List<Template<CustomerItemCR>> ItemTemplates { get; set; } = new();
+
+    public SceneObject EventReceiver { get; set; }
+
+    /// <summary>The sickness effect shown on this passenger, or none.</summary>
+    public ParticleCR Gero { get; set; }
+
+    public bool PositionReset { get; set; }
+
+    public Vector3 TargetPosition { get; set; }
+
+    public bool CollisionToTaxiSideEnabled { get; private set; }
+
+    /// <summary>Drawing order among the passengers.</summary>
+    public int SortingOrder
+    {
+        get => GameObject.SortingOrder;
+        set => GameObject.SortingOrder = value;
+    }
+
+    public string CustomerFullName => CustomerTitle + CustomerName;
+
+    public Animator Animator => GetComponent<Animator>();
+
+    public MoveType Move
+    {
+        get => move;
+        set
+        {
+            move = value;
+            if (DicTriggers.TryGetValue(value, out var trigger))
+            {
+                PositionReset = false;
+                Animator?.SetTrigger(trigger);
+            }
+        }
+    }
+
+    public EmotionType Emotion
+    {
+        get => emotion;
+        set
+        {
+            emotion = value;
+            Animator?.SetInteger("Emotion", (int)value);
+        }
+    }
+
+    public ColorType Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            Animator?.SetInteger("Color", (int)value);
+        }
+    }
+
+    public bool AlphaZero
+    {
+        get => alphaZero;
+        set
+        {
+            alphaZero = value;
+            Animator?.SetBool("AlpaZero", value);
+        }
+    }
+
+    /// <summary>Attaches a copy of the first item template of that kind.</summary>
+    public CustomerItemCR CreateItem(CustomerItemType type)
+    {
+        var template = ItemTemplates.FirstOrDefault(t => t.Prototype.CustomerItemType == type);
+        return template == null ? null : Instantiate(template, GameObject);
+    }
+
+    /// <summary>Walks off; the leaving animation removes the passenger.</summary>
+    public void DestroySelf()
+    {
+        Move = MoveType.MoveToRight;
+        Animator?.SetBool("DestroySelf", true);
+        destroyRequested = true;
+    }
+
+    private bool destroyRequested;
+
+    public bool GetDestroyNow() => Animator != null ? Animator.GetBool("DestroySelf") : destroyRequested;
+
+    public void EnableCollisionToTaxiSide() => CollisionToTaxiSideEnabled = true;
+
+    public void ResetRotation() => GameObject.LocalRotation = 0f;
 }
