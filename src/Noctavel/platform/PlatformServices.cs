@@ -96,6 +96,9 @@ public sealed class PlatformServices
 
     public IAudioOut Audio { get; set; }
 
+    /// <summary>The shipped text assets (story content).</summary>
+    public IAssetSource Assets { get; set; } = new MemoryAssetSource();
+
     /// <summary>The temporary cache folder (downloaded icons).</summary>
     public string CacheDirectory { get; set; } = Path.Combine(Path.GetTempPath(), "Noctavel");
 
