@@ -32,9 +32,10 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Unregister(Rigidbody2D body) => bodies.Remove(body);
 
+    // Both fixtures' handlers fire for one contact: keep the one seen from fixture A.
     internal bool OnCollision(Fixture a, Fixture b, Contact contact)
     {
-        if (a.Tag is Collider2D ca && b.Tag is Collider2D cb)
+        if (contact.FixtureA == a && a.Tag is Collider2D ca && b.Tag is Collider2D cb)
         {
             var va = a.Body.LinearVelocity;
             var vb = b.Body.LinearVelocity;
@@ -46,7 +47,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void OnSeparation(Fixture a, Fixture b, Contact contact)
     {
-        if (a.Tag is Collider2D ca && b.Tag is Collider2D cb)
+        if (contact.FixtureA == a && a.Tag is Collider2D ca && b.Tag is Collider2D cb)
         {
             contacts.Add((ca, cb, Vector2.Zero, false));
         }
