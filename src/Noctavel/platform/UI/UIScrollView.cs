@@ -34,6 +34,15 @@ public sealed class UIScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>Canvas units moved per wheel step.</summary>
     public float ScrollSensitivity { get; set; } = 40f;
 
+    protected internal override void Awake()
+    {
+        var vp = Viewport;
+        if (vp != null && vp.GetComponent<UIMask>() == null)
+        {
+            vp.GameObject.AddComponent<UIMask>();
+        }
+    }
+
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
