@@ -1,7 +1,7 @@
 namespace Noctavel.Platform;
 
 /// <summary>What a button looks like now, for the drawer.</summary>
-public enum ButtonState
+public enum UIButtonState
 {
     Normal = 0,
     Pressed = 1,
@@ -30,7 +30,7 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     public bool IsInteractable =>
         Interactable && IsActiveAndEnabled && !GameObject.IsMarkedForDestroy && CanvasGroup.IsInteractable(GameObject);
 
-    public ButtonState State => !IsInteractable ? ButtonState.Disabled : IsPressed ? ButtonState.Pressed : ButtonState.Normal;
+    public UIButtonState State => !IsInteractable ? UIButtonState.Disabled : IsPressed ? UIButtonState.Pressed : UIButtonState.Normal;
 
     /// <summary>Active, enabled, on a canvas and not faded out by its groups.</summary>
     public bool IsVisible =>

@@ -24,14 +24,14 @@ public class PointerTests
         var counts = new Counts(button);
 
         ui.Host.PointerDown(OnButton).Step();
-        Assert.Equal(ButtonState.Pressed, button.State);
+        Assert.Equal(UIButtonState.Pressed, button.State);
         Assert.Equal((1, 0, 0), (counts.Down, counts.Up, counts.Click));
 
         ui.Host.PointerMove(OnButton + new Vector2(20, 0)).Step();
         ui.Host.PointerUp(OnButton + new Vector2(20, 0)).Step();
 
         Assert.Equal((1, 1, 1), (counts.Down, counts.Up, counts.Click));
-        Assert.Equal(ButtonState.Normal, button.State);
+        Assert.Equal(UIButtonState.Normal, button.State);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class PointerTests
 
         Assert.Equal((1, 1, 0), (counts.Down, counts.Up, counts.Click));
         Assert.Equal((0, 0, 0), (otherCounts.Down, otherCounts.Up, otherCounts.Click));
-        Assert.Equal(ButtonState.Normal, button.State);
+        Assert.Equal(UIButtonState.Normal, button.State);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class PointerTests
         ui.Host.Tap(OnButton);
 
         Assert.Equal((0, 0, 0), (counts.Down, counts.Up, counts.Click));
-        Assert.Equal(ButtonState.Disabled, button.State);
+        Assert.Equal(UIButtonState.Disabled, button.State);
     }
 
     [Fact]
