@@ -12,6 +12,7 @@ public sealed class InputMapper
 {
     private KeyboardState previousKeys;
     private bool touching;
+    private bool buttonWasDown;
 
     /// <summary>Set by the last <see cref="Update"/> when the player asked to switch fullscreen.</summary>
     public bool FullscreenToggleRequested { get; private set; }
@@ -27,7 +28,8 @@ public sealed class InputMapper
     }
 
     /// <summary>
-    /// A press only begins on the canvas (not on the bars); once begun it follows the pointer anywhere,
+    /// A touch begins only where the button goes down on the canvas (a press on the bars stays no
+    /// touch even when it slides onto the canvas); once begun it follows the pointer anywhere,
     /// clamped to the canvas. Losing the window mid-press cancels the touch.
     /// </summary>
     public void MapPointer(TouchInput touch, bool buttonDown, Point window, Letterbox letterbox, bool windowActive)
@@ -39,9 +41,12 @@ public sealed class InputMapper
                 touch.Cancel();
                 touching = false;
             }
+            buttonWasDown = false;
             return;
         }
-        touching = buttonDown && (touching || letterbox.Contains(window));
+        bool pressedNow = buttonDown && !buttonWasDown;
+        buttonWasDown = buttonDown;
+        touching = buttonDown && (touching || (pressedNow && letterbox.Contains(window)));
         touch.SetPointer(touching, letterbox.ToScreen(window));
     }
 

@@ -52,7 +52,7 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(left - (width - 1 - right), -1, 1);
         Assert.InRange(top - (height - 1 - bottom), -1, 1);
 
-        Assert.Empty(window.Differing(0, height, Bars).Where(p => p.X < left || p.X > right || p.Y < top || p.Y > bottom));
+        Assert.DoesNotContain(window.Differing(0, height, Bars), p => p.X < left || p.X > right || p.Y < top || p.Y > bottom);
         AssertTitleLine(window, left, right + 1, top, bottom + 1);
 
         // The canvas itself does not depend on the window.
@@ -126,8 +126,8 @@ public sealed class WindowTests : IDisposable
 
         // Away from the line the sky is untouched: no stray glyphs, no uncleared target.
         int margin = (int)(h * 0.1);
-        Assert.Empty(picture.Differing(top, bandTop - margin, Sky, 3).Where(InCanvas));
-        Assert.Empty(picture.Differing(bandBottom + margin, bottom, Sky, 3).Where(InCanvas));
+        Assert.DoesNotContain(picture.Differing(top, bandTop - margin, Sky, 3), InCanvas);
+        Assert.DoesNotContain(picture.Differing(bandBottom + margin, bottom, Sky, 3), InCanvas);
     }
 
     private static (int First, int Last) Span(int length, Func<int, bool> inside)
