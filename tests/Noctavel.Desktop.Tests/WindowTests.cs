@@ -34,9 +34,10 @@ public sealed class WindowTests : IDisposable
     }
 
     // Wider than the canvas: bars left and right. Taller: bars above and below. Same aspect: none.
+    // Sizes fit a 1280x1024 screen so that a window manager on a real display leaves them alone.
     [Theory]
     [InlineData(1280, 720)]
-    [InlineData(600, 1100)]
+    [InlineData(450, 900)]
     [InlineData(540, 960)]
     public void WindowShowsTheWholeCanvasAtItsOwnAspectCentred(int width, int height)
     {
