@@ -141,20 +141,8 @@ public partial class DataCR
     // ---- customers and stories ------------------------------------------------------------------
 
     /// <summary>The passenger's record, created (level 1, counts 0) when missing; null with no slot in memory.</summary>
-    public CustomerRecord GetCustomerRecord(CharactorType charactor)
-    {
-        var table = _GameInfo?.DicCustomerRecord;
-        if (table == null)
-        {
-            return null;
-        }
-        if (!table.TryGetValue(charactor, out var record))
-        {
-            record = new CustomerRecord { CharactorType = charactor };
-            table[charactor] = record;
-        }
-        return record;
-    }
+    public CustomerRecord GetCustomerRecord(CharactorType charactor) =>
+        GetOrAdd(_GameInfo?.DicCustomerRecord, charactor, () => new CustomerRecord { CharactorType = charactor });
 
     public void SetCustomerRecord(CustomerRecord record)
     {
@@ -165,54 +153,20 @@ public partial class DataCR
     }
 
     /// <summary>The record of each passenger's character, in list order; missing records are created.</summary>
-    public List<CustomerRecord> GetCustomerRecords(List<CustomerCR> customers)
-    {
-        var list = new List<CustomerRecord>();
-        if (customers == null || _GameInfo == null)
-        {
-            return list;
-        }
-        foreach (var customer in customers)
-        {
-            if (customer != null)
-            {
-                list.Add(GetCustomerRecord(customer.CharactorType));
-            }
-        }
-        return list;
-    }
+    public List<CustomerRecord> GetCustomerRecords(List<CustomerCR> customers) =>
+        _GameInfo == null || customers == null
+            ? new List<CustomerRecord>()
+            : customers.Where(c => c != null).Select(c => GetCustomerRecord(c.CharactorType)).ToList();
 
     public Dictionary<StoryID, StoryRecord> GetStoryRecords() => _GameInfo?.DicStoryRecord ?? new Dictionary<StoryID, StoryRecord>();
 
-    public List<StoryRecord> GetStoryRecords(List<StoryID> storyIds)
-    {
-        var list = new List<StoryRecord>();
-        if (storyIds == null || _GameInfo == null)
-        {
-            return list;
-        }
-        foreach (var id in storyIds)
-        {
-            list.Add(GetStoryRecord(id));
-        }
-        return list;
-    }
+    /// <summary>The record of each story in order; missing records are created.</summary>
+    public List<StoryRecord> GetStoryRecords(List<StoryID> storyIds) =>
+        _GameInfo == null || storyIds == null ? new List<StoryRecord>() : storyIds.Select(GetStoryRecord).ToList();
 
     /// <summary>The story's record, created at section 0 when missing (and then saved with the slot).</summary>
-    public StoryRecord GetStoryRecord(StoryID storyId)
-    {
-        var table = _GameInfo?.DicStoryRecord;
-        if (table == null)
-        {
-            return null;
-        }
-        if (!table.TryGetValue(storyId, out var record))
-        {
-            record = new StoryRecord { StoryID = storyId };
-            table[storyId] = record;
-        }
-        return record;
-    }
+    public StoryRecord GetStoryRecord(StoryID storyId) =>
+        GetOrAdd(_GameInfo?.DicStoryRecord, storyId, () => new StoryRecord { StoryID = storyId });
 
     public void SetStoryRecord(StoryRecord record)
     {
@@ -321,6 +275,20 @@ public partial class DataCR
     }
 
     // ---- helpers ------------------------------------------------------------------------------------
+
+    private static TRecord GetOrAdd<TKey, TRecord>(Dictionary<TKey, TRecord> table, TKey key, Func<TRecord> create) where TRecord : class
+    {
+        if (table == null)
+        {
+            return null;
+        }
+        if (!table.TryGetValue(key, out var record))
+        {
+            record = create();
+            table[key] = record;
+        }
+        return record;
+    }
 
     private void SetGame(Action<GameInfo> change)
     {
