@@ -5,7 +5,8 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// The command line of the desktop program. <c>--window WxH</c> starts at a given client size;
 /// <c>--screenshot PATH</c> renders <c>--frames N</c> frames (3 unless told), writes the canvas as PNG
-/// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included).
+/// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included);
+/// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window.
 /// Problems are collected in <see cref="Errors"/> rather than thrown.
 /// </summary>
 public sealed class DesktopOptions
@@ -23,6 +24,9 @@ public sealed class DesktopOptions
 
     public int Frames { get; private set; } = DefaultScreenshotFrames;
 
+    /// <summary>Folder for the art contact sheets, or null when not asked.</summary>
+    public string ArtSheetsPath { get; private set; }
+
     public List<string> Errors { get; } = new();
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
@@ -34,7 +38,7 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames"))
+            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--art-sheets"))
             {
                 options.Errors.Add($"unknown option '{name}'");
                 continue;
@@ -72,6 +76,9 @@ public sealed class DesktopOptions
                     break;
                 case "--window-screenshot":
                     options.WindowScreenshotPath = value;
+                    break;
+                case "--art-sheets":
+                    options.ArtSheetsPath = value;
                     break;
             }
         }
