@@ -23,7 +23,7 @@ public static class ArtSheets
         bool ok = true;
         foreach (var (name, sheet) in Sheets(library))
         {
-            ok &= sheet.Save(Path.Combine(folder, name + ".png"), log);
+            ok &= sheet.Save(folder, name, log);
         }
         return ok;
     }

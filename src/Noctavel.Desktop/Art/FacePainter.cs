@@ -211,8 +211,8 @@ public static class FacePainter
     {
         using var path = new SKPath();
         // The inner corner sits low: the classic furious slant.
-        path.MoveTo(x - 9, EyeY - 3 + side * -3);
-        path.LineTo(x + 9, EyeY - 3 + side * 3);
+        path.MoveTo(x - 9, EyeY - 3 + side * 3);
+        path.LineTo(x + 9, EyeY - 3 - side * 3);
         path.LineTo(x + 7, EyeY + 7);
         path.QuadTo(x, EyeY + 11, x - 7, EyeY + 7);
         path.Close();
@@ -293,10 +293,10 @@ public static class FacePainter
             switch (brows)
             {
                 case FaceBrows.Angry:
-                    canvas.DrawLine(x - 10 * side, EyeY - 18, x + 8 * side, EyeY - 11, p);
+                    canvas.DrawLine(x + 10 * side, EyeY - 18, x - 8 * side, EyeY - 11, p);
                     break;
                 case FaceBrows.Worried:
-                    canvas.DrawLine(x - 10 * side, EyeY - 13, x + 8 * side, EyeY - 20, p);
+                    canvas.DrawLine(x + 10 * side, EyeY - 13, x - 8 * side, EyeY - 20, p);
                     break;
                 case FaceBrows.Sharp:
                     using (var thick = Line(4.4f))

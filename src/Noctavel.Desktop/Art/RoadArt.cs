@@ -206,9 +206,9 @@ public static class RoadArt
         using var font = new SKFont(ArtFonts.Typeface, 26) { Embolden = true };
         using var ink = Pen.Fill(Palette.NeonPink);
         ink.ImageFilter = SKImageFilter.CreateDropShadow(0, 0, 4, 4, Palette.NeonPink);
-        c.DrawText("夜", 35, 46, SKTextAlign.Center, font, ink);
-        c.DrawText("カ", 35, 80, SKTextAlign.Center, font, ink);
-        c.DrawText("フ", 35, 112, SKTextAlign.Center, font, ink);
+        c.DrawText("居", 35, 46, SKTextAlign.Center, font, ink);
+        c.DrawText("酒", 35, 80, SKTextAlign.Center, font, ink);
+        c.DrawText("屋", 35, 112, SKTextAlign.Center, font, ink);
         using var rim = Pen.Stroke(Palette.NeonCyan, 2.4f);
         rim.ImageFilter = SKImageFilter.CreateDropShadow(0, 0, 3, 3, Palette.NeonCyan);
         c.DrawRoundRect(new SKRect(11, 9, 59, 139), 6, 6, rim);
