@@ -25,6 +25,16 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void ArtSheetsTakeAFolderAndAreNoScreenshotRun()
+    {
+        var options = DesktopOptions.Parse(["--art-sheets", "out/sheets"]);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal("out/sheets", options.ArtSheetsPath);
+        Assert.False(options.IsScreenshotRun);
+    }
+
+    [Fact]
     public void FramesDefaultWhenOnlyAScreenshotIsAsked()
     {
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, DesktopOptions.Parse(["--screenshot", "a.png"]).Frames);

@@ -9,5 +9,8 @@ namespace Noctavel.Desktop.Art;
 /// </summary>
 public sealed record ArtEntry(ArtKey Key, float Width, float Height, Action<SKCanvas> Draw)
 {
+    /// <summary>Border widths of a 9-slice picture: Left, Top, Right and Bottom are each a border's width, not a rectangle.</summary>
     public SKRect Slice { get; init; } = SKRect.Empty;
+
+    public bool IsStretchable => Slice.Left > 0 || Slice.Top > 0 || Slice.Right > 0 || Slice.Bottom > 0;
 }

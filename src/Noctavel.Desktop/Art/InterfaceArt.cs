@@ -26,7 +26,7 @@ public static class InterfaceArt
         {
             library.Add("ui.cursor", state, 44, 44, c => Cursor(c, state));
         }
-        library.Add(new ArtEntry(new ArtKey("ui.gauge", "frame"), 160, 28, GaugeFrame) { Slice = new SKRect(14, 14, 14, 14) });
+        library.Add(new ArtEntry(new ArtKey("ui.gauge", "frame"), 160, 28, GaugeFrame) { Slice = new SKRect(13, 12, 13, 12) });
         library.Add(new ArtEntry(new ArtKey("ui.gauge", "fill"), 160, 28, GaugeFill) { Slice = new SKRect(10, 10, 10, 10) });
         library.Add("ui.gauge", "heart", 28, 28, c => HeartIcon(c));
     }
