@@ -70,10 +70,9 @@ public sealed class ArtDiskCache
         {
             return null;
         }
-        return Get(key, PixelSize(entry.Width), PixelSize(entry.Height));
+        var (width, height) = ArtLibrary.DesignPixels(entry);
+        return Get(key, width, height);
     }
-
-    private static int PixelSize(float units) => Math.Max(1, (int)MathF.Ceiling(units * ArtLibrary.PixelsPerUnit));
 
     private static ArtImage TryRead(string path, int width, int height)
     {

@@ -66,7 +66,8 @@ public sealed class ArtLibrary
         {
             return null;
         }
-        return Rasterise(key, PixelSize(entry.Width), PixelSize(entry.Height));
+        var (width, height) = DesignPixels(entry);
+        return Rasterise(key, width, height);
     }
 
     /// <summary>The picture at exactly <paramref name="width"/> × <paramref name="height"/> pixels; null for an unknown key or a size below one pixel.</summary>
@@ -105,5 +106,7 @@ public sealed class ArtLibrary
         canvas.Restore();
     }
 
-    private static int PixelSize(float units) => Math.Max(1, (int)MathF.Ceiling(units * PixelsPerUnit));
+    /// <summary>The pixel size a picture has at its design size: <see cref="PixelsPerUnit"/> pixels per unit, rounded up.</summary>
+    public static (int Width, int Height) DesignPixels(ArtEntry entry) =>
+        (Math.Max(1, (int)MathF.Ceiling(entry.Width * PixelsPerUnit)), Math.Max(1, (int)MathF.Ceiling(entry.Height * PixelsPerUnit)));
 }

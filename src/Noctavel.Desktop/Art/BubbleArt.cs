@@ -119,7 +119,8 @@ public static class BubbleArt
                 break;
             case FukidashiShapeType.Hard:
                 Pen.Polygon(canvas, fill, false, new SKPoint(6, 0), new SKPoint(34, 0), new SKPoint(4, TailHeight));
-                Pen.Curve(canvas, Palette.Outline, 3f, new SKPoint(6, 1), new SKPoint(4, TailHeight), new SKPoint(34, 1));
+                Pen.Curve(canvas, Palette.Outline, 3f, new SKPoint(6, 1), new SKPoint(4, TailHeight));
+                Pen.Curve(canvas, Palette.Outline, 3f, new SKPoint(4, TailHeight), new SKPoint(34, 1));
                 break;
             default:
             {

@@ -77,9 +77,9 @@ public static class PassengerCast
                 using var fold = Pen.Stroke(Palette.Hex(0xD0608E), 1.6f);
                 c.DrawArc(new SKRect(HeadX - 14, HeadY - 28, HeadX, HeadY - 16), 180, 180, false, fold);
                 c.DrawArc(new SKRect(HeadX, HeadY - 28, HeadX + 14, HeadY - 16), 180, 180, false, fold);
-                Pen.Round(c, new SKRect(HeadX - 30, HeadY - 62, HeadX + 2, HeadY - 30), 10, Palette.Skin == default ? Palette.Metal : Palette.Hex(0xC6D8EC));
-                Pen.Curve(c, Palette.Outline, 2f, new SKPoint(HeadX - 14, HeadY - 62), new SKPoint(HeadX - 14, HeadY - 72));
-                Pen.Oval(c, HeadX - 14, HeadY - 74, 4, 4, Palette.Red);
+                Pen.Round(c, new SKRect(HeadX - 34, HeadY - 46, HeadX - 4, HeadY - 26), 8, Palette.Hex(0x9EB6D2));
+                Pen.Curve(c, Palette.Outline, 2f, new SKPoint(HeadX - 19, HeadY - 46), new SKPoint(HeadX - 22, HeadY - 44 - 0));
+                Pen.Oval(c, HeadX - 24, HeadY - 44, 4, 4, Palette.Red);
             }
             else
             {

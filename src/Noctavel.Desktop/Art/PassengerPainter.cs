@@ -62,8 +62,6 @@ public static class PassengerPainter
     private static void Legs(SKCanvas canvas, PassengerLook look)
     {
         float top = HipY - 8;
-        float legColor = 0;
-        _ = legColor;
         var leg = look.Skirt ? look.Skin : look.Bottom;
         foreach (float side in new[] { -1f, 1f })
         {
