@@ -130,8 +130,7 @@ public static class ArtSheets
         var sheet = new ContactSheet("Taxi — seat colours (roof see-through)", 3, 300, 160);
         foreach (var seat in Enum.GetValues<SeatColorType>())
         {
-            sheet.Add(seat.ToString(), (c, box) => TaxiArt.Compose(library, c, box, BodyColorType.Normal, seat, DriverHatType.Normal, true,
-                passengers: p => library.DrawInto(p, PassengerArt.Key(CharactorType.Mint, false), TaxiArt.BackSeatRect)));
+            sheet.Add(seat.ToString(), (c, box) => TaxiArt.Compose(library, c, box, BodyColorType.Normal, seat, DriverHatType.Normal, true));
         }
         return sheet;
     }
@@ -206,7 +205,7 @@ public static class ArtSheets
 
     private static ContactSheet Particles(ArtLibrary library)
     {
-        var sheet = new ContactSheet("Particles", 8, 90, 90);
+        var sheet = new ContactSheet("Particles", 8, 110, 90);
         foreach (var type in ParticleArt.Types)
         {
             sheet.Add(type.ToString(), library, ArtKey.Of("particle", type));
@@ -267,12 +266,33 @@ public static class ArtSheets
                 library.DrawInto(c, key, new SKRect(box.MidX, box.MidY - h / 2, box.Right, box.MidY + h / 2));
             });
         }
+        for (int i = 0; i < RoadArt.CitySets.Count; i++)
+        {
+            var set = RoadArt.CitySets[i];
+            sheet.Add($"City set {i}", (c, box) => DecorationSet(library, c, box, set));
+        }
         foreach (var item in RoadArt.Items)
         {
             sheet.Add(item, library, new ArtKey("road.item", item));
         }
         sheet.Add("surface", library, new ArtKey("road.surface", "normal"));
         return sheet;
+    }
+
+    private static SKRect Offset(SKRect rect, float dy) => new(rect.Left, rect.Top + dy, rect.Right, rect.Bottom + dy);
+
+    private static void DecorationSet(ArtLibrary library, SKCanvas c, SKRect box, (string Item, SKRect Box, bool Front)[] set)
+    {
+        float s = box.Width / 540f;
+        c.Save();
+        c.Translate(box.Left, box.MidY - 150 * s);
+        c.Scale(s);
+        library.DrawInto(c, new ArtKey("road.surface", "normal"), new SKRect(0, 240, 540, 440));
+        foreach (var (item, rect, _) in set)
+        {
+            library.DrawInto(c, new ArtKey("road.item", item), rect);
+        }
+        c.Restore();
     }
 
     /// <summary>The road as a player sees it: sky, three skylines, a decoration set, the taxi with アントンくん on the roof.</summary>
@@ -283,18 +303,22 @@ public static class ArtSheets
         c.Translate(box.Left, box.Top);
         c.Scale(s);
         library.DrawInto(c, new ArtKey("road.sky", "night"), new SKRect(0, 0, 540, 960));
-        library.DrawInto(c, new ArtKey("road.skyline", "far"), new SKRect(-100, 360, 980, 760));
-        library.DrawInto(c, new ArtKey("road.skyline", "mid"), new SKRect(-300, 430, 780, 830));
-        library.DrawInto(c, new ArtKey("road.skyline", "near"), new SKRect(-500, 500, 580, 900));
+        library.DrawInto(c, new ArtKey("road.skyline", "far"), new SKRect(-100, 300, 980, 700));
+        library.DrawInto(c, new ArtKey("road.skyline", "mid"), new SKRect(-300, 380, 780, 780));
+        library.DrawInto(c, new ArtKey("road.skyline", "near"), new SKRect(-500, 440, 580, 840));
         library.DrawInto(c, new ArtKey("road.surface", "normal"), new SKRect(0, 760, 540, 960));
-        library.DrawInto(c, new ArtKey("road.item", "ramen"), new SKRect(20, 620, 190, 780));
-        library.DrawInto(c, new ArtKey("road.item", "vending"), new SKRect(196, 670, 252, 780));
-        library.DrawInto(c, new ArtKey("road.item", "tree"), new SKRect(270, 610, 380, 780));
-        library.DrawInto(c, new ArtKey("road.item", "neon"), new SKRect(400, 612, 470, 782));
-        library.DrawInto(c, new ArtKey("road.item", "lamp"), new SKRect(470, 540, 530, 780));
+        // The set's strip puts its pavement on the road surface's pavement.
+        var set = RoadArt.CitySets[0];
+        foreach (var (item, rect, front) in set.Where(p => !p.Front))
+        {
+            library.DrawInto(c, new ArtKey("road.item", item), Offset(rect, 536));
+        }
         library.DrawInto(c, PassengerArt.Key(CharactorType.Jane, waiting: true), new SKRect(330, 650, 402, 800));
         WithSign(library, c, new SKRect(20, 700, 480, 930), BodyColorType.Normal, SeatColorType.Normal, DriverHatType.Normal, false, 0.2f);
-        library.DrawInto(c, new ArtKey("road.item", "bush"), new SKRect(380, 900, 470, 946));
+        foreach (var (item, rect, front) in set.Where(p => p.Front))
+        {
+            library.DrawInto(c, new ArtKey("road.item", item), Offset(rect, 650));
+        }
         c.Restore();
     }
 }

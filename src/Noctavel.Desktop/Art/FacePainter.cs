@@ -74,7 +74,7 @@ public static class FacePainter
     public static void Face(SKCanvas canvas, FaceSpec face, EyePositionType look, bool blink, bool mouthOpen)
     {
         Screen(canvas);
-        float shift = look switch { EyePositionType.Left => -6f, EyePositionType.Right => 6f, _ => 0f };
+        float shift = look switch { EyePositionType.Left => -8f, EyePositionType.Right => 8f, _ => 0f };
         if (face.Blush > 0)
         {
             Cheeks(canvas, face.Blush, shift);
@@ -122,7 +122,7 @@ public static class FacePainter
 
     private static void Eyes(SKCanvas canvas, FaceEyes eyes, float shift, EyePositionType look)
     {
-        float pupil = look switch { EyePositionType.Left => -2.5f, EyePositionType.Right => 2.5f, _ => 0f };
+        float pupil = look switch { EyePositionType.Left => -3.5f, EyePositionType.Right => 3.5f, _ => 0f };
         foreach (var (x, side) in new[] { (LeftEyeX + shift, -1), (RightEyeX + shift, 1) })
         {
             switch (eyes)

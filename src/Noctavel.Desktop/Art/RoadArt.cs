@@ -14,6 +14,20 @@ public static class RoadArt
 
     public static readonly string[] Items = ["lamp", "tree", "ramen", "bakery", "vending", "neon", "bush"];
 
+    /// <summary>
+    /// The City decoration sets: which pieces stand where on one 540-unit road piece (boxes in the piece's
+    /// units, y down from the top of a 300-unit strip whose pavement starts at 240). Front pieces (Temae) last.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Item, SKRect Box, bool Front)[]> CitySets =
+    [
+        [("ramen", new SKRect(20, 84, 190, 244), false), ("vending", new SKRect(196, 134, 252, 244), false), ("tree", new SKRect(270, 74, 380, 244), false),
+            ("neon", new SKRect(400, 76, 470, 246), false), ("lamp", new SKRect(470, 4, 530, 244), false), ("bush", new SKRect(380, 250, 470, 296), true)],
+        [("bakery", new SKRect(30, 84, 200, 244), false), ("lamp", new SKRect(210, 4, 270, 244), false), ("tree", new SKRect(290, 74, 400, 244), false),
+            ("vending", new SKRect(420, 134, 476, 244), false), ("bush", new SKRect(60, 250, 150, 296), true)],
+        [("tree", new SKRect(10, 74, 120, 244), false), ("neon", new SKRect(140, 76, 210, 246), false), ("ramen", new SKRect(230, 84, 400, 244), false),
+            ("lamp", new SKRect(420, 4, 480, 244), false), ("bush", new SKRect(250, 250, 340, 296), true), ("bush", new SKRect(440, 250, 530, 296), true)],
+    ];
+
     public static void Register(ArtLibrary library)
     {
         library.Add("road.sky", "night", 540, 960, Sky);
@@ -53,13 +67,13 @@ public static class RoadArt
     {
         var body = depth switch { 0 => Palette.Hex(0x3E3470), 1 => Palette.Hex(0x2E2A5C), _ => Palette.Hex(0x1E1C40) };
         float lit = depth switch { 0 => 0.18f, 1 => 0.32f, _ => 0.42f };
-        float min = depth switch { 0 => 160f, 1 => 110f, _ => 70f };
+        float min = depth switch { 0 => 30f, 1 => 80f, _ => 150f };
         var random = new Random(17 + depth);
         float x = 0;
         while (x < SkylineWidth - 20)
         {
             float w = MathF.Min(40 + (float)random.NextDouble() * (50 + depth * 30), SkylineWidth - x);
-            float top = min + (float)random.NextDouble() * (SkylineHeight - min - 120);
+            float top = min + (float)random.NextDouble() * 150;
             var rect = new SKRect(x, top, x + w - 4, SkylineHeight);
             using var fill = Pen.Fill(body);
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, SkylineHeight),
