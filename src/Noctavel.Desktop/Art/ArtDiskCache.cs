@@ -15,6 +15,7 @@ public sealed class ArtDiskCache
     private static readonly byte[] Magic = "NART"u8.ToArray();
 
     private readonly ArtLibrary library;
+    private int drawn;
     private readonly GameLog log;
 
     public ArtDiskCache(ArtLibrary library, string folder, GameLog log)
@@ -31,7 +32,7 @@ public sealed class ArtDiskCache
     public string Folder { get; }
 
     /// <summary>How many pictures were drawn (not read from disk) by this cache; for tests and the start-up log.</summary>
-    public int Drawn { get; private set; }
+    public int Drawn => drawn;
 
     public string PathFor(ArtKey key, int width, int height)
     {
@@ -58,7 +59,7 @@ public sealed class ArtDiskCache
         {
             return null;
         }
-        Drawn++;
+        Interlocked.Increment(ref drawn);
         TryWrite(path, image);
         return image;
     }

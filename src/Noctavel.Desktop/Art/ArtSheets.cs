@@ -30,15 +30,25 @@ public static class ArtSheets
 
     public static IEnumerable<(string Name, ContactSheet Sheet)> Sheets(ArtLibrary library)
     {
+        yield return ("sign-bodies", SignBodies(library));
         yield return ("sign-faces", Faces(library));
         yield return ("passengers", Passengers(library));
-        yield return ("taxi-bodies", Bodies(library));
+        yield return ("taxi-bodies", TaxiBodies(library));
         yield return ("taxi-seats", Seats(library));
         yield return ("taxi-hats", Hats(library));
         yield return ("bubbles", Bubbles(library));
         yield return ("particles", Particles(library));
         yield return ("interface", Interface(library));
         yield return ("road", Road(library));
+    }
+
+    private static ContactSheet SignBodies(ArtLibrary library)
+    {
+        var sheet = new ContactSheet("アントンくん — roof, console, open", 3, 200, 170);
+        sheet.Add("roof (Normal)", (c, box) => SignOnLantern(library, c, box, DisplayType.Normal));
+        sheet.Add("inside (IHEHE)", (c, box) => SignOnLantern(library, c, box, DisplayType.IHEHE, "inside"));
+        sheet.Add("inside-open", library, new ArtKey(SignArt.Body, "inside-open"));
+        return sheet;
     }
 
     private static ContactSheet Faces(ArtLibrary library)
@@ -92,7 +102,7 @@ public static class ArtSheets
         return sheet;
     }
 
-    private static ContactSheet Bodies(ArtLibrary library)
+    private static ContactSheet TaxiBodies(ArtLibrary library)
     {
         var sheet = new ContactSheet("Taxi — body colours (the last: roof see-through, dirty, bonnet up)", 3, 300, 160);
         foreach (var color in Enum.GetValues<BodyColorType>())
@@ -119,7 +129,7 @@ public static class ArtSheets
         TaxiArt.Compose(library, c, box, color, seat, hat, seeThrough, dirt);
         float scale = Math.Min(box.Width / TaxiArt.Width, box.Height / TaxiArt.Height);
         float left = box.MidX - TaxiArt.Width * scale / 2, top = box.MidY - TaxiArt.Height * scale / 2;
-        float w = 84 * scale, h = 68 * scale;
+        float w = 84 * scale, h = 84 * SignArt.BodyHeight / SignArt.BodyWidth * scale;
         var sign = new SKRect(left + TaxiArt.SignMount.X * scale - w / 2, top + TaxiArt.SignMount.Y * scale - h + 4 * scale,
             left + TaxiArt.SignMount.X * scale + w / 2, top + TaxiArt.SignMount.Y * scale + 4 * scale);
         SignOnLantern(library, c, sign, DisplayType.Taxi);

@@ -13,12 +13,12 @@ public static class SignArt
     public const string Face = "sign.face";
 
     public const float BodyWidth = 168f;
-    public const float BodyHeight = 136f;
+    public const float BodyHeight = 152f;
 
     public static readonly string[] Looks = ["center", "left", "right", "blink"];
 
     /// <summary>Where a face picture goes on a body picture, in the body's units.</summary>
-    public static readonly SKRect ScreenRect = new(20, 30, 148, 110);
+    public static readonly SKRect ScreenRect = new(20, 46, 148, 126);
 
     /// <summary>Every face the sign can show: all of <see cref="DisplayType"/> but NotSet.</summary>
     public static IEnumerable<DisplayType> Displays => Enum.GetValues<DisplayType>().Where(d => d != DisplayType.NotSet);
@@ -73,11 +73,12 @@ public static class SignArt
     private static void Lantern(SKCanvas canvas, bool open, bool stand)
     {
         using var shell = new SKPath();
-        shell.MoveTo(14, 118);
-        shell.LineTo(20, 40);
-        shell.CubicTo(22, 16, 40, 12, 84, 12);
-        shell.CubicTo(128, 12, 146, 16, 148, 40);
-        shell.LineTo(154, 118);
+        // A dome of a lantern with round shoulders; the screen sits in its belly.
+        shell.MoveTo(12, 134);
+        shell.LineTo(14, 66);
+        shell.CubicTo(14, 24, 50, 12, 84, 12);
+        shell.CubicTo(118, 12, 154, 24, 154, 66);
+        shell.LineTo(156, 134);
         shell.Close();
         Pen.Shadow(canvas, shell, 0, 4, 5, 80);
         if (open)
@@ -86,12 +87,14 @@ public static class SignArt
             Pen.Glow(canvas, 84, 14, 70, Palette.LampGlow.WithAlpha(170));
         }
         Pen.Shape(canvas, shell, Palette.TaxiYellow, shade: 0.3f);
-        Pen.Shine(canvas, 50, 24, 22, 6, 110);
-        // The chrome foot that clamps to the roof or stands on the console.
-        Pen.Round(canvas, new SKRect(6, 114, 162, 128), 6, Palette.Metal);
+        Pen.Shine(canvas, 52, 26, 24, 7, 120);
+        // Little marker lamps on the shoulders, and the chrome foot that clamps to the roof or stands on the console.
+        Pen.Oval(canvas, 22, 52, 5, 5, Palette.LampGlow);
+        Pen.Oval(canvas, 146, 52, 5, 5, Palette.LampGlow);
+        Pen.Round(canvas, new SKRect(6, 130, 162, 144), 6, Palette.Metal);
         if (stand)
         {
-            Pen.Round(canvas, new SKRect(60, 126, 108, 134), 3, Palette.Darker(Palette.Metal, 0.3f));
+            Pen.Round(canvas, new SKRect(60, 142, 108, 150), 3, Palette.Darker(Palette.Metal, 0.3f));
         }
         // The bezel around the screen.
         Pen.Round(canvas, new SKRect(ScreenRect.Left - 5, ScreenRect.Top - 5, ScreenRect.Right + 5, ScreenRect.Bottom + 5), 20, Palette.Darker(Palette.TaxiYellow, 0.35f));
