@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Noctavel.Desktop.Art;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Noctavel.Desktop;
@@ -52,6 +53,9 @@ public sealed class NoctavelGame : Game
 
     public bool AudioAvailable { get; private set; }
 
+    /// <summary>The pictures as textures, drawn or read from the disk cache on first use; for the drawers.</summary>
+    public ArtTextures Art { get; private set; }
+
     /// <summary>What <c>Main</c> returns: non-zero when a screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
 
@@ -78,10 +82,12 @@ public sealed class NoctavelGame : Game
             SurfaceFormat.Color,
             DepthFormat.None);
         painter = CanvasPainter.Create(Runtime.Log);
+        Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
     }
 
     protected override void UnloadContent()
     {
+        Art?.Dispose();
         painter?.Dispose();
         canvas?.Dispose();
         spriteBatch?.Dispose();

@@ -25,9 +25,15 @@ public sealed class ArtDiskCache
         this.log = log;
     }
 
-    /// <summary>The per-user cache folder: LocalApplicationData/Noctavel/art-cache.</summary>
-    public static string DefaultFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Noctavel", "art-cache");
+    /// <summary>The per-user cache folder: LocalApplicationData/Noctavel/art-cache (the temporary folder when the user has none).</summary>
+    public static string DefaultFolder
+    {
+        get
+        {
+            var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            return Path.Combine(string.IsNullOrEmpty(root) ? Path.GetTempPath() : root, "Noctavel", "art-cache");
+        }
+    }
 
     public string Folder { get; }
 
