@@ -32,6 +32,7 @@ public static class ArtSheets
     {
         yield return ("sign-bodies", SignBodies(library));
         yield return ("sign-faces", Faces(library));
+        yield return ("cast", Cast(library));
         yield return ("passengers", Passengers(library));
         yield return ("taxi-bodies", TaxiBodies(library));
         yield return ("taxi-seats", Seats(library));
@@ -75,6 +76,20 @@ public static class ArtSheets
         library.DrawInto(canvas, new ArtKey(SignArt.Body, body), new SKRect(0, 0, SignArt.BodyWidth, SignArt.BodyHeight));
         library.DrawInto(canvas, SignArt.FaceKey(display), SignArt.ScreenRect);
         canvas.Restore();
+    }
+
+    private static ContactSheet Cast(ArtLibrary library)
+    {
+        var sheet = new ContactSheet("The cast, close up", 7, 150, 290);
+        foreach (var look in PassengerCast.All)
+        {
+            sheet.Add(look.Name, library, PassengerArt.Key(look.Who, waiting: true));
+        }
+        foreach (var look in PassengerCast.All)
+        {
+            sheet.Add(look.Name, library, PassengerArt.Key(look.Who, waiting: false));
+        }
+        return sheet;
     }
 
     private static ContactSheet Passengers(ArtLibrary library)

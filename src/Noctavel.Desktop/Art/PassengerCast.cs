@@ -511,10 +511,11 @@ public static class PassengerCast
 
     private static PassengerLook Bomb() => new(CharactorType.Bomb, "ボム")
     {
+        FullHeadDrop = 130,
         Custom = (c, p) =>
         {
             const float r = 34;
-            float cy = HeadY + 10;
+            float cy = HeadY + 10 + (p.Full ? 130 : 0);
             if (p.Full)
             {
                 foreach (float side in new[] { -1f, 1f })

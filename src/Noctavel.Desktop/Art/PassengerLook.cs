@@ -24,6 +24,9 @@ public sealed record PassengerLook(CharactorType Who, string Name)
     public PassengerMouth Mouth { get; init; } = PassengerMouth.Smile;
     public bool Cheeks { get; init; }
 
+    /// <summary>How far down the head sits in the waiting pose, for short figures that stand on the ground (ボム).</summary>
+    public float FullHeadDrop { get; init; }
+
     public Action<SKCanvas, PassengerPose> Back { get; init; }
     public Action<SKCanvas, PassengerPose> Clothes { get; init; }
     public Action<SKCanvas, PassengerPose> UnderFace { get; init; }

@@ -29,15 +29,18 @@ public static class PassengerPainter
         {
             Person(canvas, look, pose);
         }
+        canvas.Save();
+        canvas.Translate(0, pose.Full ? look.FullHeadDrop : 0);
         if (pose.Blue)
         {
             Gloom(canvas);
         }
         if (pose.Shiver)
         {
-            ShakeLines(canvas, pose);
+            ShakeLines(canvas, pose, pose.Full ? look.FullHeadDrop : 0);
             FacePainter.Drop(canvas, HeadX + HeadR + 2, HeadY - 12, 5, Palette.Tear);
         }
+        canvas.Restore();
     }
 
     public static SKColor FaceColor(SKColor skin, PassengerPose pose) =>
@@ -248,10 +251,10 @@ public static class PassengerPainter
         }
     }
 
-    private static void ShakeLines(SKCanvas canvas, PassengerPose pose)
+    private static void ShakeLines(SKCanvas canvas, PassengerPose pose, float drop)
     {
         using var p = Pen.Stroke(Palette.Outline, 2f);
-        float bottom = pose.Full ? HipY : SeatedHeight - 20;
+        float bottom = Math.Min(pose.Full ? HipY : SeatedHeight - 20, FeetY - 30 - drop);
         foreach (float side in new[] { -1f, 1f })
         {
             float x = HeadX + side * (HeadR + 10);
