@@ -91,6 +91,11 @@ public sealed class ContactSheet
         {
             using var bitmap = Render(page);
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            if (data == null)
+            {
+                log.Error($"Art sheet not written: {path} (PNG encoding failed)");
+                return false;
+            }
             using var file = File.Create(path);
             data.SaveTo(file);
             log.Log($"Art sheet written: {path} ({bitmap.Width}x{bitmap.Height})");
