@@ -18,7 +18,7 @@ public partial class CustomerCR
     public const float LAUNCH_TIME = 1f;
 
     /// <summary>Speed of a passenger thrown across the seat, m/s, and its lift and spin.</summary>
-    public const float SMASH_SPEED = 3.5f;
+    public const float SMASH_SPEED = 4.5f;
     public const float SMASH_LIFT = 0.8f;
     public const float SMASH_SPIN = 4f;
     public static readonly Vector2 LAUNCH_VELOCITY = new(-0.5f, 7f);

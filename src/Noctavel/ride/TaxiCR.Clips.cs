@@ -7,9 +7,9 @@ public partial class TaxiCR
     public const float GETIN_TIME = 1.0f;
     public const float BOUNCE_TIME = 0.8f;
     public const float SMOOTH_STEERING_TIME = 0.6f;
-    public const float ABRUPT_STEERING_TIME = 0.6f;
-    public const float ABRUPT_RIGHT_AT = 0.15f;
-    public const float ABRUPT_LEFT_AT = 0.4f;
+    public const float ABRUPT_STEERING_TIME = 0.7f;
+    public const float ABRUPT_RIGHT_AT = 0.1f;
+    public const float ABRUPT_LEFT_AT = 0.5f;
     public const float BONNET_TIME = 0.4f;
 
     private static bool AtKerb(Animator a) => a.GetInteger("Position") == (int)PositionType.GetOut;
