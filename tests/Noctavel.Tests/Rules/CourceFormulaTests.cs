@@ -57,15 +57,19 @@ public class CourceFormulaTests
     public void CursorTimeDifficultyNeverFallsBelowOnePointOne() =>
         Assert.Equal(1.1f, Constants.GetHandleTimeDifficulty(new[] { Passenger(handleTimeDifficulty: 1f) }, true, 1f));
 
-    // Traits 3 and 4: integer mean 3.
+    // Traits 3 and 4: integer mean 3 (the half is dropped before progress is applied).
     [Theory]
-    [InlineData(false, 0.5f, 3)]
-    [InlineData(true, 0.5f, 4)]
-    [InlineData(true, 1f, 6)]
-    [InlineData(false, 1f, 4)]
-    [InlineData(false, 0f, 3)]
-    public void CurveCountUsesTheIntegerMeanAndTruncates(bool isQuest, float progress, int expected) =>
-        Assert.Equal(expected, Constants.GetHandleCountDifficuty(TwoPassengers, isQuest, progress));
+    [InlineData(3, 4, false, 0.5f, 3)]
+    [InlineData(3, 4, true, 0.5f, 4)]
+    [InlineData(3, 4, true, 1f, 6)]
+    [InlineData(3, 4, false, 0f, 3)]
+    [InlineData(6, 6, false, 1f, 8)]
+    [InlineData(6, 6, false, 0.75f, 7)]
+    public void CurveCountUsesTheIntegerMeanAndTruncates(int first, int second, bool isQuest, float progress, int expected)
+    {
+        var passengers = new[] { Passenger(handleCountDifficulty: first), Passenger(handleCountDifficulty: second) };
+        Assert.Equal(expected, Constants.GetHandleCountDifficuty(passengers, isQuest, progress));
+    }
 
     [Fact]
     public void CourseDrawsEachPassengersDistanceInOrderThenTheTime()
