@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Noctavel.Desktop;
+
+/// <summary>
+/// The command line of the desktop program. <c>--window WxH</c> starts at a given client size;
+/// <c>--screenshot PATH</c> renders <c>--frames N</c> frames (3 unless told), writes the canvas as PNG
+/// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included).
+/// Problems are collected in <see cref="Errors"/> rather than thrown.
+/// </summary>
+public sealed class DesktopOptions
+{
+    public const int DefaultScreenshotFrames = 3;
+
+    private const int MaxWindowSide = 16384;
+
+    /// <summary>Requested client size, or null for the program's own choice.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    public string ScreenshotPath { get; private set; }
+
+    public string WindowScreenshotPath { get; private set; }
+
+    public int Frames { get; private set; } = DefaultScreenshotFrames;
+
+    public List<string> Errors { get; } = new();
+
+    /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
+    public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames"))
+            {
+                options.Errors.Add($"unknown option '{name}'");
+                continue;
+            }
+            if (i + 1 >= args.Count)
+            {
+                options.Errors.Add($"{name} needs a value");
+                break;
+            }
+            string value = args[++i];
+            switch (name)
+            {
+                case "--window":
+                    if (TryParseSize(value, out var size))
+                    {
+                        options.WindowSize = size;
+                    }
+                    else
+                    {
+                        options.Errors.Add($"--window expects WIDTHxHEIGHT (1..{MaxWindowSide}), got '{value}'");
+                    }
+                    break;
+                case "--frames":
+                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames >= 1)
+                    {
+                        options.Frames = frames;
+                    }
+                    else
+                    {
+                        options.Errors.Add($"--frames expects a whole number of at least 1, got '{value}'");
+                    }
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = value;
+                    break;
+                case "--window-screenshot":
+                    options.WindowScreenshotPath = value;
+                    break;
+            }
+        }
+        return options;
+    }
+
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 1 || h < 1 || w > MaxWindowSide || h > MaxWindowSide)
+        {
+            return false;
+        }
+        size = (w, h);
+        return true;
+    }
+}

@@ -1,0 +1,173 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaGameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Noctavel.Desktop;
+
+/// <summary>
+/// The desktop program's window and loop. It owns the window, a fixed 60 Hz update that steps the
+/// game's <see cref="Runtime"/> exactly as the headless host does, the canvas render target
+/// letterboxed into the window, and input mapping. It draws; it decides nothing about the game.
+/// </summary>
+public sealed class NoctavelGame : Game
+{
+    /// <summary>The canvas is rendered at this many pixels per screen unit, then scaled into the window.</summary>
+    public const int CanvasPixelsPerUnit = 2;
+
+    private readonly DesktopOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly InputMapper input = new();
+    private SpriteBatch spriteBatch;
+    private RenderTarget2D canvas;
+    private CanvasPainter painter;
+    private Letterbox letterbox;
+    private Point windowedSize;
+    private int framesDrawn;
+
+    public NoctavelGame(DesktopOptions options)
+    {
+        this.options = options;
+        Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
+        Runtime.Log.Written += ConsoleLog.Write;
+
+        graphics = new GraphicsDeviceManager(this)
+        {
+            HardwareModeSwitch = false,
+            // A screenshot run must not wait for a monitor's refresh.
+            SynchronizeWithVerticalRetrace = !options.IsScreenshotRun,
+        };
+        windowedSize = InitialWindowSize(options);
+        graphics.PreferredBackBufferWidth = windowedSize.X;
+        graphics.PreferredBackBufferHeight = windowedSize.Y;
+
+        // One update per frame in a screenshot run, so N frames are N steps whatever the machine's speed.
+        IsFixedTimeStep = !options.IsScreenshotRun;
+        TargetElapsedTime = TimeSpan.FromSeconds(Platform.GameTime.DefaultFrameTime);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "NOCTAVEL ノクタヴェル";
+    }
+
+    public Runtime Runtime { get; }
+
+    public bool AudioAvailable { get; private set; }
+
+    /// <summary>What <c>Main</c> returns: non-zero when a screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>The scene the program plays. The main scene's assembly plugs in here.</summary>
+    private void LoadMainScene() => Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
+
+    /// <summary>The real services: the settings file in the player's data folder (NOCTAVEL_DATA_DIR overrides) and the shipped assets.</summary>
+    private static PlatformServices CreateServices() => new()
+    {
+        Settings = new FileKeyValueStore(),
+        Assets = FolderAssetSource.FindDefault(),
+    };
+
+    protected override void Initialize()
+    {
+        AudioAvailable = AudioDevice.Probe(Runtime.Log);
+        Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
+        base.Initialize();
+        UpdateLetterbox();
+        LoadMainScene();
+    }
+
+    protected override void LoadContent()
+    {
+        spriteBatch = new SpriteBatch(GraphicsDevice);
+        canvas = new RenderTarget2D(
+            GraphicsDevice,
+            Runtime.Screen.Width * CanvasPixelsPerUnit,
+            Runtime.Screen.Height * CanvasPixelsPerUnit,
+            mipMap: true,
+            SurfaceFormat.Color,
+            DepthFormat.None);
+        painter = CanvasPainter.Create(Runtime.Log);
+    }
+
+    protected override void UnloadContent()
+    {
+        painter?.Dispose();
+        canvas?.Dispose();
+        spriteBatch?.Dispose();
+    }
+
+    protected override void Update(XnaGameTime gameTime)
+    {
+        input.Update(Runtime.Input, letterbox, IsActive);
+        if (input.FullscreenToggleRequested)
+        {
+            ToggleFullscreen();
+        }
+        Runtime.Step();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(XnaGameTime gameTime)
+    {
+        GraphicsDevice.SetRenderTarget(canvas);
+        painter.Paint(GraphicsDevice, spriteBatch, CanvasPixelsPerUnit);
+        GraphicsDevice.SetRenderTarget(null);
+
+        GraphicsDevice.Clear(Color.Black);
+        spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        spriteBatch.Draw(canvas, letterbox.Destination, Color.White);
+        spriteBatch.End();
+
+        base.Draw(gameTime);
+
+        framesDrawn++;
+        if (options.IsScreenshotRun && framesDrawn >= options.Frames)
+        {
+            ExitCode = Screenshots.Write(GraphicsDevice, canvas, options, Runtime.Log) ? 0 : 1;
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Runtime.Services.Settings?.Flush();
+        (Runtime.Services.Settings as IDisposable)?.Dispose();
+        base.OnExiting(sender, args);
+    }
+
+    private void UpdateLetterbox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Runtime.Screen.Width, Runtime.Screen.Height);
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = display.Width;
+            graphics.PreferredBackBufferHeight = display.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        graphics.ApplyChanges();
+        UpdateLetterbox();
+    }
+
+    /// <summary>The asked-for size, or the portrait canvas scaled to most of the display's height.</summary>
+    private static Point InitialWindowSize(DesktopOptions options)
+    {
+        if (options.WindowSize is { } size)
+        {
+            return new Point(size.Width, size.Height);
+        }
+        int displayHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height;
+        int height = Math.Clamp((int)(displayHeight * 0.85f), 320, RuntimeOptions.ReferenceHeight);
+        return new Point(height * RuntimeOptions.ReferenceWidth / RuntimeOptions.ReferenceHeight, height);
+    }
+}

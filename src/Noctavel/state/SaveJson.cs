@@ -1,0 +1,40 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Noctavel.State;
+
+/// <summary>Reads and writes the save records; reading never throws.</summary>
+internal static class SaveJson
+{
+    public static string Write<T>(T value, JsonTypeInfo<T> info) => JsonSerializer.Serialize(value, info);
+
+    /// <summary>
+    /// Reads a record of kind <typeparamref name="T"/>: defaults first, then every field present.
+    /// False (with the reason) when the text is missing, not JSON, not an object or has a value of the wrong kind.
+    /// </summary>
+    public static bool TryRead<T>(string json, JsonTypeInfo<T> info, out T value, out string reason) where T : class
+    {
+        value = null;
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            reason = "empty text";
+            return false;
+        }
+        try
+        {
+            value = JsonSerializer.Deserialize(json, info);
+        }
+        catch (JsonException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+        catch (NotSupportedException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+        reason = value == null ? "null instead of an object" : null;
+        return value != null;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Noctavel.Desktop.Tests;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void NoArgumentsPlaysInTheProgramsOwnWindow()
+    {
+        var options = DesktopOptions.Parse([]);
+
+        Assert.Empty(options.Errors);
+        Assert.Null(options.WindowSize);
+        Assert.False(options.IsScreenshotRun);
+    }
+
+    [Fact]
+    public void ScreenshotRunTakesItsPathsFramesAndWindow()
+    {
+        var options = DesktopOptions.Parse(
+            ["--screenshot", "a.png", "--window-screenshot", "b.png", "--frames", "7", "--window", "1280X720"]);
+
+        Assert.Empty(options.Errors);
+        Assert.True(options.IsScreenshotRun);
+        Assert.Equal(("a.png", "b.png", 7), (options.ScreenshotPath, options.WindowScreenshotPath, options.Frames));
+        Assert.Equal((1280, 720), options.WindowSize);
+    }
+
+    [Fact]
+    public void FramesDefaultWhenOnlyAScreenshotIsAsked()
+    {
+        Assert.Equal(DesktopOptions.DefaultScreenshotFrames, DesktopOptions.Parse(["--screenshot", "a.png"]).Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "many")]
+    [InlineData("--window", "1280")]
+    [InlineData("--window", "0x720")]
+    [InlineData("--window", "1280x720x3")]
+    [InlineData("--window", "99999x720")]
+    public void BadValuesAreReportedNotThrown(string name, string value)
+    {
+        var options = DesktopOptions.Parse([name, value]);
+
+        Assert.Single(options.Errors);
+    }
+
+    [Fact]
+    public void UnknownOptionsAreReportedByName()
+    {
+        var options = DesktopOptions.Parse(["--fullscreen", "--frames", "2"]);
+
+        Assert.Contains(options.Errors, e => e.Contains("--fullscreen"));
+        Assert.Equal(2, options.Frames);
+    }
+
+    [Fact]
+    public void AnOptionWithoutItsValueIsReported()
+    {
+        var options = DesktopOptions.Parse(["--screenshot"]);
+
+        Assert.Single(options.Errors);
+        Assert.Null(options.ScreenshotPath);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Noctavel.Desktop.Tests;
+
+/// <summary>
+/// Runs the desktop program as a child process on an X display, with software GL and a null sound
+/// driver, and returns how it ended with everything it printed. A hung child is killed.
+/// </summary>
+public sealed record DesktopRun(int ExitCode, string Output)
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    public static DesktopRun Start(XDisplay display, IEnumerable<string> args, string soundDriver = "null")
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Noctavel.Desktop.dll");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["ALSOFT_DRIVERS"] = soundDriver;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        // Never touch the real player's saves from a test.
+        start.Environment["NOCTAVEL_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "noctavel-desktop-tests", Guid.NewGuid().ToString("N"));
+
+        var output = new StringBuilder();
+        using var child = new Process { StartInfo = start };
+        child.OutputDataReceived += (_, e) => Append(output, e.Data);
+        child.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        child.Start();
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        if (!child.WaitForExit(Timeout))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            return new DesktopRun(-1, $"killed after {Timeout.TotalSeconds} s\n{Read(output)}");
+        }
+        child.WaitForExit();
+        return new DesktopRun(child.ExitCode, Read(output));
+    }
+
+    public override string ToString() => $"exit code {ExitCode}, output:\n{Output}";
+
+    private static void Append(StringBuilder output, string line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+
+    private static string Read(StringBuilder output)
+    {
+        lock (output)
+        {
+            return output.ToString();
+        }
+    }
+
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host))
+        {
+            return host;
+        }
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}

@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Noctavel.Desktop.Tests;
+
+/// <summary>The mouse as the first touch, in a 1280x720 window (canvas at x 437..841, 0.75 px per unit).</summary>
+public sealed class InputMapperTests
+{
+    private static readonly Letterbox Box = Letterbox.Fit(1280, 720, 540, 960);
+    private static readonly Point Centre = new(639, 360);
+    private static readonly Point OnBar = new(100, 360);
+
+    private readonly Runtime runtime = new();
+    private readonly InputMapper mapper = new();
+
+    [Fact]
+    public void PressOnTheCanvasBeginsATouchWhereItIs()
+    {
+        Frame(true, Centre);
+
+        Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
+        Assert.InRange(Vector2.Distance(new Vector2(270, 480), runtime.Input.Position), 0f, 1.5f);
+    }
+
+    [Fact]
+    public void PressOnTheBarsIsNoTouch()
+    {
+        Frame(true, OnBar);
+        Frame(true, Centre);
+
+        Assert.Equal(TouchInfo.None, runtime.Input.Phase);
+    }
+
+    [Fact]
+    public void DragLeavingTheCanvasKeepsTouchingAtItsEdgeThenEnds()
+    {
+        Frame(true, Centre);
+        Frame(true, OnBar);
+
+        Assert.Equal(TouchInfo.Moved, runtime.Input.Phase);
+        Assert.Equal(0f, runtime.Input.Position.X);
+
+        Frame(false, OnBar);
+        Assert.Equal(TouchInfo.Ended, runtime.Input.Phase);
+    }
+
+    [Fact]
+    public void LosingTheWindowMidPressCancelsTheTouch()
+    {
+        Frame(true, Centre);
+
+        mapper.MapPointer(runtime.Input, true, Centre, Box, windowActive: false);
+
+        Assert.Equal(TouchInfo.Canceled, runtime.Input.Phase);
+        runtime.Step();
+        Assert.Equal(TouchInfo.None, runtime.Input.Phase);
+    }
+
+    [Theory]
+    [InlineData(new[] { Keys.F11 }, new Keys[0], true)]
+    [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, new[] { Keys.LeftAlt }, true)]
+    [InlineData(new[] { Keys.RightAlt, Keys.Enter }, new Keys[0], true)]
+    [InlineData(new[] { Keys.F11 }, new[] { Keys.F11 }, false)]                              // held, not pressed again
+    [InlineData(new[] { Keys.Enter }, new Keys[0], false)]                                   // Enter alone is not fullscreen
+    [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, new[] { Keys.LeftAlt, Keys.Enter }, false)]
+    public void FullscreenIsF11OrAltEnterOnThePress(Keys[] now, Keys[] before, bool toggles)
+    {
+        Assert.Equal(toggles, InputMapper.WantsFullscreenToggle(new KeyboardState(now), new KeyboardState(before)));
+    }
+
+    private void Frame(bool down, Point window)
+    {
+        mapper.MapPointer(runtime.Input, down, window, Box, windowActive: true);
+        runtime.Step();
+    }
+}

@@ -1,0 +1,239 @@
+using System.Text;
+
+namespace Noctavel.Tests.State.Storage;
+
+public class FileKeyValueStoreTests : IDisposable
+{
+    private static readonly DateTime Stamp = new(2026, 12, 24, 21, 30, 5, DateTimeKind.Utc);
+
+    private readonly TempFolder folder = new();
+    private readonly List<FileKeyValueStore> opened = new();
+
+    public void Dispose()
+    {
+        opened.ForEach(s => s.Dispose());
+        folder.Dispose();
+    }
+
+    private FileKeyValueStore Open(GameLog log = null, List<string> notices = null)
+    {
+        var store = new FileKeyValueStore(folder.Path, () => Stamp);
+        store.AttachReports(log ?? new GameLog(), notices ?? new List<string>());
+        opened.Add(store);
+        return store;
+    }
+
+    private void Close(FileKeyValueStore store)
+    {
+        store.Dispose();
+        opened.Remove(store);
+    }
+
+    /// <summary>Writes "older" then "newer": the file then holds newer and the backup older.</summary>
+    private void WriteTwoStates()
+    {
+        var store = Open();
+        store.Set("slot", "older");
+        Assert.True(store.Flush());
+        store.Set("slot", "newer");
+        store.Set("日本語", "セーブ");
+        Assert.True(store.Flush());
+        Close(store);
+    }
+
+    [Fact]
+    public void FlushedValuesAreThereOnTheNextStart()
+    {
+        WriteTwoStates();
+        var store = Open();
+        Assert.Equal("newer", store.Get("slot"));
+        Assert.Equal("セーブ", store.Get("日本語"));
+        Assert.False(store.Has("missing"));
+        Assert.Equal("x", store.Get("missing", "x"));
+    }
+
+    [Fact]
+    public void UnflushedChangesAreNotWritten()
+    {
+        WriteTwoStates();
+        var store = Open();
+        store.Set("slot", "changed");
+        store.Delete("日本語");
+        Close(store);
+        Assert.Equal("newer", Open().Get("slot"));
+    }
+
+    public enum MainFile { Good, Missing, Empty, Truncated, FlippedByte, Garbage }
+
+    private static byte[] StateBytes(string slot) => StoreFileFormat.Encode(new Dictionary<string, string> { ["slot"] = slot });
+
+    // The file holds "newer" (damaged as the row says), the backup "older" or nothing, and a stray
+    // temporary file may hold a complete third state from a write that never finished: it must never load.
+    [Theory]
+    [InlineData(MainFile.Good, true, true, "newer", false)]
+    [InlineData(MainFile.Empty, true, false, "older", true)]
+    [InlineData(MainFile.Empty, false, false, null, true)]
+    [InlineData(MainFile.Truncated, true, false, "older", true)]
+    [InlineData(MainFile.Truncated, false, false, null, true)]
+    [InlineData(MainFile.FlippedByte, true, false, "older", true)]
+    [InlineData(MainFile.FlippedByte, false, true, null, true)]
+    [InlineData(MainFile.Garbage, true, true, "older", true)]
+    [InlineData(MainFile.Garbage, false, false, null, true)]
+    [InlineData(MainFile.Missing, true, true, "older", false)]
+    [InlineData(MainFile.Missing, false, true, null, false)]
+    public void DamagedFilesAreSetAsideAndTheBackupLoaded(MainFile main, bool backupKept, bool strayTemp, string expected, bool noticed)
+    {
+        var path = folder.File(FileKeyValueStore.FileName);
+        var newer = StateBytes("newer");
+        byte[] written = main switch
+        {
+            MainFile.Good => newer,
+            MainFile.Empty => Array.Empty<byte>(),
+            MainFile.Truncated => newer[..^7],
+            MainFile.FlippedByte => Flip(newer, newer.Length - 3),
+            MainFile.Garbage => Encoding.UTF8.GetBytes("\u0000\u0001 not a settings file"),
+            _ => null,
+        };
+        if (written != null) File.WriteAllBytes(path, written);
+        if (backupKept) File.WriteAllBytes(path + ".bak", StateBytes("older"));
+        if (strayTemp) File.WriteAllBytes(path + ".tmp", StateBytes("unfinished"));
+
+        var log = new GameLog();
+        var notices = new List<string>();
+        var store = Open(log, notices);
+
+        Assert.Equal(expected, store.Has("slot") ? store.Get("slot") : null);
+        Assert.Equal(noticed ? 1 : 0, notices.Count);
+        Assert.False(File.Exists(store.TempPath));
+        bool damaged = main is not (MainFile.Good or MainFile.Missing);
+        var aside = path + ".damaged-20261224T213005Z";
+        Assert.Equal(damaged, File.Exists(aside));
+        if (damaged)
+        {
+            Assert.Equal(written, File.ReadAllBytes(aside));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("moved aside = " + aside));
+        }
+        Assert.True(store.Flush());
+        var again = Reopen();
+        Assert.Equal(expected, again.Has("slot") ? again.Get("slot") : null);
+    }
+
+    private FileKeyValueStore Reopen()
+    {
+        Close(opened[^1]);
+        return Open();
+    }
+
+    private static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x20;
+        return copy;
+    }
+
+    [Fact]
+    public void EachFlushKeepsThePreviousFileAsBackup()
+    {
+        WriteTwoStates();
+        Assert.True(StoreFileFormat.TryDecode(File.ReadAllBytes(folder.File(FileKeyValueStore.FileName + ".bak")), out var backup, out _));
+        Assert.Equal("older", backup["slot"]);
+    }
+
+    [Fact]
+    public void ADamagedBackupBesideADamagedFileIsSetAsideTooAndTheStoreStartsEmpty()
+    {
+        var path = folder.File(FileKeyValueStore.FileName);
+        File.WriteAllText(path, "junk");
+        File.WriteAllText(path + ".bak", "more junk");
+        var notices = new List<string>();
+        var store = Open(notices: notices);
+
+        Assert.False(store.Has("slot"));
+        Assert.True(File.Exists(path + ".damaged-20261224T213005Z"));
+        Assert.True(File.Exists(path + ".bak.damaged-20261224T213005Z"));
+        Assert.StartsWith("保存データが壊れていて読み込めなかった", Assert.Single(notices));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldFileAndReportsOnce()
+    {
+        WriteTwoStates();
+        var log = new GameLog();
+        var notices = new List<string>();
+        var store = Open(log, notices);
+        var before = File.ReadAllBytes(store.FilePath);
+        // A folder where the temporary file must go makes every write fail, even for root.
+        Directory.CreateDirectory(store.TempPath);
+
+        store.Set("slot", "lost?");
+        Assert.False(store.Flush());
+        Assert.False(store.Flush());
+        Assert.Equal(before, File.ReadAllBytes(store.FilePath));
+        Assert.Single(notices);
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("Settings store write failed")));
+        Assert.Equal("lost?", store.Get("slot"));
+
+        Directory.Delete(store.TempPath);
+        Assert.True(store.Flush());
+        Assert.Equal("lost?", Reopen().Get("slot"));
+    }
+
+    [Fact]
+    public void ASecondCopyRunsReadOnlyInMemoryAndSaysSo()
+    {
+        WriteTwoStates();
+        var first = Open();
+        var notices = new List<string>();
+        var second = Open(notices: notices);
+
+        Assert.False(first.IsReadOnly);
+        Assert.True(second.IsReadOnly);
+        Assert.Equal("newer", second.Get("slot"));
+        second.Set("slot", "from the second copy");
+        Assert.False(second.Flush());
+        Assert.Single(notices);
+
+        first.Set("slot", "from the first copy");
+        Assert.True(first.Flush());
+        Close(second);
+        Close(first);
+        var third = Open();
+        Assert.False(third.IsReadOnly);
+        Assert.Equal("from the first copy", third.Get("slot"));
+    }
+
+    [Fact]
+    public void ReportsFoundBeforeAttachingAreReplayed()
+    {
+        File.WriteAllText(folder.File(FileKeyValueStore.FileName), "junk");
+        var store = new FileKeyValueStore(folder.Path, () => Stamp);
+        opened.Add(store);
+        var log = new GameLog();
+        var notices = new List<string>();
+        store.AttachReports(log, notices);
+
+        Assert.Single(notices);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("/data/override", "/home/p/.local/share", "/data/override")]
+    [InlineData("", "/home/p/.local/share", "/home/p/.local/share/Noctavel")]
+    [InlineData(null, "/home/p/.local/share", "/home/p/.local/share/Noctavel")]
+    public void TheDataFolderComesFromTheVariableElseThePerUserFolder(string variable, string local, string expected)
+    {
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), FileKeyValueStore.ResolveFolder(variable, local).Replace('/', Path.DirectorySeparatorChar));
+    }
+
+    [Fact]
+    public void TheSaveStoreKeepsItsSlotsInTheFile()
+    {
+        var run = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = Open() } });
+        run.Singleton<DataCR>().Money = 4242;
+        run.Singleton<DataCR>().SaveGameInfo(true);
+        Close(opened[^1]);
+
+        var next = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = Open() } });
+        Assert.Equal(4242, next.Singleton<DataCR>().Money);
+    }
+}
