@@ -10,6 +10,7 @@ namespace Noctavel.Ride;
 public partial class EnvironmentCR : Component
 {
     private EnvironmentType environment = EnvironmentType.City;
+    private float speed;
 
     public SceneObject EventReceiver { get; set; }
 
@@ -50,12 +51,13 @@ public partial class EnvironmentCR : Component
         }
     }
 
-    /// <summary>Metres per second; sets the scroll's playback rate.</summary>
+    /// <summary>Metres per second; sets the scroll's playback rate. Reads back the value given, so the speed easing sees exactly what it wrote.</summary>
     public float Speed
     {
-        get => (Animator?.Speed ?? 0f) * WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+        get => speed;
         set
         {
+            speed = value;
             if (Animator != null)
             {
                 Animator.Speed = value / WorldTuning.NORMAL_SPEED_OF_ANIMATION;
@@ -67,7 +69,7 @@ public partial class EnvironmentCR : Component
     {
         Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         Animator.Controller ??= CreateController();
-        Animator.Speed = 0f;
+        Animator.Speed = speed / WorldTuning.NORMAL_SPEED_OF_ANIMATION;
     }
 
     protected internal override void Start() => PrepareItems(environment);

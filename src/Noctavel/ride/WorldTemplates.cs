@@ -43,7 +43,7 @@ public static partial class WorldTemplates
                 Taxi_Tire_Front = Spot(root, "Tire_Front", new Vector3(-0.9f, -0.1f, 0f)),
                 Taxi_SignInside = signInside,
                 Taxi_Engine = Spot(root, "Engine", new Vector3(-1.3f, 0.5f, 0f)),
-                ListGridTemplates = grids ?? new List<Template<GridCR>>(),
+                ListGridTemplates = grids ?? PartGrids(),
             });
             return root.AddComponent(new TaxiCR
             {
@@ -166,4 +166,26 @@ public static partial class WorldTemplates
             root.AddComponent(new SpriteRenderer { Sprite = "Car01" });
             return root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 });
         });
+
+    /// <summary>The city's decoration sets: buildings, lamps and trees behind the road, a guard rail and bushes in front.</summary>
+    public static List<Template<EnvironmentItemsCR>> CityDecorations() => new()
+    {
+        DecorationSet("City01", EnvironmentType.City,
+            new[] { "Building01", "Lamp01", "Tree01", "Building02", "Lamp02", "Tree02", "GuardRail01", "Bush01" },
+            new[] { "GuardRail01", "Bush01" }),
+        DecorationSet("City02", EnvironmentType.City,
+            new[] { "Building03", "Tree03", "Lamp03", "Building04", "Shop01", "Tree04", "GuardRail02", "Bush02" },
+            new[] { "GuardRail02", "Bush02" }),
+    };
+
+    /// <summary>One part grid per upgradable part.</summary>
+    public static List<Template<GridCR>> PartGrids() =>
+        Enum.GetValues<UpgradeType>()
+            .Where(t => t != UpgradeType.NotSet)
+            .Select(t => new Template<GridCR>("Grid_" + t, root =>
+            {
+                root.AddComponent(new SpriteRenderer { Sprite = "Grid" });
+                return root.AddComponent(new GridCR { UpgradeType = t });
+            }))
+            .ToList();
 }
