@@ -91,8 +91,12 @@ public partial class CustomerCR : CustomerCR_Base
 
     public Rigidbody2D Rigidbody { get; private set; }
 
-    /// <summary>The physics layer it is on now.</summary>
-    public string CollisionLayer => collisionLayer;
+    /// <summary>The physics layer it is on ("Customer_Sort", "Customer_Nomal", "Customer_NoCollision"); unknown names are ignored.</summary>
+    public string CollisionLayer
+    {
+        get => collisionLayer;
+        set => SetCollisionLayer(value);
+    }
 
     public string CustomerFullName => CustomerTitle + CustomerName;
 
@@ -129,7 +133,11 @@ public partial class CustomerCR : CustomerCR_Base
             move = value;
             if (DicTriggers.TryGetValue(value, out var trigger))
             {
-                PositionReset = false;
+                // Only a passenger still being steered changes layer: a launch keeps the layer set for it.
+                if (positionReset)
+                {
+                    PositionReset = false;
+                }
                 Animator?.SetTrigger(trigger);
             }
         }
@@ -283,4 +291,21 @@ public partial class CustomerCR : CustomerCR_Base
     public bool GetDestroyNow() => Animator != null && Animator.GetBool("DestroySelf");
 
     public void ResetRotation() => PlaceAt(GameObject.LocalPosition, 0f);
+
+    // The character looks the talk events drive; only the passenger whose pictures have them shows them.
+
+    /// <summary>Genta's head open (flag "Genta_Open").</summary>
+    public bool Genta_Open
+    {
+        get => Animator?.GetBool("Genta_Open") ?? false;
+        set => Animator?.SetBool("Genta_Open", value);
+    }
+
+    /// <summary>Hime fades away slowly (flag "Hime_DisapearSlowly") or comes back.</summary>
+    public void HideSlowly(bool hide) => Animator?.SetBool("Hime_DisapearSlowly", hide);
+
+    /// <summary>Iwata climbs into the taxi's inside (trigger "IwataInside"), or is there at once ("IwataInsideNow").</summary>
+    public void IwataInside() => Animator?.SetTrigger("IwataInside");
+
+    public void IwataInsideNow() => Animator?.SetTrigger("IwataInsideNow");
 }

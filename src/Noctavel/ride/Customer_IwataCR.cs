@@ -1,6 +1,6 @@
 namespace Noctavel.Ride;
 
-/// <summary>Iwata, who climbs into the taxi's inside ("IwataInside"), or is there at once ("IwataInsideNow").</summary>
+/// <summary>Iwata's passenger, who plays the clips of <see cref="CustomerCR.IwataInside"/>: he climbs into the taxi's inside ("IwataInside"), or is there at once ("IwataInsideNow").</summary>
 public class Customer_IwataCR : CustomerCR
 {
     public const float IWATA_INSIDE_TIME = 1.2f;
@@ -15,8 +15,4 @@ public class Customer_IwataCR : CustomerCR
     // Inside the taxi's body he is carried by the clip, out of the physics.
     protected override bool IsCarried(string state) =>
         base.IsCarried(state) || state == "IwataInside" || state == "IwataInsideNow";
-
-    public void IwataInside() => Animator?.SetTrigger("IwataInside");
-
-    public void IwataInsideNow() => Animator?.SetTrigger("IwataInsideNow");
 }

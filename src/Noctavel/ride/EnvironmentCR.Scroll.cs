@@ -7,10 +7,10 @@ public partial class EnvironmentCR
     public const int ROAD_COUNT = 3;
 
     /// <summary>Length of one road piece, metres: at the normal rate a piece wraps every second.</summary>
-    public const float ROAD_LENGTH = WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+    public const float ROAD_LENGTH = Constants.NORMAL_SPEED_OF_ANIMATION;
 
     /// <summary>Seconds of one loop at the normal rate.</summary>
-    public const float SCROLL_TIME = ROAD_COUNT * ROAD_LENGTH / WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+    public const float SCROLL_TIME = ROAD_COUNT * ROAD_LENGTH / Constants.NORMAL_SPEED_OF_ANIMATION;
 
     private AnimatorController CreateController() => new AnimatorController("Environment")
         .State("Scroll", new Clip(SCROLL_TIME, loop: true)

@@ -2,7 +2,7 @@ namespace Noctavel.Ride;
 
 /// <summary>
 /// The endless road: three pieces scrolled by one looping clip ("Scroll") whose playback rate is the
-/// speed ÷ <see cref="WorldTuning.NORMAL_SPEED_OF_ANIMATION"/>. When a piece wraps to the back it is
+/// speed ÷ <see cref="Constants.NORMAL_SPEED_OF_ANIMATION"/>. When a piece wraps to the back it is
 /// given a decoration set of the current environment (made once per type, three per type, then only
 /// moved), fresh drawing orders and a random hide; the garage appears and goes at wraps of piece 1
 /// and reports its arrival at the next wrap of piece 2.
@@ -28,7 +28,7 @@ public partial class EnvironmentCR : Component
     public Dictionary<EnvironmentType, List<EnvironmentItemsCR>> DicItems_Ready { get; } = new();
 
     /// <summary>Last drawing order given.</summary>
-    public int Index { get; set; } = WorldTuning.ENVIRONMENT_SORTINGORDER_MIN;
+    public int Index { get; set; } = Constants.ENVIRONMENT_SORTINGORDER_MIN;
 
     public bool WaitingCreateGarage { get; private set; }
 
@@ -60,7 +60,7 @@ public partial class EnvironmentCR : Component
             speed = value;
             if (Animator != null)
             {
-                Animator.Speed = value / WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+                Animator.Speed = value / Constants.NORMAL_SPEED_OF_ANIMATION;
             }
         }
     }
@@ -69,7 +69,7 @@ public partial class EnvironmentCR : Component
     {
         Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         Animator.Controller ??= CreateController();
-        Animator.Speed = speed / WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+        Animator.Speed = speed / Constants.NORMAL_SPEED_OF_ANIMATION;
     }
 
     protected internal override void Start() => PrepareItems(environment);

@@ -36,7 +36,7 @@ public class EnvironmentItemsCR : Component
     {
         foreach (var item in Items)
         {
-            index = index >= int.MaxValue ? WorldTuning.ENVIRONMENT_SORTINGORDER_MIN : index;
+            index = index >= int.MaxValue ? Constants.ENVIRONMENT_SORTINGORDER_MIN : index;
             index++;
             item.SortingOrder = index;
         }

@@ -32,7 +32,7 @@ public partial class TaxiCR : Component
     private readonly Dictionary<ParticleType, Template<ParticleCR>> dicParticle = new();
     private SceneObject eventReceiver;
     private float speed;
-    private int beautifulLevel = WorldTuning.MAX_UPGRADE_LEVEL;
+    private int beautifulLevel = Constants.MAX_UPGRADE_LEVEL;
     private Animator body;
 
     /// <summary>Object that receives the taxi's events (the main scene object); the signs and side colliders report there too.</summary>
@@ -64,7 +64,7 @@ public partial class TaxiCR : Component
     /// <summary>The dirt drawing; found on the taxi when not set.</summary>
     public ITaxiDirtOverlay YogoreCR { get; set; }
 
-    /// <summary>The saved cleanliness level, read when the roof's see-through changes; the last level given by default.</summary>
+    /// <summary>The saved cleanliness level, read when the roof's see-through changes; the save store's by default.</summary>
     public Func<int> SavedDirtyLevel { get; set; }
 
     /// <summary>Effect templates, one per particle type.</summary>
@@ -72,6 +72,9 @@ public partial class TaxiCR : Component
 
     /// <summary>Effects playing now, oldest first.</summary>
     public List<ParticleCR> ListParticleNow { get; } = new();
+
+    /// <summary>The types of the effects playing now, in order.</summary>
+    public IReadOnlyList<ParticleType> ListParticleShowing => ListParticleNow.Select(p => p.ParticleType).Distinct().ToList();
 
     public Animator Animator { get; private set; }
 
@@ -150,7 +153,7 @@ public partial class TaxiCR : Component
         set
         {
             speed = value;
-            Animator?.SetFloat("Speed", Math.Clamp(value / WorldTuning.MAX_TOPSPEED, 0f, 1f));
+            Animator?.SetFloat("Speed", Math.Clamp(value / Constants.MAX_TOPSPEED, 0f, 1f));
         }
     }
 
@@ -209,7 +212,7 @@ public partial class TaxiCR : Component
             Animator.SetInteger("Alpha_Inside", (int)value);
             if (YogoreCR != null)
             {
-                YogoreCR.BeautifulLevel = SavedDirtyLevel?.Invoke() ?? beautifulLevel;
+                YogoreCR.BeautifulLevel = SavedDirtyLevel?.Invoke() ?? Runtime.Singleton<DataCR>().Dirty;
                 YogoreCR.AlphaInside = value;
             }
         }
@@ -314,6 +317,9 @@ public partial class TaxiCR : Component
     }
 
     public void SignOutSide_HiddenStart() => SignOutSide?.HiddenStart();
+
+    /// <summary>One mouth movement of the cabin sign or the roof sign.</summary>
+    public void Kuchipaku(bool inside) => (inside ? SignInside : (SignBaseCR)SignOutSide)?.Kuchipaku();
 
     private void ForBothSigns(Action<SignBaseCR> action)
     {

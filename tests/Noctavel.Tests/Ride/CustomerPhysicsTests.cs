@@ -178,4 +178,30 @@ public class CustomerPhysicsTests
         Assert.InRange(c.GameObject.LocalPosition.X, WorldTemplates.SIDE_LEFT_CENTER.X, WorldTemplates.SIDE_RIGHT_CENTER.X);
         Assert.True(c.Animator.GetBool("AlpaZero") == false);
     }
+
+    [Fact]
+    public void LaunchedPassengerFliesUpThroughTheRoofAndFallsThroughEverything()
+    {
+        var w = new World();
+        var taxi = w.Taxi();
+        var c = w.SeatedCustomer(taxi);
+        w.Probe.SideCollisions.Clear();
+
+        c.GameObject.LocalRotation = 30f;
+        c.ResetRotation();
+        c.CollisionLayer = PhysicsLayers.Customer_NoCollision;
+        c.Move = CustomerCR.MoveType.Launch;
+        float top = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            w.Host.Step();
+            top = Math.Max(top, c.GameObject.LocalPosition.Y);
+        }
+        w.Host.StepSeconds(1.0);
+
+        Assert.True(top > WorldTemplates.SIDE_LEFT_CENTER.Y + WorldTemplates.SIDE_SIZE.Y / 2f, "top " + top);
+        Assert.True(c.GameObject.LocalPosition.Y < 0f, "y " + c.GameObject.LocalPosition.Y + " state " + c.Animator.CurrentState + " " + c.Rigidbody.BodyType);
+        Assert.Empty(w.Probe.SideCollisions);
+        Assert.Equal(PhysicsLayers.Customer_NoCollision, c.CollisionLayer);
+    }
 }

@@ -26,19 +26,19 @@ public class EnvironmentTests
 
     [Theory]
     [InlineData(0f)]
-    [InlineData(WorldTuning.NORMAL_SPEED_OF_ANIMATION)]
+    [InlineData(Constants.NORMAL_SPEED_OF_ANIMATION)]
     [InlineData(30f)]
     public void SpeedSetsThePlaybackRateAndReadsBack(float speed)
     {
         var (_, road) = NewRoad();
         road.Speed = speed;
-        Assert.Equal(speed / WorldTuning.NORMAL_SPEED_OF_ANIMATION, road.Animator.Speed, 5);
+        Assert.Equal(speed / Constants.NORMAL_SPEED_OF_ANIMATION, road.Animator.Speed, 5);
         Assert.Equal(speed, road.Speed, 4);
     }
 
     [Theory]
-    [InlineData(WorldTuning.NORMAL_SPEED_OF_ANIMATION)]
-    [InlineData(2 * WorldTuning.NORMAL_SPEED_OF_ANIMATION)]
+    [InlineData(Constants.NORMAL_SPEED_OF_ANIMATION)]
+    [InlineData(2 * Constants.NORMAL_SPEED_OF_ANIMATION)]
     public void EachPieceWrapsOnceEveryLoopAtTheSpeedsRate(float speed)
     {
         var (w, road) = NewRoad();
@@ -68,11 +68,11 @@ public class EnvironmentTests
     public void PiecesMoveBackAndWrapToTheFront()
     {
         var (w, road) = NewRoad();
-        road.Speed = WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+        road.Speed = Constants.NORMAL_SPEED_OF_ANIMATION;
         float x0 = road.Roads[2].GameObject.LocalPosition.X;
         w.Host.StepSeconds(0.5);
         float x1 = road.Roads[2].GameObject.LocalPosition.X;
-        Assert.Equal(x0 - WorldTuning.NORMAL_SPEED_OF_ANIMATION * 0.5f, x1, 1);
+        Assert.Equal(x0 - Constants.NORMAL_SPEED_OF_ANIMATION * 0.5f, x1, 1);
     }
 
     [Theory]
@@ -98,8 +98,8 @@ public class EnvironmentTests
     public void EachWrappedPieceDrawsAboveTheOthers()
     {
         var (w, road) = NewRoad();
-        Assert.Equal(WorldTuning.ENVIRONMENT_SORTINGORDER_MIN + 3 * Sprites.Length, road.Index);
-        road.Speed = WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+        Assert.Equal(Constants.ENVIRONMENT_SORTINGORDER_MIN + 3 * Sprites.Length, road.Index);
+        road.Speed = Constants.NORMAL_SPEED_OF_ANIMATION;
         w.Host.StepSeconds(EnvironmentCR.SCROLL_TIME / 3 + w.Dt);
 
         var wrapped = road.Roads[0].Item.Items.Select(i => i.SortingOrder).ToList();
@@ -118,9 +118,9 @@ public class EnvironmentTests
             set.Items.Add(set.GameObject.CreateChild("S" + i).AddComponent<SpriteRenderer>());
         }
         int last = set.SetSortingOrders(int.MaxValue - 1);
-        Assert.Equal(new[] { int.MaxValue, WorldTuning.ENVIRONMENT_SORTINGORDER_MIN + 1, WorldTuning.ENVIRONMENT_SORTINGORDER_MIN + 2 },
+        Assert.Equal(new[] { int.MaxValue, Constants.ENVIRONMENT_SORTINGORDER_MIN + 1, Constants.ENVIRONMENT_SORTINGORDER_MIN + 2 },
             set.Items.Select(i => i.SortingOrder));
-        Assert.Equal(WorldTuning.ENVIRONMENT_SORTINGORDER_MIN + 2, last);
+        Assert.Equal(Constants.ENVIRONMENT_SORTINGORDER_MIN + 2, last);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public class EnvironmentTests
         var (w, road) = NewRoad();
         var lists = new CustomerListCR();
         road.CustomerList = w.Scene.CreateObject("Catalogue").AddComponent(lists);
-        road.Speed = WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+        road.Speed = Constants.NORMAL_SPEED_OF_ANIMATION;
         double piece = EnvironmentCR.SCROLL_TIME / 3;
 
         road.ReadyForCreateGarage();
@@ -200,7 +200,7 @@ public class EnvironmentTests
 
         road.Environment = other;
         Assert.Equal(3, road.DicItems_Ready[other].Count);
-        road.Speed = WorldTuning.NORMAL_SPEED_OF_ANIMATION;
+        road.Speed = Constants.NORMAL_SPEED_OF_ANIMATION;
         w.Host.StepSeconds(EnvironmentCR.SCROLL_TIME / 3 + w.Dt);
 
         Assert.Equal(other, road.Roads[0].Item.Type);

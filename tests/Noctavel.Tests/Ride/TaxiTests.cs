@@ -30,9 +30,9 @@ public class TaxiTests
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(-3f, 0f)]
-    [InlineData(WorldTuning.MAX_TOPSPEED / 2f, 0.5f)]
-    [InlineData(WorldTuning.MAX_TOPSPEED, 1f)]
-    [InlineData(WorldTuning.MAX_TOPSPEED * 2f, 1f)]
+    [InlineData(Constants.MAX_TOPSPEED / 2f, 0.5f)]
+    [InlineData(Constants.MAX_TOPSPEED, 1f)]
+    [InlineData(Constants.MAX_TOPSPEED * 2f, 1f)]
     public void SpeedParameterIsTheShareOfTopSpeedClamped(float speed, float parameter)
     {
         var taxi = new World().Taxi();
