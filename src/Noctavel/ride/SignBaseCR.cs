@@ -48,10 +48,18 @@ public abstract class SignBaseCR : Component
         }
     }
 
-    public virtual SignStatusType SignStatus
+    /// <summary>Where the character is; leaving this sign's side sends its face along to the other sign.</summary>
+    public SignStatusType SignStatus
     {
         get => (SignStatusType)(Animator?.GetInteger("Position") ?? 0);
-        set => SetStatusBase(value);
+        set
+        {
+            if (value != OwnSide && SignStatus == OwnSide)
+            {
+                HandFaceOver(DisplayTypeNow);
+            }
+            SetStatusBase(value);
+        }
     }
 
     public virtual DisplayType Display

@@ -15,18 +15,6 @@ public class SignInsideCR : SignBaseCR
 
     protected override SignStatusType OwnSide => SignStatusType.Inside;
 
-    public override SignStatusType SignStatus
-    {
-        get => base.SignStatus;
-        set
-        {
-            if (value != SignStatusType.Inside && base.SignStatus == SignStatusType.Inside)
-            {
-                HandFaceOver(DisplayTypeNow);
-            }
-            SetStatusBase(value);
-        }
-    }
 
     public override DisplayType Display
     {

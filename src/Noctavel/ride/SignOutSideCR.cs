@@ -9,18 +9,6 @@ public class SignOutSideCR : SignBaseCR
 {
     protected override SignStatusType OwnSide => SignStatusType.OutSide;
 
-    public override SignStatusType SignStatus
-    {
-        get => base.SignStatus;
-        set
-        {
-            if (value != SignStatusType.OutSide && base.SignStatus == SignStatusType.OutSide)
-            {
-                HandFaceOver(DisplayTypeNow);
-            }
-            SetStatusBase(value);
-        }
-    }
 
     protected override AnimatorController CreateController() =>
         SideController("SignOutSide", startsShown: true, appear => appear.On(APPEAR_TIME * 0.5f, nameof(OnPickUpStart)))
