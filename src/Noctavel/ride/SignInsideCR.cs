@@ -15,7 +15,6 @@ public class SignInsideCR : SignBaseCR
 
     protected override SignStatusType OwnSide => SignStatusType.Inside;
 
-
     public override DisplayType Display
     {
         get => DisplayTypeNow;

@@ -9,7 +9,6 @@ public class SignOutSideCR : SignBaseCR
 {
     protected override SignStatusType OwnSide => SignStatusType.OutSide;
 
-
     protected override AnimatorController CreateController() =>
         SideController("SignOutSide", startsShown: true, appear => appear.On(APPEAR_TIME * 0.5f, nameof(OnPickUpStart)))
             .State("Hidden", Clip.Hold)
