@@ -63,7 +63,7 @@ public sealed class ThemeGenerator
                 long until = Math.Min(noteEnd, end);
                 for (long s = from; s < until; s++)
                 {
-                    output[(int)(s - start)] += ThemeVoices.Sample(note, (int)(s - noteStart), s);
+                    output[(int)(s - start)] += ThemeVoices.Sample(note, (int)(s - noteStart), s % ThemeScore.LoopSamples);
                 }
             }
         }
@@ -76,7 +76,7 @@ public sealed class ThemeGenerator
     // The faint dust of an old record: a rare, tiny tick.
     private static float Crackle(long s)
     {
-        float h = ThemeVoices.Hash(0x5EED, s);
+        float h = ThemeVoices.Hash(0x5EED, s % ThemeScore.LoopSamples);
         return h > 0.99993f ? 0.05f : h < -0.99993f ? -0.05f : 0f;
     }
 }

@@ -22,8 +22,8 @@ public static class ThemeVoices
         return (x >> 40) / (float)(1UL << 23) - 1f;
     }
 
-    /// <summary>The note's sample <paramref name="n"/> samples after its start; <paramref name="absolute"/> is the song's sample number.</summary>
-    public static float Sample(in ThemeNote note, int n, long absolute)
+    /// <summary>The note's sample <paramref name="n"/> samples after its start; <paramref name="inLoop"/> is the sample's place in the loop.</summary>
+    public static float Sample(in ThemeNote note, int n, long inLoop)
     {
         int end = note.Length + ThemeScore.Tail(note.Voice);
         if (n < 0 || n >= end)
@@ -34,7 +34,7 @@ public static class ThemeVoices
         float edge = Math.Min(1f, (end - n) / (float)EndFade);
         return edge * note.Velocity * note.Voice switch
         {
-            ThemeVoice.Keys => Keys(note, t, absolute),
+            ThemeVoice.Keys => Keys(note, t, inLoop),
             ThemeVoice.Bass => Bass(note, t),
             ThemeVoice.Lead => Lead(note, t),
             ThemeVoice.Kick => Kick(t),
@@ -45,14 +45,14 @@ public static class ThemeVoices
     }
 
     /// <summary>An electric piano: a soft FM bell whose brightness fades, a slightly detuned twin, a tine's tick and a slow tremolo.</summary>
-    private static float Keys(in ThemeNote note, double t, long absolute)
+    private static float Keys(in ThemeNote note, double t, long inLoop)
     {
         double f = note.Frequency;
         double index = 0.9 * Math.Exp(-t / 0.35) + 0.15;
         double body = Math.Sin(Tau * f * t + index * Math.Sin(Tau * f * t));
         double twin = Math.Sin(Tau * f * 1.003 * t + index * Math.Sin(Tau * f * 1.003 * t));
         double tine = Math.Sin(Tau * f * 15 * t) * Math.Exp(-t / 0.02) * 0.08;
-        double tremolo = 1.0 + 0.12 * Math.Sin(Tau * 4.0 * absolute / Synth.SampleRate);
+        double tremolo = 1.0 + 0.12 * Math.Sin(Tau * 4.0 * inLoop / Synth.SampleRate);
         double env = Math.Min(1.0, t / 0.004) * Math.Exp(-t / 1.6) * Release(note, t, 0.12);
         return (float)((body * 0.65 + twin * 0.35 + tine) * env * tremolo);
     }
