@@ -15,8 +15,9 @@ public sealed class ThemeGeneratorTests
         generator.Seek(SoundCR.BGM_START_TIME);
         var sliced = new float[whole.Length];
         int at = 0;
-        // Odd sizes, a single sample, and a slice across a bar line (204 s).
-        foreach (int size in new[] { 4410, 1, 777, 2205, 13, 40000 })
+        // Odd sizes, a single sample, and a slice that starts at 204.05 s, just past a bar line
+        // while the last bar's chord still rings.
+        foreach (int size in new[] { 4410, 1, 777, 2205, 13, 10675, 40000 })
         {
             generator.Read(sliced.AsSpan(at, size));
             at += size;
