@@ -7,11 +7,13 @@ namespace Noctavel.Desktop.Audio;
 /// by <see cref="EffectSynth"/> on first use, the music streamed by <see cref="ThemeStream"/>.
 /// Sounds are named as the sound controller names its clips (the <see cref="SoundCR.SoundType"/>
 /// member's name). Without a sound device, or after the device fails once, everything is a
-/// silent no-op; too many sounds at once drops the newest.
+/// silent no-op; a sound the device refuses, or one too many at once, is skipped.
 /// </summary>
 public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
 {
     public const string FailedMessage = "Sound output failed: running silent";
+
+    public const string RefusedMessage = "A sound could not be played";
 
     private readonly GameLog log;
     private readonly Dictionary<SoundCR.SoundType, SoundEffect> effects = new();
@@ -19,6 +21,7 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
     private readonly HashSet<string> unknown = new();
     private ThemeStream theme;
     private int nextHandle = 1;
+    private bool refusalLogged;
 
     public DesktopAudio(bool deviceAvailable, GameLog log)
     {
@@ -55,10 +58,18 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
                 return;
             }
             var instance = effect.CreateInstance();
-            // Looping must be set before playing.
-            instance.IsLooped = true;
-            SetInstance(instance, volume, pitch);
-            instance.Play();
+            try
+            {
+                // Looping must be set before playing.
+                instance.IsLooped = true;
+                SetInstance(instance, volume, pitch);
+                instance.Play();
+            }
+            catch
+            {
+                instance.Dispose();
+                throw;
+            }
             handle = nextHandle++;
             loops[handle] = instance;
         });
@@ -164,10 +175,19 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         {
             // Every voice is busy: this sound is simply not heard.
         }
-        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
             IsSilent = true;
             log.Warning($"{FailedMessage} ({e.Message})");
+        }
+        catch (InvalidOperationException e)
+        {
+            // OpenAL refused this one request; the device itself is still there.
+            if (!refusalLogged)
+            {
+                refusalLogged = true;
+                log.Warning($"{RefusedMessage} ({e.Message})");
+            }
         }
     }
 

@@ -119,14 +119,14 @@ public static class ThemeScore
             notes.Add(new ThemeNote(ThemeVoice.Kick, 2 * BeatSamples + SwingSamples, Synth.SampleRate * 35 / 100, 0f, 0.32f, 0));
             for (int beat = 1; beat < 4; beat += 2)
             {
-                notes.Add(new ThemeNote(ThemeVoice.Brush, beat * BeatSamples, Synth.SampleRate * 45 / 100, 0f, 0.16f, seed++));
+                notes.Add(new ThemeNote(ThemeVoice.Brush, beat * BeatSamples, Synth.SampleRate * 45 / 100, 0f, 0.22f, seed++));
             }
         }
         if (unit.Hats)
         {
             for (int k = 0; k < 8; k++)
             {
-                float velocity = k % 2 == 0 ? 0.07f : 0.045f;
+                float velocity = k % 2 == 0 ? 0.11f : 0.07f;
                 notes.Add(new ThemeNote(ThemeVoice.Hat, EighthOffset(k) + Late(seed), Synth.SampleRate * 12 / 100, 0f, velocity, seed++));
             }
         }
@@ -138,7 +138,7 @@ public static class ThemeScore
                 if (at >= first && at < first + 8)
                 {
                     int held = length * EighthSamples * 9 / 10;
-                    notes.Add(new ThemeNote(ThemeVoice.Lead, EighthOffset(at - first), held, (float)Synth.Midi(note), 0.2f, 0));
+                    notes.Add(new ThemeNote(ThemeVoice.Lead, EighthOffset(at - first), held, (float)Synth.Midi(note), 0.15f, 0));
                 }
             }
         }
