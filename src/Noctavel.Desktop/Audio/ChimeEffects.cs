@@ -26,11 +26,7 @@ internal static class ChimeEffects
     public static float[] FigureGet()
     {
         var b = Synth.Buffer(1.0);
-        int[] notes = { 84, 88, 91, 96, 100 };
-        for (int i = 0; i < notes.Length; i++)
-        {
-            Bell(b, i * 0.06, 0.7, Synth.Midi(notes[i]), 0.45f, 0.18);
-        }
+        Arpeggio(b, new[] { 84, 88, 91, 96, 100 }, step: 0.06, length: 0.7, amp: 0.45f, decay: 0.18);
         Twinkles(b, 0.25, 0.7, seed: 19);
         return b;
     }
@@ -56,11 +52,7 @@ internal static class ChimeEffects
     public static float[] OmotenashiReady()
     {
         var b = Synth.Buffer(0.8);
-        int[] notes = { 79, 84, 88 };
-        for (int i = 0; i < notes.Length; i++)
-        {
-            Bell(b, i * 0.08, 0.6, Synth.Midi(notes[i]), 0.5f, 0.2);
-        }
+        Arpeggio(b, new[] { 79, 84, 88 }, step: 0.08, length: 0.6, amp: 0.5f, decay: 0.2);
         Twinkles(b, 0.2, 0.55, seed: 23);
         return b;
     }
@@ -121,6 +113,14 @@ internal static class ChimeEffects
         Synth.Tone(b, start, length, f, f, amp, Wave.Sine, attack: 0.004, decay: 0.7);
         Synth.Tone(b, start, length, f * 2, f * 2, amp * 0.25f, Wave.Sine, attack: 0.002, decay: 0.25);
         Synth.Tone(b, start, Math.Min(length, 0.2), f * 7, f * 7, amp * 0.05f, Wave.Sine, attack: 0.001, decay: 0.03);
+    }
+
+    private static void Arpeggio(float[] b, int[] notes, double step, double length, float amp, double decay)
+    {
+        for (int i = 0; i < notes.Length; i++)
+        {
+            Bell(b, i * step, length, Synth.Midi(notes[i]), amp, decay);
+        }
     }
 
     private static void Twinkles(float[] b, double from, double until, int seed)

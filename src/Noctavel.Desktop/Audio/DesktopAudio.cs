@@ -3,8 +3,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace Noctavel.Desktop.Audio;
 
 /// <summary>
-/// The game's sounds through MonoGame: one-shots and loops as <see cref="SoundEffect"/>s made
-/// by <see cref="EffectSynth"/> on first use, the music streamed by <see cref="ThemeStream"/>.
+/// The game's sounds through MonoGame: one-shots and loops as <see cref="SoundEffect"/>s of
+/// <see cref="EffectSynth"/>'s samples (rendered in the background at start), the music streamed
+/// by <see cref="ThemeStream"/>.
 /// Sounds are named as the sound controller names its clips (the <see cref="SoundCR.SoundType"/>
 /// member's name). Without a sound device, or after the device fails once, everything is a
 /// silent no-op; a sound the device refuses, or one too many at once, is skipped.
@@ -15,7 +16,12 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
 
     public const string RefusedMessage = "A sound could not be played";
 
+    // The controller names each clip after its type; exact names only.
+    private static readonly Dictionary<string, SoundCR.SoundType> ByName =
+        Enum.GetValues<SoundCR.SoundType>().ToDictionary(t => t.ToString());
+
     private readonly GameLog log;
+    private readonly Dictionary<SoundCR.SoundType, Lazy<byte[]>> pcm = new();
     private readonly Dictionary<SoundCR.SoundType, SoundEffect> effects = new();
     private readonly Dictionary<int, SoundEffectInstance> loops = new();
     private readonly HashSet<string> unknown = new();
@@ -27,6 +33,22 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
     {
         this.log = log;
         IsSilent = !deviceAvailable;
+        foreach (var type in Enum.GetValues<SoundCR.SoundType>())
+        {
+            pcm[type] = new Lazy<byte[]>(() => EffectSynth.RenderPcm(type), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        if (!IsSilent)
+        {
+            // Synthesis is pure arithmetic: done off the game thread ahead of first use, so the
+            // first title jingle does not cost a frame. A sound asked for sooner waits for its own.
+            Task.Run(() =>
+            {
+                foreach (var samples in pcm.Values)
+                {
+                    _ = samples.Value;
+                }
+            });
+        }
     }
 
     /// <summary>True when nothing is played: no device at start, or it failed since.</summary>
@@ -140,15 +162,15 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
 
     private SoundEffect Effect(string sound)
     {
-        if (!Enum.TryParse<SoundCR.SoundType>(sound, out var type) || !Enum.IsDefined(type) || char.IsDigit(sound[0]))
+        if (sound == null || !ByName.TryGetValue(sound, out var type))
         {
             Warn(sound);
             return null;
         }
         if (!effects.TryGetValue(type, out var effect))
         {
-            var pcm = EffectSynth.RenderPcm(type);
-            effect = pcm == null ? null : new SoundEffect(pcm, Synth.SampleRate, AudioChannels.Mono);
+            var bytes = pcm[type].Value;
+            effect = bytes == null ? null : new SoundEffect(bytes, Synth.SampleRate, AudioChannels.Mono);
             effects[type] = effect;
         }
         return effect;

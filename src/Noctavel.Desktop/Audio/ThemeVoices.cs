@@ -47,23 +47,24 @@ public static class ThemeVoices
     /// <summary>An electric piano: a soft FM bell whose brightness fades, a slightly detuned twin, a tine's tick and a slow tremolo.</summary>
     private static float Keys(in ThemeNote note, double t, long inLoop)
     {
-        double f = note.Frequency;
-        double index = 0.9 * Math.Exp(-t / 0.35) + 0.15;
-        double body = Math.Sin(Tau * f * t + index * Math.Sin(Tau * f * t));
-        double twin = Math.Sin(Tau * f * 1.003 * t + index * Math.Sin(Tau * f * 1.003 * t));
-        double tine = Math.Sin(Tau * f * 15 * t) * Math.Exp(-t / 0.02) * 0.08;
-        double tremolo = 1.0 + 0.12 * Math.Sin(Tau * 4.0 * inLoop / Synth.SampleRate);
-        double env = Math.Min(1.0, t / 0.004) * Math.Exp(-t / 1.6) * Release(note, t, 0.12);
-        return (float)((body * 0.65 + twin * 0.35 + tine) * env * tremolo);
+        double cycles = note.Frequency * t;
+        float index = 0.9f * MathF.Exp((float)(-t / 0.35)) + 0.15f;
+        // Phase modulation in cycles: index radians are index / 2π cycles.
+        float body = Cycle(cycles + index / (float)Tau * Cycle(cycles));
+        float twin = Cycle(cycles * 1.003 + index / (float)Tau * Cycle(cycles * 1.003));
+        float tine = t < 0.15 ? Cycle(cycles * 15) * MathF.Exp((float)(-t / 0.02)) * 0.08f : 0f;
+        float tremolo = 1f + 0.12f * Cycle(4.0 * inLoop / Synth.SampleRate);
+        float env = (float)(Math.Min(1.0, t / 0.004) * Release(note, t, 0.12)) * MathF.Exp((float)(-t / 1.6));
+        return (body * 0.65f + twin * 0.35f + tine) * env * tremolo;
     }
 
     /// <summary>A round, plucked upright-like bass.</summary>
     private static float Bass(in ThemeNote note, double t)
     {
-        double phase = Tau * note.Frequency * t;
-        double tone = Math.Sin(phase) + 0.3 * Math.Sin(2 * phase) + 0.1 * Math.Sin(3 * phase);
-        double env = Math.Min(1.0, t / 0.006) * Math.Exp(-t / 0.5) * Release(note, t, 0.05);
-        return (float)(tone * env);
+        double cycles = note.Frequency * t;
+        float tone = Cycle(cycles) + 0.3f * Cycle(2 * cycles) + 0.1f * Cycle(3 * cycles);
+        float env = (float)(Math.Min(1.0, t / 0.006) * Release(note, t, 0.05)) * MathF.Exp((float)(-t / 0.5));
+        return tone * env;
     }
 
     /// <summary>A mellow, flute-like lead with a gentle vibrato.</summary>
@@ -73,10 +74,10 @@ public static class ThemeVoices
         const double depth = 0.004;
         double f = note.Frequency;
         // The integral of f·(1 + depth·sin(2π·rate·t)): the phase of a vibrato without drift.
-        double phase = Tau * (f * t + f * depth * (1 - Math.Cos(Tau * rate * t)) / (Tau * rate));
-        double tone = Math.Sin(phase) + 0.25 * Math.Sin(2 * phase) + 0.08 * Math.Sin(3 * phase);
-        double env = Math.Min(1.0, t / 0.025) * Math.Exp(-t / 2.5) * Release(note, t, 0.15);
-        return (float)(tone * env);
+        double cycles = f * t + f * depth * (1 - Math.Cos(Tau * rate * t)) / (Tau * rate);
+        float tone = Cycle(cycles) + 0.25f * Cycle(2 * cycles) + 0.08f * Cycle(3 * cycles);
+        float env = (float)(Math.Min(1.0, t / 0.025) * Release(note, t, 0.15)) * MathF.Exp((float)(-t / 2.5));
+        return tone * env;
     }
 
     /// <summary>A soft kick: a sine falling from about 140 Hz to 45 Hz.</summary>
@@ -100,6 +101,9 @@ public static class ThemeVoices
         float noise = (Hash(note.Seed, n) - Hash(note.Seed, n - 1)) * 0.5f;
         return (float)(noise * Math.Exp(-t / 0.025));
     }
+
+    /// <summary>sin(2π·<paramref name="cycles"/>): the whole turns are dropped in double precision first, so long notes stay in tune.</summary>
+    private static float Cycle(double cycles) => MathF.Sin((float)(Tau * (cycles - Math.Floor(cycles))));
 
     private static double Release(in ThemeNote note, double t, double time)
     {
