@@ -31,7 +31,7 @@ public sealed class NoctavelGame : Game
     public NoctavelGame(DesktopOptions options)
     {
         this.options = options;
-        Runtime = new Runtime(new RuntimeOptions());
+        Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
         Runtime.Log.Written += ConsoleLog.Write;
 
         graphics = new GraphicsDeviceManager(this)
@@ -60,7 +60,14 @@ public sealed class NoctavelGame : Game
     public int ExitCode { get; private set; }
 
     /// <summary>The scene the program plays. The main scene's assembly plugs in here.</summary>
-    private void LoadMainScene() => Runtime.LoadScene("Main", (rt, scene) => null);
+    private void LoadMainScene() => Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
+
+    /// <summary>The real services: the settings file in the player's data folder (NOCTAVEL_DATA_DIR overrides) and the shipped assets.</summary>
+    private static PlatformServices CreateServices() => new()
+    {
+        Settings = new FileKeyValueStore(),
+        Assets = FolderAssetSource.FindDefault(),
+    };
 
     protected override void Initialize()
     {
@@ -71,10 +78,14 @@ public sealed class NoctavelGame : Game
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         base.Initialize();
         UpdateLetterbox();
-        LoadMainScene();
         if (options.SoundCheck != null)
         {
-            soundCheck = SoundCheck.Create(Runtime.Scene, options.SoundCheck);
+            // A scene of its own, so nothing but the asked-for sounds is heard.
+            Runtime.LoadScene(SoundCheck.SceneName, (_, scene) => soundCheck = SoundCheck.Create(scene, options.SoundCheck));
+        }
+        else
+        {
+            LoadMainScene();
         }
     }
 
@@ -107,7 +118,7 @@ public sealed class NoctavelGame : Game
             ToggleFullscreen();
         }
         Runtime.Step();
-        soundSync.Follow(soundCheck?.Sound ?? Runtime.Scene.FindComponent<SoundCR>());
+        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         if (soundCheck is { Finished: true })
         {
             Runtime.Log.Log($"Sound check finished: {audio.Played} effects played{(audio.IsSilent ? " (silent)" : "")}");
@@ -141,6 +152,7 @@ public sealed class NoctavelGame : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Runtime.Services.Settings?.Flush();
+        (Runtime.Services.Settings as IDisposable)?.Dispose();
         base.OnExiting(sender, args);
     }
 

@@ -1,12 +1,14 @@
 namespace Noctavel.Desktop.Audio;
 
 /// <summary>
-/// The <c>--sound-check</c> run: a sound controller of its own plays the asked-for sounds one
+/// The <c>--sound-check</c> run: in a scene of its own, a sound controller plays the asked-for sounds one
 /// after another through the whole path (controller, audio output, channel sync), lets the last
 /// one ring, then reports <see cref="Finished"/>.
 /// </summary>
 public sealed class SoundCheck : Component
 {
+    public const string SceneName = "SoundCheck";
+
     public const float FirstAt = 0.2f;
 
     public const float Gap = 0.35f;
