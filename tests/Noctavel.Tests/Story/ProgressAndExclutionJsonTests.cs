@@ -71,8 +71,8 @@ public class ProgressAndExclutionJsonTests
     public void ExclusionAssetKeepsRuleOrderAndSkipsAnUnreadableRule()
     {
         var serializer = new ExclutionInfoSerializer(log);
-        var json = "{\"ListString\":[" + Quote(RuleExample) + ",\"{\\\"CharactorTypes\\\":\\\"x\\\"}\"," +
-                   Quote("{\"CharactorTypes\":[4,10],\"ListStartCondition_Stirng\":[],\"ListFinishedCondition_String\":[]}") + "]}";
+        var json = "{\"ListString\":[" + StoryFixture.Quote(RuleExample) + ",\"{\\\"CharactorTypes\\\":\\\"x\\\"}\"," +
+                   StoryFixture.Quote("{\"CharactorTypes\":[4,10],\"ListStartCondition_Stirng\":[],\"ListFinishedCondition_String\":[]}") + "]}";
 
         var rules = serializer.Convert(Encrypter.EncryptString(json));
 
@@ -80,6 +80,4 @@ public class ProgressAndExclutionJsonTests
         Assert.Equal(new[] { CharactorType.Genta, CharactorType.MM }, rules[1].CustomerSchedule.CharactorTypes);
         Assert.StartsWith("Unreadable content = exclusion rules entry 1 (", log.Entries.Single(e => e.Level == LogLevel.Error).Message);
     }
-
-    private static string Quote(string json) => System.Text.Json.JsonSerializer.Serialize(json);
 }

@@ -44,6 +44,9 @@ internal sealed class StoryFixture
 
     public static string Encipher(string json) => Encrypter.EncryptString(json);
 
+    /// <summary>The text as one JSON string, to nest it by hand.</summary>
+    public static string Quote(string json) => System.Text.Json.JsonSerializer.Serialize(json);
+
     public StoryFixture AddStory(StoryID id, int sections, params CharactorType[] group)
     {
         var builder = StoryInfo.Builder.Instance.SetStoryID(id).SetCustomerSchesdule(Group(group));

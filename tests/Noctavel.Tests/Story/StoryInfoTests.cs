@@ -30,9 +30,9 @@ public class StoryInfoTests
         var stored = StoryInfo.Builder.Instance.SetStoryID(StoryID.Genta_Series01_01).Build();
         var json = Serializer.Convert(stored).Replace(
             "\"ListTalkData_PreEvent_String\":[]",
-            "\"ListTalkData_PreEvent_String\":[" + Quote(Serializer.Convert(TalkSamples.Simple("乗って", (TalkFinishEvent)3))) + "]").Replace(
+            "\"ListTalkData_PreEvent_String\":[" + StoryFixture.Quote(Serializer.Convert(TalkSamples.Simple("乗って", (TalkFinishEvent)3))) + "]").Replace(
             "\"ListTalkData_AfterEvent_String\":[]",
-            "\"ListTalkData_AfterEvent_String\":[" + Quote(Serializer.Convert(TalkSamples.Simple("またね", (TalkFinishEvent)3))) + "]");
+            "\"ListTalkData_AfterEvent_String\":[" + StoryFixture.Quote(Serializer.Convert(TalkSamples.Simple("またね", (TalkFinishEvent)3))) + "]");
 
         var story = Serializer.Convert(json);
 
@@ -129,6 +129,4 @@ public class StoryInfoTests
             Directory.Delete(dir, recursive: true);
         }
     }
-
-    private static string Quote(string json) => System.Text.Json.JsonSerializer.Serialize(json);
 }

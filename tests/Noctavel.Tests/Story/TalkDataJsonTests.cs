@@ -142,7 +142,7 @@ public class TalkDataJsonTests
     public void UnreadableEntryOfAPackerListStaysInItsPlaceAsNothing()
     {
         var good = Serializer.Convert(TalkDataPacker.Builder.Instance.SetTalkData(StoryFixture.Talk("a")).Build());
-        var list = "{\"ListString\":[" + Quote(good) + ",\"{bad\"," + Quote(good) + "]}";
+        var list = "{\"ListString\":[" + StoryFixture.Quote(good) + ",\"{bad\"," + StoryFixture.Quote(good) + "]}";
 
         var back = Serializer.Convert_ListTalkDataPacker(list, "talk/Genta.txt");
 
@@ -168,6 +168,4 @@ public class TalkDataJsonTests
         Assert.Equal(tricky, back.TalkData.QAInfo.ListAnswer[0].Answer);
         Assert.Equal(tricky, back.TalkData.QAInfo.ListAnswer[0].TalkData.ListPages[0].Text);
     }
-
-    private static string Quote(string json) => System.Text.Json.JsonSerializer.Serialize(json);
 }
