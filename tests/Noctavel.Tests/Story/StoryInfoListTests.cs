@@ -140,4 +140,19 @@ public class StoryInfoListTests
         Assert.Empty(f.Catalogue.GetStoryIDs(CharactorType.MM));
         Assert.True(f.Logged("Duplicate story ID skipped = Genta_Series01_01 in story/copy.txt", LogLevel.Error));
     }
+
+    [Fact]
+    public void StoriesLoadFromAFolderOfTheAssetSource()
+    {
+        var source = new MemoryAssetSource();
+        var g = new StoryFixture().AddStory(StoryID.Genta_Series01_01, 1, CharactorType.Genta).AddStory(StoryID.MM_Seriese01_01, 1, CharactorType.MM);
+        source.Files["story/b.txt"] = g.Stories[0].Text;
+        source.Files["story/a.txt"] = g.Stories[1].Text;
+        source.Files["talk/x.txt"] = "ignored";
+
+        f.Stories.AddRange(TextAsset.ListFrom(source, "story"));
+
+        Assert.Equal(new[] { "story/a.txt", "story/b.txt" }, f.Stories.Select(a => a.Name));
+        Assert.Equal(new[] { StoryID.MM_Seriese01_01, StoryID.Genta_Series01_01 }, f.Catalogue.DicID.Keys);
+    }
 }

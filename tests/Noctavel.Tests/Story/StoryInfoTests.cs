@@ -120,6 +120,9 @@ public class StoryInfoTests
             TalkSamples.AssertSameTalk(packers[0].TalkData, Serializer.LoadListTalkDataPacker(dir, "list.txt")[0].TalkData);
             Assert.Equal("ようこそ", Serializer.LoadStoryInfo(dir, "story.txt").ListTalkData_PreEvent[0].ListPages[0].Text);
 
+            Assert.True(Noctavel.Story.StringWriter.WriteTextFile("一行", Path.Combine(dir, "deeper", "note.txt")));
+            Assert.Equal("一行\n", File.ReadAllText(Path.Combine(dir, "deeper", "note.txt")));
+
             var missingDir = Path.Combine(dir, "new");
             Assert.Null(Serializer.LoadTalkDataPacker(missingDir, "none.txt"));
             Assert.True(Directory.Exists(missingDir));
