@@ -8,7 +8,7 @@ namespace Noctavel.Story;
 /// <see cref="CompletedStoryGroup"/> for the decider's life. An asset that cannot be read is reported
 /// as an error naming it and skipped.
 /// </summary>
-public class CustomerDecider : Component
+public partial class CustomerDecider : Component
 {
     public const int MaxGroups = 3;
     public const string ProgressAssetKind = "progress";
@@ -204,50 +204,5 @@ public class CustomerDecider : Component
         }
         var data = Runtime.Singleton<DataCR>();
         ReloadListCS(data.Series, data.GetStoryRecords());
-    }
-
-    private Dictionary<SeriesType, List<ProgressData>> LoadProgressData()
-    {
-        var dic = new Dictionary<SeriesType, List<ProgressData>>();
-        foreach (var asset in ListProgressDataSource ?? new())
-        {
-            if (!TextAssetReader.TryDecipher(asset, Cipher, Log, ProgressAssetKind, out var json))
-            {
-                continue;
-            }
-            if (!ProgressDataSerializer.TryProgressDataFromJson(json, out var table, out var reason))
-            {
-                TextAssetReader.Report(Log, ProgressAssetKind, asset, null, reason);
-                continue;
-            }
-            if (!dic.TryGetValue(table.Series, out var list))
-            {
-                dic[table.Series] = list = new List<ProgressData>();
-            }
-            list.Add(table);
-        }
-        return dic;
-    }
-
-    private Dictionary<SeriesType, List<ExclutionInfo>> LoadExclutionInfos()
-    {
-        var dic = new Dictionary<SeriesType, List<ExclutionInfo>>();
-        foreach (var asset in ListExclutionInfoDataSource ?? new())
-        {
-            ExclutionInfoSerializer.TryConvert(asset?.Text, out var rules, out var problems);
-            foreach (var (entry, reason) in problems)
-            {
-                TextAssetReader.Report(Log, ExclutionAssetKind, asset, entry, reason);
-            }
-            foreach (var rule in rules)
-            {
-                if (!dic.TryGetValue(rule.Series, out var list))
-                {
-                    dic[rule.Series] = list = new List<ExclutionInfo>();
-                }
-                list.Add(rule);
-            }
-        }
-        return dic;
     }
 }

@@ -86,11 +86,7 @@ public class CustomerSchedule
 
         public Builder AddCharactor(CharactorType type)
         {
-            listCharactors ??= new();
-            if (!listCharactors.Contains(type))
-            {
-                listCharactors.Add(type);
-            }
+            ListOnce.Add(ref listCharactors, type);
             return this;
         }
 

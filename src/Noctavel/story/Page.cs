@@ -107,11 +107,7 @@ public class Page
         /// <summary>Adds a character who joins on this page, once.</summary>
         public Builder AddRideCharactor(CharactorType type)
         {
-            listRideCharactor ??= new();
-            if (!listRideCharactor.Contains(type))
-            {
-                listRideCharactor.Add(type);
-            }
+            ListOnce.Add(ref listRideCharactor, type);
             return this;
         }
 

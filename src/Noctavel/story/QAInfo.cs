@@ -19,13 +19,7 @@ public class QAInfo
     public EyePositionType EyePositionType { get; set; } = EyePositionType.NotSet;
 
     /// <summary>Appends the answer unless that very answer object is already listed.</summary>
-    public void AddAnswerInfo(QAAnswerInfo answer)
-    {
-        if (!listAnswer.Contains(answer))
-        {
-            listAnswer.Add(answer);
-        }
-    }
+    public void AddAnswerInfo(QAAnswerInfo answer) => ListOnce.Add(ref listAnswer, answer);
 
     /// <summary>
     /// Makes a question. Defaults: no title, no answers, speaker Nothing, face and eyes NotSet (999).
@@ -49,11 +43,7 @@ public class QAInfo
         /// <summary>Appends the answer unless that very answer object is already listed.</summary>
         public Builder AddAnswerInfo(QAAnswerInfo answer)
         {
-            listAnswer ??= new();
-            if (!listAnswer.Contains(answer))
-            {
-                listAnswer.Add(answer);
-            }
+            ListOnce.Add(ref listAnswer, answer);
             return this;
         }
 

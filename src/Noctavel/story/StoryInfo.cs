@@ -54,11 +54,7 @@ public class StoryInfo
         /// <summary>Appends a figure unless already listed.</summary>
         public Builder AddFigureType(FigureType type)
         {
-            listFigure ??= new();
-            if (!listFigure.Contains(type))
-            {
-                listFigure.Add(type);
-            }
+            ListOnce.Add(ref listFigure, type);
             return this;
         }
 
@@ -71,11 +67,7 @@ public class StoryInfo
         /// <summary>Appends a prize unless already listed.</summary>
         public Builder AddPrizeType(PrizeType type)
         {
-            listPrize ??= new();
-            if (!listPrize.Contains(type))
-            {
-                listPrize.Add(type);
-            }
+            ListOnce.Add(ref listPrize, type);
             return this;
         }
 

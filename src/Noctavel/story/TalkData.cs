@@ -63,10 +63,7 @@ public class TalkData
             }
             return;
         }
-        if (!talkData.listTalkFinishEvent.Contains(finishEvent))
-        {
-            talkData.listTalkFinishEvent.Add(finishEvent);
-        }
+        ListOnce.Add(ref talkData.listTalkFinishEvent, finishEvent);
     }
 
     /// <summary>Adds a set-up event to a page unless already there; an index outside the pages logs "pageIndex out of range.".</summary>
@@ -86,10 +83,7 @@ public class TalkData
             return;
         }
         var list = events(listPages[pageIndex]);
-        if (!list.Contains(type))
-        {
-            list.Add(type);
-        }
+        ListOnce.Add(ref list, type);
     }
 
     /// <summary>
@@ -125,11 +119,7 @@ public class TalkData
         /// <summary>Adds a passenger kept out of sight at the start, once.</summary>
         public Builder AddCharactor_RemoveInSTart(CharactorType type)
         {
-            listCharactor_RemoveInStart ??= new();
-            if (!listCharactor_RemoveInStart.Contains(type))
-            {
-                listCharactor_RemoveInStart.Add(type);
-            }
+            ListOnce.Add(ref listCharactor_RemoveInStart, type);
             return this;
         }
 

@@ -37,11 +37,7 @@ public class TalkDataPacker
         /// <summary>Adds a character once.</summary>
         public Builder AddCharactor(CharactorType type)
         {
-            listCharactors ??= new();
-            if (!listCharactors.Contains(type))
-            {
-                listCharactors.Add(type);
-            }
+            ListOnce.Add(ref listCharactors, type);
             return this;
         }
 
