@@ -279,4 +279,16 @@ public class MainSceneTests
         Assert.True(effect.IsDestroyed);
         Assert.Equal(CustomerCR.ColorType.Normal, genta.Color);
     }
+
+    [Fact]
+    public void SignTestTalkKeepsTheEyesWhereAPageSaysNotSet()
+    {
+        var (_, main) = Start();
+        main.Talk_Test();
+        var talk = main.Param.FukidashiManager.NowTalkData;
+        Assert.Equal(6, talk.ListPages.Count);
+        Assert.All(talk.ListPages, p => Assert.Equal(CharactorType.Sign_Inside, p.Speaker));
+        Assert.Equal(EyePositionType.NotSet, talk.ListPages[0].EyePosition);
+        Assert.Equal(DisplayType.KomaruIHEHE, talk.ListPages[5].DisplayType);
+    }
 }
