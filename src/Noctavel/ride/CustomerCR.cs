@@ -156,4 +156,46 @@ public class CustomerCR : Component, ICharactor
     public void EnableCollisionToTaxiSide() => CollisionToTaxiSideEnabled = true;
 
     public void ResetRotation() => GameObject.LocalRotation = 0f;
+
+    /// <summary>Genta's head open (his brain shows).</summary>
+    public bool Genta_Open
+    {
+        get => Animator?.GetBool("Genta_Open") ?? gentaOpen;
+        set
+        {
+            gentaOpen = value;
+            Animator?.SetBool("Genta_Open", value);
+        }
+    }
+
+    private bool gentaOpen;
+
+    /// <summary>Hime fades away slowly (true) or comes back (false).</summary>
+    public bool IsHidingSlowly { get; private set; }
+
+    public void HideSlowly(bool hide)
+    {
+        IsHidingSlowly = hide;
+        Animator?.SetBool("HideSlowly", hide);
+    }
+
+    /// <summary>Iwata's scripted entrance into the cabin (slow, then at once).</summary>
+    public int IwataInsideCount { get; private set; }
+
+    public bool IwataIsInside { get; private set; }
+
+    public void IwataInside()
+    {
+        IwataInsideCount++;
+        Animator?.SetTrigger("IwataInside");
+    }
+
+    public void IwataInsideNow()
+    {
+        IwataIsInside = true;
+        Animator?.SetTrigger("IwataInsideNow");
+    }
+
+    /// <summary>The physics layer of the passenger's body ("Customer_NoCollision" once launched out of the taxi).</summary>
+    public string CollisionLayer { get; set; } = "Customer";
 }

@@ -106,9 +106,63 @@ public class TaxiCR : Component
     /// <summary>Destroys the particle effects attached to the taxi.</summary>
     public void Particle_Destroy()
     {
+        listParticleShowing.Clear();
         foreach (var p in GameObject.GetComponentsInChildren<ParticleCR>(includeInactive: true))
         {
             p.GameObject.Destroy();
         }
+    }
+
+    private readonly List<ParticleType> listParticleShowing = new();
+
+    /// <summary>Whether the roof is opened (talk events open and close it).</summary>
+    public bool RoofOpen
+    {
+        get => Animator?.GetBool("RoofOpen") ?? roofOpen;
+        set
+        {
+            roofOpen = value;
+            Animator?.SetBool("RoofOpen", value);
+        }
+    }
+
+    private bool roofOpen;
+
+    /// <summary>The particle effects started on the taxi, in order (the drawer shows them).</summary>
+    public IReadOnlyList<ParticleType> ListParticleShowing => listParticleShowing;
+
+    public void Particle_Show(ParticleType type)
+    {
+        if (!listParticleShowing.Contains(type))
+        {
+            listParticleShowing.Add(type);
+        }
+    }
+
+    /// <summary>How many times the back seat has thrown its passengers out.</summary>
+    public int BackSheatLaunchCount { get; private set; }
+
+    public void BackSheat_Launch()
+    {
+        BackSheatLaunchCount++;
+        Animator?.SetTrigger("BackSheat_Launch");
+    }
+
+    public int KuchipakuCount_SignInside { get; private set; }
+
+    public int KuchipakuCount_SignOutSide { get; private set; }
+
+    /// <summary>One mouth movement of the inside or the outside sign.</summary>
+    public void Kuchipaku(bool inside)
+    {
+        if (inside)
+        {
+            KuchipakuCount_SignInside++;
+        }
+        else
+        {
+            KuchipakuCount_SignOutSide++;
+        }
+        (inside ? SignInside : SignOutSide)?.GetComponent<Animator>()?.SetTrigger("Kuchipaku");
     }
 }
