@@ -9,6 +9,15 @@ public sealed class FakeMainSceneCR : Component, IMainSceneCR
 
     public List<string> Calls { get; } = new();
 
+    /// <summary>Called with each request as it arrives, to look at the scene at that moment.</summary>
+    public Action<string> OnCall { get; set; }
+
+    private void Record(string call)
+    {
+        Calls.Add(call);
+        OnCall?.Invoke(call);
+    }
+
     public float Speed
     {
         get => speed;
@@ -16,36 +25,36 @@ public sealed class FakeMainSceneCR : Component, IMainSceneCR
         {
             speed = value;
             TargetSpeed = value;
-            Calls.Add($"Speed={value}");
+            Record($"Speed={value}");
         }
     }
 
     public float TargetSpeed { get; set; }
 
     public void CreateCustomer_Inside(CustomerSchedule cs) =>
-        Calls.Add($"CreateCustomer_Inside({string.Join(",", cs.CharactorTypes)})");
+        Record($"CreateCustomer_Inside({string.Join(",", cs.CharactorTypes)})");
 
-    public void CustomersGetOut() => Calls.Add("CustomersGetOut()");
+    public void CustomersGetOut() => Record("CustomersGetOut()");
 
-    public void CustomerGetOut(int index) => Calls.Add($"CustomerGetOut({index})");
+    public void CustomerGetOut(int index) => Record($"CustomerGetOut({index})");
 
-    public void CustomersGetOut_WithoutDestroy() => Calls.Add("CustomersGetOut_WithoutDestroy()");
+    public void CustomersGetOut_WithoutDestroy() => Record("CustomersGetOut_WithoutDestroy()");
 
-    public void CustomerGetOut_WithoutDestroy(int index) => Calls.Add($"CustomerGetOut_WithoutDestroy({index})");
+    public void CustomerGetOut_WithoutDestroy(int index) => Record($"CustomerGetOut_WithoutDestroy({index})");
 
-    public void Customer_Back(int index, CustomerItemType item) => Calls.Add($"Customer_Back({index},{item})");
+    public void Customer_Back(int index, CustomerItemType item) => Record($"Customer_Back({index},{item})");
 
-    public void CustomerEmotion(CustomerCR.EmotionType emotion, int index) => Calls.Add($"CustomerEmotion({emotion},{index})");
+    public void CustomerEmotion(CustomerCR.EmotionType emotion, int index) => Record($"CustomerEmotion({emotion},{index})");
 
-    public void SortCustomers() => Calls.Add("SortCustomers()");
+    public void SortCustomers() => Record("SortCustomers()");
 
-    public void Gero(CharactorType charactorType) => Calls.Add($"Gero({charactorType})");
+    public void Gero(CharactorType charactorType) => Record($"Gero({charactorType})");
 
-    public void CameraPosition(CameraPositionType positionType) => Calls.Add($"CameraPosition({positionType})");
+    public void CameraPosition(CameraPositionType positionType) => Record($"CameraPosition({positionType})");
 
-    public void TemaeItemAlphaZero(bool alphaZero) => Calls.Add($"TemaeItemAlphaZero({alphaZero})");
+    public void TemaeItemAlphaZero(bool alphaZero) => Record($"TemaeItemAlphaZero({alphaZero})");
 
-    public void SE(SoundCR.SoundType soundType) => Calls.Add($"SE({soundType})");
+    public void SE(SoundCR.SoundType soundType) => Record($"SE({soundType})");
 
-    public void Talk_Anton(TalkDataType talkDataType) => Calls.Add($"Talk_Anton({talkDataType})");
+    public void Talk_Anton(TalkDataType talkDataType) => Record($"Talk_Anton({talkDataType})");
 }

@@ -104,6 +104,7 @@ public class FukidashiManagerTests
             .SetQAInfo(question)
             .AddCharactor_RemoveInSTart(CharactorType.Hime)
             .BuildTalkData();
+        scene.Main.Param.ListCustomer.Add(scene.Host.Scene.CreateObject("Genta").AddComponent(new CustomerCR { CharactorType = CharactorType.Genta }));
         scene.Play(talk);
 
         scene.Receiver.SkipTalking();
