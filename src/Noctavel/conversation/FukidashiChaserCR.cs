@@ -146,14 +146,9 @@ public class FukidashiChaserCR : Component
         Animator?.SetBool("isAboveHalf", above);
         var anchor = CanvasPoint(AnchorFor(above));
         float tailX = Math.Clamp(anchor.X - Fukidashi_X, Cursol_Min_X, Cursol_Max_X);
-        foreach (var tail in new[] { Image_CursolUp, Image_CursolDown })
-        {
-            if (tail != null && tail.GameObject.ActiveSelf)
-            {
-                var p = tail.RectTransform.AnchoredPosition;
-                tail.RectTransform.AnchoredPosition = new Vector2(tailX, p.Y);
-            }
-        }
+        // Hanging below the speaker the tail points up from the bubble's top, standing above it the tail points down.
+        AimTail(Image_CursolUp, tailX, above);
+        AimTail(Image_CursolDown, tailX, !above);
         FitBubbleHeight();
         FukidashiChase(anchor, above, setPositionNow: false);
         fontFitTimer += Time.DeltaTime;
@@ -162,6 +157,17 @@ public class FukidashiChaserCR : Component
             fontFitTimer = 0f;
             AutoFitFontSize();
         }
+    }
+
+    private static void AimTail(UIImage tail, float x, bool visible)
+    {
+        if (tail == null)
+        {
+            return;
+        }
+        var p = tail.RectTransform.AnchoredPosition;
+        tail.RectTransform.AnchoredPosition = new Vector2(x, p.Y);
+        tail.GameObject.SetActive(visible);
     }
 
     private void PlaceNow()

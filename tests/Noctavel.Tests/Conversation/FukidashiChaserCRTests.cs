@@ -25,9 +25,15 @@ public class FukidashiChaserCRTests
     [InlineData(-30f, false)]  // below it
     public void The_bubble_hangs_below_a_speaker_in_the_upper_half_and_stands_above_one_in_the_lower(float canvasY, bool hangsBelow)
     {
-        var (_, chaser, _) = BubbleAt(canvasY);
+        var (scene, chaser, _) = BubbleAt(canvasY);
+        scene.Host.Step();
 
         Assert.Equal(hangsBelow, chaser.IsAboveHalf);
+        Assert.Equal(hangsBelow, chaser.Image_CursolUp.GameObject.ActiveSelf);
+        Assert.Equal(!hangsBelow, chaser.Image_CursolDown.GameObject.ActiveSelf);
+        var bubble = chaser.Image_Fukidashi.RectTransform.GetWorldRect();
+        float speakerY = 480f + canvasY;
+        Assert.True(hangsBelow ? bubble.Y + bubble.Height < speakerY : bubble.Y > speakerY);
     }
 
     [Fact]
