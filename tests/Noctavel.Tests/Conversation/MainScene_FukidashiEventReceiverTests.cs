@@ -253,4 +253,44 @@ public class MainScene_FukidashiEventReceiverTests
 
         Assert.Equal("Talk_Anton(GetPayDouble_Failed)", scene.Main.Calls.Last());
     }
+
+    [Fact]
+    public void Loading_a_slot_makes_it_current_and_reloads_the_scene()
+    {
+        var scene = new ConversationScene();
+        var data = scene.Host.Runtime.Singleton<DataCR>();
+        data.NowSaveDataNo = 0;
+        scene.Host.Runtime.Singleton<Constants>().SelectedNo = 3;
+
+        scene.Receiver.TalkDataFinished(TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.LoadData).BuildTalkData());
+        scene.Host.Step();
+
+        Assert.Equal(3, data.NowSaveDataNo);
+        Assert.Equal(2, scene.BuildCount);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/privacy", "https://example.org/privacy")]
+    [InlineData("", null)]
+    public void The_privacy_policy_opens_the_configured_address_in_the_browser(string configured, string opened)
+    {
+        var scene = new ConversationScene();
+        var browser = new RecordingBrowser();
+        scene.Host.Runtime.Services.Browser = browser;
+        scene.Host.Runtime.Services.Config = new Dictionary<string, string>
+        {
+            [MainScene_FukidashiEventReceiver.CONFIG_PRIVACY_POLICY_URL] = configured,
+        };
+
+        scene.Receiver.TalkDataFinished(TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.OpenPrivacyPolicy).BuildTalkData());
+
+        Assert.Equal(opened, browser.Opened);
+    }
+
+    private sealed class RecordingBrowser : IBrowser
+    {
+        public string Opened { get; private set; }
+
+        public void Open(string url) => Opened = url;
+    }
 }
