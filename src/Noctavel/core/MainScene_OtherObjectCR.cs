@@ -3,20 +3,22 @@ namespace Noctavel.Core;
 /// <summary>Creates the scene objects that appear on demand (the passing car).</summary>
 public class MainScene_OtherObjectCR : Component
 {
+    public MainSceneCR MainScene { get; set; }
 
-    /// <summary>Creates the passing car under the main scene object; its drive's end releases the conversation.</summary>
+    public MainScene_UICR UICR { get; set; }
+
+    protected internal override void Start() => UICR = MainScene?.Param.UICR;
+
     public Car01CR Car01_Appear()
     {
-        var param = GetComponent<IMainSceneCR>()?.Param;
-        if (param == null || !param.DicOtherObjectTemplate.TryGetValue(OtherObjectType.Car01, out var template))
+        if (MainScene == null || !MainScene.Param.DicOtherObjectTemplate.TryGetValue(OtherObjectType.Car01, out var template))
         {
-            Log.Warning("Car01 template is missing.");
             return null;
         }
-        var car = Instantiate(template, GameObject) as Car01CR;
+        var car = Instantiate(template, MainScene.GameObject) as Car01CR;
         if (car != null)
         {
-            car.EventReceiver = GameObject;
+            car.EventReceiver = MainScene.GameObject;
         }
         return car;
     }

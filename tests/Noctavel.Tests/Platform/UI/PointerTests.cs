@@ -101,6 +101,31 @@ public class PointerTests
     }
 
     [Fact]
+    public void AReloadMidPressDropsThePressAndTheRebuiltSceneTakesTouches()
+    {
+        var host = new HeadlessHost();
+        var clicks = new List<string>();
+        int build = 0;
+        host.Load("UI", (rt, scene) =>
+        {
+            var name = $"Ok{++build}";
+            var canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
+            var button = UIFixture.At(canvas.GameObject, name, 100, 100, 100, 100).GameObject;
+            button.AddComponent<UIImage>();
+            button.AddComponent<UIButton>().OnClick += () => clicks.Add(name);
+            return canvas;
+        });
+
+        host.PointerDown(OnButton).Step();
+        host.Runtime.ReloadScene();
+        host.Step();
+        host.PointerUp(OnButton).Step();
+        host.Tap(OnButton);
+
+        Assert.Equal(new[] { "Ok2" }, clicks);
+    }
+
+    [Fact]
     public void TapShorterThanAFrameClicks()
     {
         var ui = new UIFixture();
