@@ -50,7 +50,7 @@ public class FukidashiManager : Component
 
     public TalkData NowTalkData => TalkData;
 
-    /// <summary>Every conversation started, in order (a record for the scene and its tests).</summary>
+    /// <summary>Every conversation handed to <see cref="Talk(TalkData)"/>, in order, refused ones included (a record for the scene and its tests).</summary>
     public List<TalkData> Started { get; } = new();
 
     /// <summary>Index of the first page not yet handed to a bubble.</summary>
@@ -68,13 +68,13 @@ public class FukidashiManager : Component
 
     public virtual void Talk(TalkData talkData)
     {
+        Started.Add(talkData);
         if (talkData?.ListPages == null || talkData.ListPages.Count == 0)
         {
             Log.Log("Bad TalkData");
             return;
         }
         TalkData = talkData;
-        Started.Add(talkData);
         CurrentPage = 0;
         DestroyAllFukidashi();
         SetNextPages();

@@ -21,12 +21,12 @@ public partial class MainScene_FukidashiEventReceiver : Component, IRecieveFukid
     private static readonly Vector3 GentaBrainShowPosition = new(0.816f, 0.7704803f, 0f);
 
     private readonly Dictionary<CharactorType, SoundCR.SoundType> dicTalkSoundType = new();
-    private IMainSceneCR mainSceneCR;
+    private MainSceneCR mainSceneCR;
 
     /// <summary>The main scene controller; by default the one on this object.</summary>
-    public IMainSceneCR MainSceneCR
+    public MainSceneCR MainSceneCR
     {
-        get => mainSceneCR ??= GetComponent<IMainSceneCR>();
+        get => mainSceneCR ??= GetComponent<MainSceneCR>();
         set => mainSceneCR = value;
     }
 

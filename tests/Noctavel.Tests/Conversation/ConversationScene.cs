@@ -1,73 +1,85 @@
 namespace Noctavel.Tests.Conversation;
 
 /// <summary>
-/// A small main scene for playing conversations headless: a canvas, the taxi with its driver and two signs as
-/// speakers standing on the canvas, the runner, the talk event executor with a recording main scene controller,
-/// the UI flow controller and the ride controller.
+/// The main scene as the game assembles it, for playing conversations headless: the canvas gets its canvas
+/// layer and the runner draws bubbles on it, the start-up opening is switched off, the passenger catalogue has
+/// a small cast and the sign has a library filled in code. Interface events reach a recording relay.
 /// </summary>
 public sealed class ConversationScene
 {
     public static readonly Vector2 Middle = new(270f, 480f);
 
+    public static readonly CharactorType[] Cast = { CharactorType.Genta, CharactorType.Hime, CharactorType.Mint, CharactorType.IWata };
+
     public ConversationScene()
     {
         Host = new HeadlessHost();
-        Host.Load(MainScene_FukidashiEventReceiver.SCENE_NAME, (rt, scene) => Build(scene));
+        Host.Load(MainScene_FukidashiEventReceiver.SCENE_NAME, Build);
+        Host.Step();
     }
 
     public HeadlessHost Host { get; }
 
     public SceneObject Canvas { get; private set; }
 
-    public FukidashiManager Runner { get; private set; }
+    public MainSceneCR Main { get; private set; }
+
+    public MainSceneParam Param => Main.Param;
+
+    public FukidashiManager Runner => Param.FukidashiManager;
 
     public MainScene_FukidashiEventReceiver Receiver { get; private set; }
 
-    public FakeMainSceneCR Main { get; private set; }
-
     public UIEventRelay UIEvents { get; private set; }
 
-    public MainScene_UICR UICR { get; private set; }
+    public MainScene_UICR UICR => Param.UICR;
 
-    public MainScene_RideEventCR Ride { get; private set; }
+    public MainScene_RideEventCR Ride => Param.RideEventCR;
 
-    public TaxiCR Taxi { get; private set; }
+    public TaxiCR Taxi => Param.Taxi;
+
+    public SignLibrary Sign { get; private set; }
 
     public int BuildCount { get; private set; }
 
     public FukidashiCR Bubble => Runner.ListFukidashi.FirstOrDefault();
 
-    private object Build(Scene scene)
+    /// <summary>The one-shot sounds played so far, in order, without the talk blips.</summary>
+    public List<string> Sounds => Param.SoundCR.Audio_SE.OneShots.Where(s => !s.StartsWith("Talk_")).ToList();
+
+    public List<string> AllSounds => Param.SoundCR.Audio_SE.OneShots;
+
+    private object Build(Runtime runtime, Scene scene)
     {
         BuildCount++;
-        Canvas = scene.CreateObject("Canvas");
+        Main = MainSceneAssembly.Assemble(runtime, scene);
+        Main.Test_TalkDataEditStart = true;
+        Canvas = scene.Find("Canvas");
         Canvas.AddComponent<Canvas>();
-        var mainObject = scene.CreateObject("MainScene");
-        Main = mainObject.AddComponent<FakeMainSceneCR>();
-        UICR = mainObject.AddComponent(new MainScene_UICR { PanelSafeArea = Canvas });
-        Ride = mainObject.AddComponent<MainScene_RideEventCR>();
-        Receiver = mainObject.AddComponent<MainScene_FukidashiEventReceiver>();
-        var runnerObject = scene.CreateObject("FukidashiManager");
-        Runner = runnerObject.AddComponent(new FukidashiManager { EventReceiver = mainObject, Canvas = Canvas });
-        UIEvents = mainObject.AddComponent(new UIEventRelay { Runner = Runner });
-        Taxi = scene.CreateObject("Taxi").AddComponent<TaxiCR>();
-        Taxi.Driver = Speaker(CharactorType.Driver, new Vector2(200f, 300f));
-        Taxi.SignInside = Speaker(CharactorType.Sign_Inside, new Vector2(300f, 300f));
-        Taxi.SignOutSide = Speaker(CharactorType.Sign_Outside, new Vector2(270f, 700f));
-        Main.Param = new MainSceneParam
-        {
-            Taxi = Taxi,
-            UICR = UICR,
-            RideEventCR = Ride,
-            FukidashiManager = Runner,
-            Environment = scene.CreateObject("Environment").AddComponent<EnvironmentCR>(),
-            MainCamera = scene.CreateObject("Camera").AddComponent<CameraCR>(),
-        };
-        foreach (var speaker in new[] { Taxi.Driver, Taxi.SignInside, Taxi.SignOutSide })
-        {
-            Runner.AddCharactor(speaker);
-        }
+        Runner.Canvas = Canvas;
+        Receiver = Main.GetComponent<MainScene_FukidashiEventReceiver>();
+        UIEvents = Main.GameObject.AddComponent(new UIEventRelay { Runner = Runner });
+        Param.CustomerList.ListCustomerTemplate = Cast.Select(Passenger).ToList();
+        Sign = Param.TalkDataList.GameObject.CreateChild("Sign").AddComponent<SignLibrary>();
+        Param.TalkDataList.TalkData_Anton = Sign;
         return Main;
+    }
+
+    private static Template<CustomerCR> Passenger(CharactorType type) => new(type.ToString(), root =>
+        root.AddComponent(new CustomerCR
+        {
+            CharactorType = type,
+            TalkSoundType = type == CharactorType.Hime ? SoundCR.SoundType.Talk_Female : SoundCR.SoundType.Talk_Male,
+        }));
+
+    /// <summary>Seats passengers as the main scene does.</summary>
+    public List<CustomerCR> Seat(params CharactorType[] types)
+    {
+        foreach (var type in types)
+        {
+            Main.CreateCustomer_Inside(type);
+        }
+        return Param.ListCustomer;
     }
 
     /// <summary>A speaker standing on the canvas at a screen point.</summary>
@@ -84,6 +96,9 @@ public sealed class ConversationScene
 
     public static TalkData Conversation(params Page[] pages) =>
         TalkData.Builder.Instance.SetListPages(pages.ToList()).BuildTalkData();
+
+    public static TalkData Finishing(params TalkFinishEvent[] events) =>
+        TalkData.Builder.Instance.SetListTalkFinishEvent(events.ToList()).BuildTalkData();
 
     /// <summary>Starts the conversation and steps until its first bubble shows a page.</summary>
     public ConversationScene Play(TalkData talk)
@@ -118,4 +133,22 @@ public sealed class ConversationScene
 
     public IEnumerable<string> Sent(string operation) =>
         Host.Runtime.Trace.Entries.Where(e => e.Kind == TraceKind.Event && e.Name.Contains(operation)).Select(e => e.Name);
+
+    /// <summary>The sign's library, filled by the test.</summary>
+    public sealed class SignLibrary : TalkDataBase
+    {
+        private readonly Dictionary<TalkDataType, List<TalkData>> talks = new();
+
+        public TalkData Add(TalkDataType type, TalkData talk)
+        {
+            if (!talks.TryGetValue(type, out var list))
+            {
+                talks[type] = list = new();
+            }
+            list.Add(talk);
+            return talk;
+        }
+
+        public override void SetUpTalkData() => DicTalkData = talks;
+    }
 }

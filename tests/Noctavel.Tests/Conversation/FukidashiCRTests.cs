@@ -32,10 +32,10 @@ public class FukidashiCRTests
 
         scene.Host.Tap(ConversationScene.Middle);
         Assert.Equal(20, scene.Bubble.TextElement.MaxVisibleCharacters);
-        Assert.DoesNotContain("SE(Shakin)", scene.Main.Calls);
+        Assert.DoesNotContain("Shakin", scene.Sounds);
 
         scene.Host.Tap(ConversationScene.Middle);
-        Assert.Contains("SE(Shakin)", scene.Main.Calls);
+        Assert.Contains("Shakin", scene.Sounds);
         Assert.True(bubble.Untouchable);
         Assert.False(bubble.FukidashiIsAlive);
     }
@@ -94,7 +94,7 @@ public class FukidashiCRTests
         scene.Host.Tap(ConversationScene.Middle);
         scene.StepSeconds(2.5);
 
-        Assert.Single(scene.Main.Calls, "SE(Shakin)");
+        Assert.Single(scene.Sounds, "Shakin");
         Assert.Single(scene.Sent("TalkDataFinished"));
     }
 

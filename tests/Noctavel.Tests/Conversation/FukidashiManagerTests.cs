@@ -61,13 +61,13 @@ public class FukidashiManagerTests
 
         Assert.True(scene.Runner.WaitingCamera);
         Assert.Empty(scene.Runner.ListFukidashi);
-        Assert.Contains("CameraPosition(SignInside)", scene.Main.Calls);
+        Assert.Equal(CameraPositionType.SignInside, scene.Param.MainCamera.Position);
 
         scene.Runner.OnCameraOnPosition();
         scene.WaitForPage().StepSeconds(0.5);
 
         Assert.Equal(new[] { camera }, scene.Bubble.ListPages);
-        Assert.Single(scene.Main.Calls, "SE(Shakin)");
+        Assert.Single(scene.Sounds, "Shakin");
     }
 
     [Fact]
@@ -104,13 +104,12 @@ public class FukidashiManagerTests
             .SetQAInfo(question)
             .AddCharactor_RemoveInSTart(CharactorType.Hime)
             .BuildTalkData();
-        scene.Main.Param.ListCustomer.Add(scene.Host.Scene.CreateObject("Genta").AddComponent(new CustomerCR { CharactorType = CharactorType.Genta }));
         scene.Play(talk);
 
         scene.Receiver.SkipTalking();
         scene.StepSeconds(0.2);
 
-        Assert.Contains("CreateCustomer_Inside(Genta)", scene.Main.Calls);
+        Assert.Equal(new[] { CharactorType.Genta }, scene.Param.ListCustomer.Select(c => c.CharactorType));
         Assert.Null(scene.UICR.GetPanelShowing(UIType.PanelCharactorIntroduction));
         Assert.Equal(Constants.SPEED_NAGASU, scene.Main.TargetSpeed);
         Assert.Same(question, scene.UIEvents.LastQA);
@@ -121,18 +120,17 @@ public class FukidashiManagerTests
     public void Skipping_on_the_second_of_four_pages_ends_page_two_and_replays_the_rest_in_order()
     {
         var scene = new ConversationScene();
-        var events = new[] { FukidashiEventType.Customer01_Getout, FukidashiEventType.Customer02_Getout,
-            FukidashiEventType.Customer03_Getout, FukidashiEventType.SortCustomers, FukidashiEventType.Customers_GetOut };
+        var events = new[] { FukidashiEventType.SE_Shakin, FukidashiEventType.AdruptStreeing,
+            FukidashiEventType.Customer01_Getout, FukidashiEventType.SE_Shakin, FukidashiEventType.AdruptStreeing };
         var pages = events.Select((e, i) => ConversationScene.Line($"p{i}", i < 4 ? CharactorType.Driver : CharactorType.Hime)
             .AddAfterEtype(e).BuildPage()).ToArray();
         scene.Play(ConversationScene.Conversation(pages)).FinishPage().WaitForPage(2);
-        scene.Main.Calls.Clear();
+        scene.AllSounds.Clear();
 
         scene.Runner.SkipTalk();
         scene.StepSeconds(0.2);
 
-        Assert.Equal(new[] { "SE(Bonnet)", "CustomerGetOut(1)", "SE(Bonnet)", "CustomerGetOut(2)", "SortCustomers()" },
-            scene.Main.Calls.Where(c => !c.StartsWith("TemaeItem")).ToArray());
+        Assert.Equal(new[] { "TireSlip", "Bonnet", "Shakin", "TireSlip" }, scene.Sounds);
         Assert.Single(scene.Sent("TalkDataFinished"));
     }
 
@@ -190,7 +188,7 @@ public class FukidashiManagerTests
         scene.Play(ConversationScene.Conversation(outside, inside)).FinishPage().WaitForPage().StepSeconds(0.1);
 
         Assert.Contains("CreateCustomer_Outside(Genta,Hime)", scene.UIEvents.Calls);
-        Assert.Single(scene.Sent("IReceiveMainSceneEvent.CreateCustomer_Inside"));
+        Assert.Equal(new[] { CharactorType.Mint }, scene.Param.ListCustomer.Select(c => c.CharactorType));
     }
 
     [Fact]

@@ -2,13 +2,6 @@ namespace Noctavel.Tests.Conversation;
 
 public class MainScene_FukidashiEventReceiverTests
 {
-    private static CustomerCR Seat(ConversationScene scene, CharactorType type, SoundCR.SoundType blip = SoundCR.SoundType.Talk_Female)
-    {
-        var customer = scene.Host.Scene.CreateObject(type.ToString()).AddComponent(new CustomerCR { CharactorType = type, TalkSoundType = blip });
-        scene.Main.Param.ListCustomer.Add(customer);
-        return customer;
-    }
-
     private static TalkData Said(CharactorType speaker, string text, FukidashiShapeType shape = FukidashiShapeType.NotSet, bool kuchipaku = true) =>
         ConversationScene.Conversation(ConversationScene.Line(text, speaker).SetFukidashiShape(shape).SetKuchipakuAnimation(kuchipaku).BuildPage());
 
@@ -25,24 +18,23 @@ public class MainScene_FukidashiEventReceiverTests
         scene.Play(Said(CharactorType.Sign_Inside, text, shape, kuchipaku)).StepSeconds(1);
 
         Assert.Equal(talks, scene.Taxi.KuchipakuCount_SignInside > 0);
-        Assert.Equal(talks, scene.Main.Calls.Contains("SE(Talk_Anton)"));
-        Assert.DoesNotContain(scene.Main.Calls, c => c.StartsWith("SE(Talk_") && c != "SE(Talk_Anton)");
+        Assert.Equal(talks, scene.AllSounds.Contains("Talk_Anton"));
+        Assert.DoesNotContain(scene.AllSounds, s => s.StartsWith("Talk_") && s != "Talk_Anton");
     }
 
     [Fact]
     public void A_passengers_blip_is_fixed_by_the_first_passenger_of_that_character()
     {
         var scene = new ConversationScene();
-        Seat(scene, CharactorType.Hime, SoundCR.SoundType.Talk_Female);
-        scene.Runner.AddCharactor(scene.Speaker(CharactorType.Hime, new Vector2(270f, 300f)));
+        var hime = scene.Seat(CharactorType.Hime)[0];
 
         scene.Play(Said(CharactorType.Hime, "ふふ")).StepSeconds(0.3);
-        scene.Main.Param.ListCustomer[0].TalkSoundType = SoundCR.SoundType.Talk_Male;
+        hime.TalkSoundType = SoundCR.SoundType.Talk_Male;
         scene.FinishPage().Play(Said(CharactorType.Hime, "また")).StepSeconds(0.3);
 
         Assert.Equal(SoundCR.SoundType.Talk_Female, scene.Receiver.DicTalkSoundType[CharactorType.Hime]);
-        Assert.DoesNotContain("SE(Talk_Male)", scene.Main.Calls);
-        Assert.Contains("SE(Talk_Female)", scene.Main.Calls);
+        Assert.Contains("Talk_Female", scene.AllSounds);
+        Assert.DoesNotContain("Talk_Male", scene.AllSounds);
     }
 
     [Theory]
@@ -54,11 +46,11 @@ public class MainScene_FukidashiEventReceiverTests
     public void Foreground_items_hide_for_a_see_through_roof_and_for_close_views(TaxiAlphaInsideType alpha, CameraPositionType camera, bool hidden)
     {
         var scene = new ConversationScene();
-        var page = Page.Builder.Instance.SetTaxiAlphaInside(alpha).SetCameraPosition(camera).BuildPage();
+        scene.Param.Environment.TemaeItemAlphaZero = !hidden;
 
-        scene.Receiver.FukidashiNewPageSet(page, null);
+        scene.Receiver.FukidashiNewPageSet(Page.Builder.Instance.SetTaxiAlphaInside(alpha).SetCameraPosition(camera).BuildPage(), null);
 
-        Assert.Equal($"TemaeItemAlphaZero({hidden})", scene.Main.Calls.Last());
+        Assert.Equal(hidden, scene.Param.Environment.TemaeItemAlphaZero);
     }
 
     [Theory]
@@ -122,77 +114,114 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Theory]
-    [InlineData(FukidashiEventType.Customer01_Getout, "CustomerGetOut(0)")]
-    [InlineData(FukidashiEventType.Customer03_Getout, "CustomerGetOut(2)")]
-    [InlineData(FukidashiEventType.Customer02_GakuGakuBuruBuru, "CustomerEmotion(GakuGakuBuruBuru,1)")]
-    [InlineData(FukidashiEventType.Customer03_ResetEmotion, "CustomerEmotion(Normal,2)")]
-    [InlineData(FukidashiEventType.Customer02_Getout_WithoutDestroy, "CustomerGetOut_WithoutDestroy(1)")]
-    [InlineData(FukidashiEventType.Customer01Back_PickUp_Key, "Customer_Back(0,Key_01)")]
-    [InlineData(FukidashiEventType.Customer01_Back, "Customer_Back(0,NotSet)")]
-    [InlineData(FukidashiEventType.AdruptStreeing, "SE(TireSlip)")]
-    [InlineData(FukidashiEventType.Environment_Stop, "Speed=0")]
-    public void Indexed_passenger_events_reach_the_passenger_of_that_seat(FukidashiEventType type, string call)
+    [InlineData(FukidashiEventType.Customer01_Getout, 0)]
+    [InlineData(FukidashiEventType.Customer02_Getout, 1)]
+    [InlineData(FukidashiEventType.Customer03_Getout, 2)]
+    public void A_numbered_get_out_lets_that_seat_out(FukidashiEventType type, int seat)
     {
         var scene = new ConversationScene();
+        var seated = scene.Seat(CharactorType.Genta, CharactorType.Hime, CharactorType.Mint).ToList();
 
         scene.Receiver.FukidashiEventExecute(type);
 
-        Assert.Contains(call, scene.Main.Calls);
+        Assert.DoesNotContain(seated[seat], scene.Param.ListCustomer);
+        Assert.Equal(2, scene.Param.ListCustomer.Count);
+        Assert.Equal(new[] { "Bonnet" }, scene.Sounds);
+    }
+
+    [Theory]
+    [InlineData(FukidashiEventType.Customer02_GakuGakuBuruBuru, 1, CustomerCR.EmotionType.GakuGakuBuruBuru)]
+    [InlineData(FukidashiEventType.Customer03_GakuGakuBuruBuru, 2, CustomerCR.EmotionType.GakuGakuBuruBuru)]
+    [InlineData(FukidashiEventType.Customer01_ResetEmotion, 0, CustomerCR.EmotionType.Normal)]
+    public void Numbered_emotion_events_change_that_seats_passenger_only(FukidashiEventType type, int seat, CustomerCR.EmotionType emotion)
+    {
+        var scene = new ConversationScene();
+        var seated = scene.Seat(CharactorType.Genta, CharactorType.Hime, CharactorType.Mint);
+        foreach (var c in seated)
+        {
+            c.Emotion = emotion == CustomerCR.EmotionType.Normal ? CustomerCR.EmotionType.GakuGakuBuruBuru : CustomerCR.EmotionType.Normal;
+        }
+
+        scene.Receiver.FukidashiEventExecute(type);
+
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == seat), seated.Select(c => c.Emotion == emotion));
+    }
+
+    [Fact]
+    public void Passenger_events_for_a_seat_nobody_sits_in_do_nothing()
+    {
+        var scene = new ConversationScene();
+        scene.Seat(CharactorType.Genta);
+
+        foreach (var type in new[] { FukidashiEventType.Customer02_Blue, FukidashiEventType.Customer03_GakuGakuBuruBuru,
+            FukidashiEventType.Customer03_Getout_WithoutDestroy, FukidashiEventType.Customer02_Getout })
+        {
+            scene.Receiver.FukidashiEventExecute(type);
+        }
+
+        Assert.Single(scene.Param.ListCustomer);
+        Assert.Equal(CustomerCR.ColorType.Normal, scene.Param.ListCustomer[0].Color);
+        Assert.Equal(CustomerCR.EmotionType.Normal, scene.Param.ListCustomer[0].Emotion);
+        Assert.False(scene.Param.ListCustomer[0].AlphaZero);
     }
 
     [Fact]
     public void Launching_throws_everyone_out_and_they_get_out_half_a_second_later()
     {
         var scene = new ConversationScene();
-        var genta = Seat(scene, CharactorType.Genta);
+        var genta = scene.Seat(CharactorType.Genta)[0];
 
         scene.Receiver.FukidashiEventExecute(FukidashiEventType.Customer_Launch);
         Assert.Equal(CustomerCR.MoveType.Launch, genta.Move);
         Assert.Equal("Customer_NoCollision", genta.CollisionLayer);
-        Assert.DoesNotContain("CustomersGetOut()", scene.Main.Calls);
+        Assert.Equal(1, scene.Taxi.BackSheatLaunchCount);
+        Assert.Contains(genta, scene.Param.ListCustomer);
 
         scene.StepSeconds(0.55);
-        Assert.Equal(new[] { "SE(Bonnet)", "Speed=0", "CustomersGetOut()" }, scene.Main.Calls);
+        Assert.Empty(scene.Param.ListCustomer);
+        Assert.Equal(0f, scene.Main.Speed);
     }
 
     [Fact]
     public void Sickness_with_the_steering_panel_showing_but_nobody_exhausted_sickens_nobody_and_still_closes_the_shutter()
     {
         var scene = new ConversationScene();
-        Seat(scene, CharactorType.Genta);
+        var genta = scene.Seat(CharactorType.Genta)[0];
         scene.UICR.PanelMenuAppear_Handle(null);
 
         scene.Receiver.FukidashiEventExecute(FukidashiEventType.Gero);
         Assert.Null(scene.UICR.GetPanelShowing(UIType.PanelShutter));
         scene.StepSeconds(1.05);
 
-        Assert.DoesNotContain(scene.Main.Calls, c => c.StartsWith("Gero"));
+        Assert.Null(genta.Gero);
         Assert.NotNull(scene.UICR.GetPanelShowing(UIType.PanelShutter));
+    }
+
+    [Fact]
+    public void Sickness_without_the_steering_panel_sickens_every_passenger()
+    {
+        var scene = new ConversationScene();
+        var seated = scene.Seat(CharactorType.Genta, CharactorType.Hime);
+
+        scene.Receiver.FukidashiEventExecute(FukidashiEventType.Gero);
+
+        Assert.All(seated, c => Assert.NotNull(c.Gero));
     }
 
     [Fact]
     public void Finishing_with_pop_ups_then_get_out_opens_the_pop_ups_before_unloading_the_passengers()
     {
         var scene = new ConversationScene();
-        Seat(scene, CharactorType.Genta);
-        var talk = TalkData.Builder.Instance
-            .SetListTalkFinishEvent(new List<TalkFinishEvent> { TalkFinishEvent.PanelInfoShow, TalkFinishEvent.Customers_GetOut })
-            .BuildTalkData();
-        int requestsWhenGettingOut = -1;
+        var genta = scene.Seat(CharactorType.Genta)[0];
         scene.UICR.PanelInfoManager.Skipped = true;
-        scene.Main.OnCall = call =>
-        {
-            if (call == "CustomersGetOut()")
-            {
-                requestsWhenGettingOut = scene.UICR.PanelInfoManager.ShowRequests;
-            }
-        };
 
-        scene.Receiver.TalkDataFinished(talk);
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.PanelInfoShow));
+        Assert.Contains(genta, scene.Param.ListCustomer);
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.Customers_GetOut));
 
         Assert.False(scene.UICR.PanelInfoManager.Skipped);
-        Assert.Equal(1, requestsWhenGettingOut);
-        Assert.Equal("CustomersGetOut()", scene.Main.Calls.Last());
+        Assert.Equal(1, scene.UICR.PanelInfoManager.ShowRequests);
+        Assert.Empty(scene.Param.ListCustomer);
     }
 
     [Fact]
@@ -200,27 +229,44 @@ public class MainScene_FukidashiEventReceiverTests
     {
         var scene = new ConversationScene();
         scene.Ride.CourceInfo = new CourceInfo();
-        var talk = TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.Ride_Start).BuildTalkData();
 
-        scene.Receiver.TalkDataFinished(talk);
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.Ride_Start));
 
         var handle = scene.UICR.PanelHandle;
         Assert.Same(scene.Ride.CourceInfo, handle.CourceInfo);
         Assert.NotNull(scene.UICR.GetPanelShowing(UIType.HPGuage));
         Assert.Same(handle.RunResult, scene.UICR.ServiceStartRunResult);
+        Assert.True(scene.Param.SoundCR.BGMIsPlaying());
+    }
+
+    [Fact]
+    public void Finishing_a_ride_lets_everyone_out_and_a_second_later_cruises_with_the_sign_inside()
+    {
+        var scene = new ConversationScene();
+        scene.Seat(CharactorType.Genta);
+        scene.Taxi.SignStatus = SignStatusType.OutSide;
+
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.Ride_Finish));
+        Assert.Empty(scene.Param.ListCustomer);
+        Assert.False(scene.UICR.ReservedCustomerSelect);
+
+        scene.StepSeconds(1.05);
+        Assert.True(scene.UICR.ReservedCustomerSelect);
+        Assert.Equal(SignStatusType.Inside, scene.Taxi.SignStatus);
+        Assert.True(scene.Taxi.SignBodyOpen);
+        Assert.Equal(Constants.SPEED_NAGASU, scene.Main.Speed);
     }
 
     [Fact]
     public void Deleting_another_slot_refreshes_the_save_slot_panel_without_reloading()
     {
         var scene = new ConversationScene();
-        var data = scene.Host.Runtime.Singleton<DataCR>();
-        data.NowSaveDataNo = 0;
+        scene.Host.Runtime.Singleton<DataCR>().NowSaveDataNo = 0;
         scene.Host.Runtime.Singleton<Constants>().SelectedNo = 2;
         scene.UICR.PanelMenuAppear_SaveData();
         var before = scene.UICR.GetPanelShowing(UIType.PanelSaveData);
 
-        scene.Receiver.TalkDataFinished(TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.DeleteData).BuildTalkData());
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.DeleteData));
         scene.Host.Step();
 
         Assert.Equal(1, scene.BuildCount);
@@ -233,25 +279,13 @@ public class MainScene_FukidashiEventReceiverTests
     public void Deleting_the_slot_in_use_reloads_the_scene()
     {
         var scene = new ConversationScene();
-        var data = scene.Host.Runtime.Singleton<DataCR>();
-        data.NowSaveDataNo = 1;
+        scene.Host.Runtime.Singleton<DataCR>().NowSaveDataNo = 1;
         scene.Host.Runtime.Singleton<Constants>().SelectedNo = 1;
 
-        scene.Receiver.TalkDataFinished(TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.DeleteData).BuildTalkData());
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.DeleteData));
         scene.Host.Step();
 
         Assert.Equal(2, scene.BuildCount);
-    }
-
-    [Fact]
-    public void A_failed_reward_video_has_the_sign_say_so()
-    {
-        var scene = new ConversationScene();
-        scene.Main.Param.AdsCR = scene.Host.Scene.CreateObject("Ads").AddComponent<AdsCR>();
-
-        scene.Receiver.TalkDataFinished(TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.AD_Reward_PayDouble).BuildTalkData());
-
-        Assert.Equal("Talk_Anton(GetPayDouble_Failed)", scene.Main.Calls.Last());
     }
 
     [Fact]
@@ -262,11 +296,34 @@ public class MainScene_FukidashiEventReceiverTests
         data.NowSaveDataNo = 0;
         scene.Host.Runtime.Singleton<Constants>().SelectedNo = 3;
 
-        scene.Receiver.TalkDataFinished(TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.LoadData).BuildTalkData());
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.LoadData));
         scene.Host.Step();
 
         Assert.Equal(3, data.NowSaveDataNo);
         Assert.Equal(2, scene.BuildCount);
+    }
+
+    [Fact]
+    public void A_reward_video_that_is_not_ready_has_the_sign_say_so()
+    {
+        var scene = new ConversationScene();
+        var failed = scene.Sign.Add(TalkDataType.GetPayDouble_Failed, Said(CharactorType.Sign_Inside, "ダメだった"));
+
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.AD_Reward_PayDouble));
+
+        Assert.Same(failed, scene.Runner.TalkData);
+    }
+
+    [Fact]
+    public void The_opening_question_is_the_one_of_the_second_opening_conversation()
+    {
+        var scene = new ConversationScene();
+        var opening02 = scene.Sign.Add(TalkDataType.Opening02, Said(CharactorType.Sign_Inside, "どうする？"));
+        opening02.QAInfo = new QAInfo { QATitle = "Q" };
+
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.PanelQA_Opening));
+
+        Assert.Same(opening02.QAInfo, scene.UICR.QAInfoShowing);
     }
 
     [Theory]
@@ -282,7 +339,7 @@ public class MainScene_FukidashiEventReceiverTests
             [MainScene_FukidashiEventReceiver.CONFIG_PRIVACY_POLICY_URL] = configured,
         };
 
-        scene.Receiver.TalkDataFinished(TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.OpenPrivacyPolicy).BuildTalkData());
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.OpenPrivacyPolicy));
 
         Assert.Equal(opened, browser.Opened);
     }

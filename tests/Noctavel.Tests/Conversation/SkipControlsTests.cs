@@ -36,7 +36,7 @@ public class SkipControlsTests
         confirm.OnButtonSkipPushed();
         scene.StepSeconds(0.1);
 
-        Assert.Contains("SE(Shakin)", scene.Main.Calls);
+        Assert.Contains("Shakin", scene.Sounds);
         Assert.Single(scene.Sent("TalkDataFinished"));
         Assert.Empty(scene.Runner.ListFukidashi);
     }
