@@ -64,7 +64,7 @@ public partial class MainScene_FukidashiEventReceiver
                 break;
             case FukidashiEventType.Genta_Open:
             case FukidashiEventType.Genta_Close:
-                foreach (var genta in CustomersOf(CharactorType.Genta))
+                foreach (var genta in Customers.OfType<Customer_GentaCR>())
                 {
                     genta.Genta_Open = type == FukidashiEventType.Genta_Open;
                 }
@@ -100,7 +100,7 @@ public partial class MainScene_FukidashiEventReceiver
                 break;
             case FukidashiEventType.Hime_HideSlowly_True:
             case FukidashiEventType.Hime_HideSlowly_False:
-                foreach (var hime in CustomersOf(CharactorType.Hime))
+                foreach (var hime in Customers.OfType<Customer_HimeCR>())
                 {
                     hime.HideSlowly(type == FukidashiEventType.Hime_HideSlowly_True);
                 }
@@ -132,16 +132,16 @@ public partial class MainScene_FukidashiEventReceiver
                 Param?.OtherObjectCR?.Car01_Appear();
                 break;
             case FukidashiEventType.IwataInside:
-                CustomersOf(CharactorType.IWata).FirstOrDefault()?.IwataInside();
+                Customers.OfType<Customer_IwataCR>().FirstOrDefault()?.IwataInside();
                 break;
             case FukidashiEventType.IwataInsideNow:
-                CustomersOf(CharactorType.IWata).FirstOrDefault()?.IwataInsideNow();
+                Customers.OfType<Customer_IwataCR>().FirstOrDefault()?.IwataInsideNow();
                 break;
             case FukidashiEventType.Customer01_Back:
                 main?.Customer_Back(0, CustomerItemType.NotSet);
                 break;
             case FukidashiEventType.Genta_CreateKey:
-                CustomersOf(CharactorType.Genta).FirstOrDefault()?.CreateItem(CustomerItemType.Key_01);
+                FirstOf(CharactorType.Genta)?.CreateItem(CustomerItemType.Key_01);
                 break;
             case FukidashiEventType.BGM01_Start:
                 Param?.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_MainTheme);
@@ -153,7 +153,7 @@ public partial class MainScene_FukidashiEventReceiver
                 UICR?.PanelMenuAppear_Whiteout_Talk_Ending01();
                 break;
             case FukidashiEventType.Genta_BrainShowPosition:
-                if (CustomersOf(CharactorType.Genta).FirstOrDefault() is { } brain)
+                if (FirstOf(CharactorType.Genta) is { } brain)
                 {
                     brain.TargetPosition = GentaBrainShowPosition;
                     brain.PositionReset = true;
@@ -229,7 +229,7 @@ public partial class MainScene_FukidashiEventReceiver
         foreach (var customer in Customers)
         {
             customer.ResetRotation();
-            customer.CollisionLayer = "Customer_NoCollision";
+            customer.CollisionLayer = PhysicsLayers.Customer_NoCollision;
             customer.Move = CustomerCR.MoveType.Launch;
         }
         Taxi?.BackSheat_Launch();
@@ -249,7 +249,7 @@ public partial class MainScene_FukidashiEventReceiver
         UICR?.CustomerOutside_Destroy();
     }
 
-    private IEnumerable<CustomerCR> CustomersOf(CharactorType type) => Customers.Where(c => c.CharactorType == type).ToList();
+    private CustomerCR FirstOf(CharactorType type) => Customers.FirstOrDefault(c => c.CharactorType == type);
 
     private CustomerCR CustomerAt(int index) => index < Customers.Count ? Customers[index] : null;
 

@@ -68,14 +68,26 @@ public partial class MainScene_FukidashiEventReceiver : Component, IRecieveFukid
         var taxi = Taxi;
         if (taxi != null)
         {
-            // The face goes to whichever sign is showing; a hidden sign keeps its face.
-            if (newPage.DisplayType != DisplayType.NotSet && taxi.SignStatus != SignStatusType.Hidden)
+            // The face goes to the sign that is showing; a hidden sign keeps its face.
+            if (newPage.DisplayType != DisplayType.NotSet)
             {
-                taxi.SignDisplayType = newPage.DisplayType;
+                var sign = taxi.SignStatus switch
+                {
+                    SignStatusType.OutSide => (SignBaseCR)taxi.SignOutSide,
+                    SignStatusType.Inside => taxi.SignInside,
+                    _ => null,
+                };
+                if (sign != null)
+                {
+                    sign.Display = newPage.DisplayType;
+                }
             }
             if (newPage.EyePosition != EyePositionType.NotSet)
             {
-                taxi.SignEyePositionType = newPage.EyePosition;
+                foreach (var sign in new SignBaseCR[] { taxi.SignInside, taxi.SignOutSide }.Where(s => s != null))
+                {
+                    sign.EyePosition = newPage.EyePosition;
+                }
             }
             if (newPage.Speaker == CharactorType.Sign_Outside)
             {

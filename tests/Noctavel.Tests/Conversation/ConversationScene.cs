@@ -2,8 +2,8 @@ namespace Noctavel.Tests.Conversation;
 
 /// <summary>
 /// The main scene as the game assembles it, for playing conversations headless: the canvas gets its canvas
-/// layer and the runner draws bubbles on it, the start-up opening is switched off, the passenger catalogue has
-/// a small cast and the sign has a library filled in code. Interface events reach a recording relay.
+/// layer and the runner draws bubbles on it, the start-up opening is switched off, the taxi has a music effect, the passenger catalogue
+/// has a small cast and the sign has a library filled in code. Interface events reach a recording relay.
 /// </summary>
 public sealed class ConversationScene
 {
@@ -49,11 +49,15 @@ public sealed class ConversationScene
 
     public List<string> AllSounds => Param.SoundCR.Audio_SE.OneShots;
 
+    /// <summary>Whether the road's foreground items are hidden, as every road piece says.</summary>
+    public bool TemaeItemsHidden => Param.Environment.Roads.Where(r => r?.Item != null).All(r => r.Item.TemaeItemAlphaZero);
+
     private object Build(Runtime runtime, Scene scene)
     {
         BuildCount++;
         Main = MainSceneAssembly.Assemble(runtime, scene);
         Main.Test_TalkDataEditStart = true;
+        Param.ListParticle.Add(new Template<ParticleCR>("Music01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Music01 })));
         Canvas = scene.Find("Canvas");
         Canvas.AddComponent<Canvas>();
         Runner.Canvas = Canvas;

@@ -56,7 +56,9 @@ public class FukidashiManagerTests
         var intro = Line("hello", CharactorType.Driver);
         var camera = ConversationScene.Line("look", CharactorType.Sign_Inside)
             .SetCameraPosition(CameraPositionType.SignInside).AddPreEtype(FukidashiEventType.SE_Shakin).BuildPage();
+        scene.UIEvents.HoldCamera = true;
         scene.Play(ConversationScene.Conversation(intro, camera)).FinishPage();
+        scene.Host.StepUntil(() => scene.UIEvents.Calls.Contains("OnCameraOnPosition"), 300, "the camera's arrival");
         scene.StepSeconds(0.5);
 
         Assert.True(scene.Runner.WaitingCamera);

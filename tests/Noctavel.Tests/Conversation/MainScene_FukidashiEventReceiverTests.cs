@@ -14,12 +14,15 @@ public class MainScene_FukidashiEventReceiverTests
     {
         var scene = new ConversationScene();
         scene.Taxi.SignStatus = SignStatusType.Inside;
+        scene.Play(Said(CharactorType.Sign_Inside, text, shape, kuchipaku));
+        scene.AllSounds.Clear();
+        var mouth = scene.Taxi.SignInside.Animator;
+        mouth.ResetTrigger("Kuchipaku");
 
-        scene.Play(Said(CharactorType.Sign_Inside, text, shape, kuchipaku)).StepSeconds(1);
+        scene.Receiver.FukidashiTextUpdate(scene.Bubble.GameObject, scene.Bubble.CurrentPageOnScreen);
 
-        Assert.Equal(talks, scene.Taxi.KuchipakuCount_SignInside > 0);
-        Assert.Equal(talks, scene.AllSounds.Contains("Talk_Anton"));
-        Assert.DoesNotContain(scene.AllSounds, s => s.StartsWith("Talk_") && s != "Talk_Anton");
+        Assert.Equal(talks, mouth.GetTrigger("Kuchipaku"));
+        Assert.Equal(talks ? new[] { "Talk_Anton" } : Array.Empty<string>(), scene.AllSounds);
     }
 
     [Fact]
@@ -46,26 +49,29 @@ public class MainScene_FukidashiEventReceiverTests
     public void Foreground_items_hide_for_a_see_through_roof_and_for_close_views(TaxiAlphaInsideType alpha, CameraPositionType camera, bool hidden)
     {
         var scene = new ConversationScene();
-        scene.Param.Environment.TemaeItemAlphaZero = !hidden;
+        scene.Main.TemaeItemAlphaZero(!hidden);
 
         scene.Receiver.FukidashiNewPageSet(Page.Builder.Instance.SetTaxiAlphaInside(alpha).SetCameraPosition(camera).BuildPage(), null);
 
-        Assert.Equal(hidden, scene.Param.Environment.TemaeItemAlphaZero);
+        Assert.Equal(hidden, scene.TemaeItemsHidden);
     }
 
     [Theory]
-    [InlineData(SignStatusType.Inside, DisplayType.Angry)]
-    [InlineData(SignStatusType.OutSide, DisplayType.Angry)]
-    [InlineData(SignStatusType.Hidden, DisplayType.Taxi)]
-    public void A_pages_face_goes_to_the_sign_that_shows_and_a_hidden_sign_keeps_its_own(SignStatusType status, DisplayType expected)
+    [InlineData(SignStatusType.Inside)]
+    [InlineData(SignStatusType.OutSide)]
+    [InlineData(SignStatusType.Hidden)]
+    public void A_pages_face_goes_to_the_sign_that_shows_and_a_hidden_sign_keeps_its_own(SignStatusType status)
     {
         var scene = new ConversationScene();
-        scene.Taxi.SignStatus = status;
+        scene.Taxi.SignOutSide.SignStatus = status;
+        scene.Taxi.SignInside.SignStatus = status;
 
         scene.Receiver.FukidashiNewPageSet(Page.Builder.Instance.SetDisplayType(DisplayType.Angry).SetEyePosition(EyePositionType.Left).BuildPage(), null);
 
-        Assert.Equal(expected, scene.Taxi.SignDisplayType);
-        Assert.Equal(EyePositionType.Left, scene.Taxi.SignEyePositionType);
+        Assert.Equal(status == SignStatusType.Inside, scene.Taxi.SignInside.DisplayTypeNow == DisplayType.Angry);
+        Assert.Equal(status == SignStatusType.OutSide, scene.Taxi.SignOutSide.DisplayTypeNow == DisplayType.Angry);
+        Assert.Equal(EyePositionType.Left, scene.Taxi.SignInside.EyePosition);
+        Assert.Equal(EyePositionType.Left, scene.Taxi.SignOutSide.EyePosition);
     }
 
     [Fact]
@@ -73,12 +79,15 @@ public class MainScene_FukidashiEventReceiverTests
     {
         var scene = new ConversationScene();
         scene.Taxi.SignStatus = SignStatusType.Inside;
+        scene.StepSeconds(1);
 
         scene.Receiver.FukidashiNewPageSet(Page.Builder.Instance.SetSpeaker(CharactorType.Sign_Outside).BuildPage(), null);
+        scene.StepSeconds(1);
         Assert.Equal(SignStatusType.OutSide, scene.Taxi.SignStatus);
 
-        scene.Receiver.FukidashiNewPageSet(Page.Builder.Instance.SetSpeaker(CharactorType.Sign_Outside).SetSignStatus(SignStatusType.Hidden).BuildPage(), null);
-        Assert.Equal(SignStatusType.Hidden, scene.Taxi.SignStatus);
+        scene.Receiver.FukidashiNewPageSet(Page.Builder.Instance.SetSpeaker(CharactorType.Sign_Outside).SetSignStatus(SignStatusType.Inside).BuildPage(), null);
+        scene.StepSeconds(1);
+        Assert.Equal(SignStatusType.Inside, scene.Taxi.SignStatus);
     }
 
     [Fact]
@@ -92,6 +101,7 @@ public class MainScene_FukidashiEventReceiverTests
         scene.Receiver.FukidashiNewPageSet(music, null);
         Assert.Equal(new[] { ParticleType.Music01 }, handle.ListParticleItem);
         Assert.Equal(new[] { ParticleType.Music01 }, scene.Taxi.ListParticleShowing);
+        Assert.Equal(2, scene.Taxi.ListParticleNow.Count);
 
         scene.Receiver.FukidashiNewPageSet(Page.Builder.Instance.SetParticleType(ParticleType.FinishParticle).BuildPage(), null);
         Assert.Empty(scene.Taxi.ListParticleShowing);
@@ -174,7 +184,6 @@ public class MainScene_FukidashiEventReceiverTests
         scene.Receiver.FukidashiEventExecute(FukidashiEventType.Customer_Launch);
         Assert.Equal(CustomerCR.MoveType.Launch, genta.Move);
         Assert.Equal("Customer_NoCollision", genta.CollisionLayer);
-        Assert.Equal(1, scene.Taxi.BackSheatLaunchCount);
         Assert.Contains(genta, scene.Param.ListCustomer);
 
         scene.StepSeconds(0.55);

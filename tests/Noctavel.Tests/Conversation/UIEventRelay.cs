@@ -12,7 +12,17 @@ public sealed class UIEventRelay : Component, IReceiveMainSceneUIEvent
 
     public QAInfo LastQA { get; private set; }
 
-    public void OnCameraOnPosition() => Runner.OnCameraOnPosition();
+    /// <summary>When set, the camera's arrival is only recorded, so a test can hold the conversation there.</summary>
+    public bool HoldCamera { get; set; }
+
+    public void OnCameraOnPosition()
+    {
+        Calls.Add(nameof(OnCameraOnPosition));
+        if (!HoldCamera)
+        {
+            Runner.OnCameraOnPosition();
+        }
+    }
 
     public void OnWaitingFinished() => Runner.OnWatingFinished();
 
