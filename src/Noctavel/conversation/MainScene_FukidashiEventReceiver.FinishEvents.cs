@@ -109,7 +109,10 @@ public partial class MainScene_FukidashiEventReceiver
                 Param?.UwasaCR?.PanelQAAppear_CorrectUwasa();
                 break;
             case TalkFinishEvent.CreatePanelInfo_UwasaGot:
-                // The handed-over rumour travels on the conversation, which the rumour flow fills in.
+                if (talkData.UwasaInfo != null)
+                {
+                    Param?.UwasaCR?.CreatePanelInfo_UwasaGot(talkData.UwasaInfo);
+                }
                 break;
             case TalkFinishEvent.ChangeUwasa:
                 Param?.UwasaCR?.ChangeUwasa();
