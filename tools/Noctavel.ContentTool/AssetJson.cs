@@ -137,16 +137,15 @@ public static class AssetJson
         Strings(w, "ListFinishedCondition_String", r.End.Select(Cell));
     })));
 
-    public static string Uwasa(CUwasa u) => Write(w =>
+    /// <summary>The rumour asset through the game's own writer.</summary>
+    public static string UwasaList(IEnumerable<CUwasa> list) => UwasaInfoSerializer.ToAssetJson(list.Select(u => new UwasaInfo
     {
-        w.WriteNumber("SeriesType", (int)u.Series);
-        w.WriteNumber("UwasaType", (int)u.Type);
-        w.WriteString("UwasaName", u.Name);
-        w.WriteString("UwasaText", u.Text);
-        w.WriteString("UwasaAnswer", u.Answer);
-        Numbers(w, "ListFigure", u.Figures);
-        Numbers(w, "ListPrize", u.Prizes);
-    });
-
-    public static string UwasaList(IEnumerable<CUwasa> list) => Write(w => Strings(w, "ListUwasaInfo_string", list.Select(Uwasa)));
+        SeriesType = u.Series,
+        UwasaType = u.Type,
+        UwasaName = u.Name,
+        UwasaText = u.Text,
+        UwasaAnswer = u.Answer,
+        ListFigure = u.Figures,
+        ListPrize = u.Prizes,
+    }));
 }
