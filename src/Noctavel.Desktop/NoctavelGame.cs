@@ -27,7 +27,7 @@ public sealed class NoctavelGame : Game
     public NoctavelGame(DesktopOptions options)
     {
         this.options = options;
-        Runtime = new Runtime(new RuntimeOptions());
+        Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
         Runtime.Log.Written += ConsoleLog.Write;
 
         graphics = new GraphicsDeviceManager(this)
@@ -56,7 +56,14 @@ public sealed class NoctavelGame : Game
     public int ExitCode { get; private set; }
 
     /// <summary>The scene the program plays. The main scene's assembly plugs in here.</summary>
-    private void LoadMainScene() => Runtime.LoadScene("Main", (rt, scene) => null);
+    private void LoadMainScene() => Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
+
+    /// <summary>The real services: the settings file in the player's data folder (NOCTAVEL_DATA_DIR overrides) and the shipped assets.</summary>
+    private static PlatformServices CreateServices() => new()
+    {
+        Settings = new FileKeyValueStore(),
+        Assets = FolderAssetSource.FindDefault(),
+    };
 
     protected override void Initialize()
     {
@@ -122,6 +129,7 @@ public sealed class NoctavelGame : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Runtime.Services.Settings?.Flush();
+        (Runtime.Services.Settings as IDisposable)?.Dispose();
         base.OnExiting(sender, args);
     }
 

@@ -29,6 +29,8 @@ public sealed record DesktopRun(int ExitCode, string Output)
         start.Environment["DISPLAY"] = display.Name;
         start.Environment["ALSOFT_DRIVERS"] = soundDriver;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        // Never touch the real player's saves from a test.
+        start.Environment["NOCTAVEL_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "noctavel-desktop-tests", Guid.NewGuid().ToString("N"));
 
         var output = new StringBuilder();
         using var child = new Process { StartInfo = start };

@@ -114,4 +114,87 @@ public sealed class HeadlessHost
         }
         return this;
     }
+
+    // ---- interface -----------------------------------------------------------------------------
+
+    /// <summary>Buttons on a canvas that are active, enabled and not faded out, in drawing order.</summary>
+    public List<UIButton> Buttons() =>
+        AllComponents<UIButton>().Where(b => b.IsVisible).OrderBy(DrawIndex).ToList();
+
+    /// <summary>Texts on a canvas that are visible, in drawing order.</summary>
+    public List<UIText> Texts() => UIRaycaster.DrawOrder(Runtime).OfType<UIText>().Where(t => t.IsVisible).ToList();
+
+    /// <summary>
+    /// Taps the centre of the topmost visible, interactable button with that object name. Fails, naming the
+    /// visible buttons, when there is none, and names what is on top when something else would take the tap.
+    /// </summary>
+    public HeadlessHost Press(string buttonName)
+    {
+        var visible = Buttons();
+        var button = visible.LastOrDefault(b => b.Name == buttonName && b.IsInteractable);
+        if (button == null)
+        {
+            var names = visible.Select(b => b.IsInteractable ? b.Name : $"{b.Name} (not interactable)");
+            throw new InvalidOperationException(
+                $"No visible, interactable button '{buttonName}' (frame {Frame}). Visible buttons: {string.Join(", ", names.DefaultIfEmpty("none"))}");
+        }
+        var centre = button.ScreenCenter;
+        var hit = UIRaycaster.Raycast(Runtime, centre);
+        if (!ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(hit), button))
+        {
+            throw new InvalidOperationException(
+                $"Button '{buttonName}' at ({centre.X:0.#}, {centre.Y:0.#}) is covered by '{hit?.Name ?? "nothing that takes touches"}'");
+        }
+        int clicks = 0;
+        void Count() => clicks++;
+        button.OnClick += Count;
+        try
+        {
+            Tap(centre);
+        }
+        finally
+        {
+            button.OnClick -= Count;
+        }
+        if (clicks == 0)
+        {
+            throw new InvalidOperationException($"Tapping button '{buttonName}' at ({centre.X:0.#}, {centre.Y:0.#}) did not click it");
+        }
+        return this;
+    }
+
+    /// <summary>Wheel steps at a screen point (positive: towards the top of a list), handled in the next frame.</summary>
+    public HeadlessHost Wheel(Vector2 screen, float steps)
+    {
+        Runtime.Singleton<UIEventSystem>().QueueScroll(screen, steps);
+        return Step();
+    }
+
+    private IEnumerable<T> AllComponents<T>() where T : class =>
+        Runtime.PersistentScene.FindComponents<T>().Concat(Runtime.Scene.FindComponents<T>());
+
+    // Buttons have no picture of their own: order them by the first drawn element on or under them.
+    private Func<UIButton, int> DrawIndex
+    {
+        get
+        {
+            var order = UIRaycaster.DrawOrder(Runtime);
+            var index = new Dictionary<SceneObject, int>();
+            for (int i = 0; i < order.Count; i++)
+            {
+                index.TryAdd(order[i].GameObject, i);
+            }
+            return b =>
+            {
+                for (var o = b.GameObject; o != null; o = o.Parent)
+                {
+                    if (index.TryGetValue(o, out int i))
+                    {
+                        return i;
+                    }
+                }
+                return -1;
+            };
+        }
+    }
 }

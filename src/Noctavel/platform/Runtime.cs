@@ -110,12 +110,16 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>Called each frame right after input is sampled, before any game code runs (the interface's pointer pass).</summary>
+    public event Action InputSampled;
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (the host's fixed step by default).</summary>
     public void Step(float? deltaTime = null)
     {
         float dt = deltaTime ?? Options.FrameTime;
         Time.DeltaTime = dt;
         Input.BeginFrame();
+        InputSampled?.Invoke();
 
         RunStarts();
 

@@ -180,6 +180,17 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Moves this object to that place among its siblings (clamped to the ends).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null)
+        {
+            return;
+        }
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
     public void SetAsFirstSibling()
     {
         if (parent != null)

@@ -1,0 +1,79 @@
+namespace Noctavel.Core;
+
+/// <summary>
+/// Builds the main scene: the main scene object with every scene-wide controller, the taxi, the road,
+/// the camera, the canvas and the catalogues, and fills the wiring record. The headless host and the
+/// desktop program both call it.
+/// </summary>
+public static class MainSceneAssembly
+{
+    public const string SceneName = "Main";
+
+    public static object Build(Runtime runtime, Scene scene) => Assemble(runtime, scene);
+
+    public static MainSceneCR Assemble(Runtime runtime, Scene scene)
+    {
+        var main = scene.CreateObject("MainScene");
+        var mainCR = main.AddComponent<MainSceneCR>();
+        var p = mainCR.Param;
+        p.UICR = main.AddComponent<MainScene_UICR>();
+        p.RideEventCR = main.AddComponent<MainScene_RideEventCR>();
+        p.GarageCR = main.AddComponent<MainScene_GarageEventCR>();
+        main.AddComponent<MainScene_FukidashiEventReceiver>();
+        p.UwasaCR = main.AddComponent<MainScene_UwasaCR>();
+        p.RewardEventCR = main.AddComponent<MainScene_RewardEventCR>();
+        p.OtherObjectCR = main.AddComponent(new MainScene_OtherObjectCR { MainScene = mainCR });
+
+        p.Taxi = BuildTaxi(scene, main);
+        p.Environment = scene.CreateObject("Environment").AddComponent(new EnvironmentCR { EventReceiver = main });
+        p.MainCamera = BuildCamera(scene, main);
+
+        var canvas = scene.CreateObject("Canvas");
+        p.PanelSafeArea = canvas.CreateChild("PanelSafeArea");
+        p.UICR.PanelSafeArea = p.PanelSafeArea;
+
+        p.SoundCR = scene.CreateObject("SoundCR").AddComponent<SoundCR>();
+        p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main });
+        p.TalkDataList = scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
+        p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkDataBase>();
+        p.CustomerList = scene.CreateObject("CustomerList").AddComponent<CustomerListCR>();
+        p.StoryInfoList = scene.CreateObject("StoryInfoList").AddComponent<StoryInfoList>();
+        p.UwasaInfoList = scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
+        p.AdsCR = scene.CreateObject("AdsCR").AddComponent<AdsCR>();
+
+        p.ListParticle.Add(new Template<ParticleCR>("Gero01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Gero01, ParticleSystem = "Gero01" })));
+        p.ListOtherObjectTemplate.Add(new Template<OtherObjectBase>("Car01", root => root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 })));
+        return mainCR;
+    }
+
+    private static TaxiCR BuildTaxi(Scene scene, SceneObject main)
+    {
+        var obj = scene.CreateObject("Taxi");
+        obj.AddComponent<Animator>();
+        var taxi = obj.AddComponent(new TaxiCR { EventReceiver = main });
+        taxi.Body_Front = obj.CreateChild("Body_Front");
+        taxi.Driver = Speaker(taxi.Body_Front, "Driver", CharactorType.Driver);
+        taxi.SignInside = Speaker(taxi.Body_Front, "SignInside", CharactorType.Sign_Inside);
+        taxi.SignOutSide = Speaker(obj, "SignOutSide", CharactorType.Sign_Outside);
+        taxi.GridCR = obj.CreateChild("Grid").AddComponent<GridCR>();
+        return taxi;
+    }
+
+    private static SceneObject Speaker(SceneObject parent, string name, CharactorType type)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent(new CharactorAnchorCR { CharactorType = type });
+        var up = obj.CreateChild("AnchorUp");
+        up.Tag = ObjectChaser.TAGNAME_FUKIDASHIANCHOR_UP;
+        var down = obj.CreateChild("AnchorDown");
+        down.Tag = MainSceneCR.TAGNAME_FUKIDASHIANCHOR_DOWN;
+        return obj;
+    }
+
+    private static CameraCR BuildCamera(Scene scene, SceneObject main)
+    {
+        var obj = scene.CreateObject("MainCamera");
+        obj.AddComponent(new OrthoCamera { OrthographicSize = 3f });
+        return obj.AddComponent(new CameraCR { EventReceiver = main });
+    }
+}

@@ -1,0 +1,99 @@
+namespace Noctavel.Platform;
+
+/// <summary>Where text sits in its rectangle.</summary>
+public enum TextAnchor
+{
+    UpperLeft = 0,
+    UpperCenter = 1,
+    UpperRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    LowerLeft = 6,
+    LowerCenter = 7,
+    LowerRight = 8,
+}
+
+/// <summary>
+/// A text on the canvas. <see cref="MaxVisibleCharacters"/> cuts what is shown for typewriters (counted in
+/// UTF-16 units, never splitting a surrogate pair); with <see cref="AutoSize"/> the drawer picks the largest
+/// size between <see cref="AutoSizeMin"/> and <see cref="AutoSizeMax"/> that fits the rectangle
+/// (<see cref="BestFitSize"/>). Texts do not take touches unless asked, so labels never hide their buttons.
+/// </summary>
+public sealed class UIText : UIElement
+{
+    private string text = "";
+    private int maxVisibleCharacters = int.MaxValue;
+
+    public override bool RaycastTarget { get; set; }
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    public float FontSize { get; set; } = 20f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Multiplier of the font's own line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>How many characters show; anything at or above the length shows all, below 0 counts as 0.</summary>
+    public int MaxVisibleCharacters
+    {
+        get => maxVisibleCharacters;
+        set => maxVisibleCharacters = Math.Max(0, value);
+    }
+
+    public bool AutoSize { get; set; }
+
+    public float AutoSizeMin { get; set; } = 10f;
+
+    public float AutoSizeMax { get; set; } = 20f;
+
+    /// <summary>The shown part of <see cref="Text"/>.</summary>
+    public string VisibleText
+    {
+        get
+        {
+            if (maxVisibleCharacters >= text.Length)
+            {
+                return text;
+            }
+            int n = maxVisibleCharacters;
+            if (n > 0 && char.IsHighSurrogate(text[n - 1]))
+            {
+                n--;
+            }
+            return text[..n];
+        }
+    }
+
+    public bool IsFullyVisible => maxVisibleCharacters >= text.Length;
+
+    /// <summary>
+    /// With <see cref="AutoSize"/>: the largest whole size from <see cref="AutoSizeMax"/> down to
+    /// <see cref="AutoSizeMin"/> whose measured block (text, size, rectangle width → block size) fits the
+    /// rectangle; the minimum when none fits. Without it, <see cref="FontSize"/>.
+    /// </summary>
+    public float BestFitSize(Func<string, float, float, Vector2> measure)
+    {
+        if (!AutoSize || measure == null)
+        {
+            return FontSize;
+        }
+        var box = RectTransform.Size;
+        float min = MathF.Min(AutoSizeMin, AutoSizeMax);
+        for (float size = MathF.Floor(AutoSizeMax); size > min; size--)
+        {
+            var block = measure(text, size, box.X);
+            if (block.X <= box.X && block.Y <= box.Y)
+            {
+                return size;
+            }
+        }
+        return min;
+    }
+}
