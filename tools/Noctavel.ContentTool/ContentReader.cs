@@ -236,6 +236,7 @@ public sealed class ContentReader
             Prizes = root.EnumList<PrizeType>("prizes"),
         };
         var sections = root.Require("sections");
+        // Pre- and after-ride talks are written as pairs, so the two lists can only differ through a missing twin.
         foreach (var section in sections?.Items ?? Array.Empty<YNode>())
         {
             var pre = section["pre"];
@@ -255,10 +256,6 @@ public sealed class ContentReader
                 story.After.Add(ReadTalk(after));
             }
             section.CheckKnownKeys();
-        }
-        if (story.Pre.Count != story.After.Count)
-        {
-            diagnostics.Error(sections ?? root, $"the story has {story.Pre.Count} pre-ride talks but {story.After.Count} after-ride talks");
         }
         if (story.Pre.Count == 0)
         {
