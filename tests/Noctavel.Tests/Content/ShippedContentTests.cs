@@ -39,20 +39,40 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void The_shipped_sign_library_and_rumours_load_in_the_game()
+    public void The_shipped_assets_wire_into_the_registry_and_the_rumour_catalogue()
     {
         var fixture = new Noctavel.Tests.Story.TalkFixture();
-        var assets = Compiled.Value.Assets;
-        var anton = fixture.Runtime.Scene.CreateObject("Anton").AddComponent<TalkData_Anton>();
-        anton.ListText = new List<(string, string)> { ("talk/Anton.txt", assets["talk/Anton.txt"]) };
+        var source = new MemoryAssetSource();
+        foreach (var (name, text) in Compiled.Value.Assets)
+        {
+            source.Files[name] = text;
+        }
+        var registry = fixture.Runtime.Scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
+        registry.TalkData_Anton = registry.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkData_Anton>();
         var rumours = fixture.Runtime.Scene.CreateObject("Uwasa").AddComponent<UwasaInfoListCR>();
-        rumours.TextDataSource = (ContentCompiler.UwasaAsset, assets[ContentCompiler.UwasaAsset]);
 
-        var opening = anton.GetTalkData(TalkDataType.Opening02);
+        var content = ContentAssets.Read(source, fixture.Runtime.Log);
+        content.Wire(registry, rumours);
 
-        Assert.Equal(2, opening.QAInfo.ListAnswer.Count);
+        var opening = registry.GetTalkData_Opening(1);
         Assert.Contains(TalkFinishEvent.PanelQA_Opening, opening.QAInfo.ListAnswer[1].TalkData.ListTalkFinishEvent);
+        var genta = new CustomerSchedule { CharactorTypes = new List<CharactorType> { CharactorType.Genta } };
+        Assert.IsType<TDBCS_Genta>(registry.GetTalkData_CustomerSchedule(genta));
+        Assert.NotNull(registry.GetTalkData_CustomerSchedule(genta).GetTalkData(TalkDataType.PreTalk));
+        Assert.Single(content.Passenger(CharactorType.Anna));
+        Assert.Equal(3, content.Stories.Count);
         Assert.Equal(42, rumours.GetUwasaInfoList(SeriesType.Seriese_01).Count);
         Assert.DoesNotContain(fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_missing_index_is_reported_and_leaves_no_content()
+    {
+        var fixture = new Noctavel.Tests.Story.TalkFixture();
+
+        var content = ContentAssets.Read(new MemoryAssetSource(), fixture.Runtime.Log);
+
+        Assert.Empty(content.Sign);
+        Assert.Contains(fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(ContentAssets.IndexName));
     }
 }
