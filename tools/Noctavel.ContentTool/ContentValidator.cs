@@ -26,6 +26,10 @@ public static class ContentValidator
             {
                 d.Error(s.File, s.Line, "a story's group has one to three passengers");
             }
+            foreach (var pre in s.Pre)
+            {
+                SeatsTheGroup(s.File, pre, d);
+            }
             if (s.Prizes.Contains(PrizeType.Figure) && s.Figures.Count == 0)
             {
                 d.Error(s.File, s.Line, "a Figure prize needs 'figures'");
@@ -54,6 +58,14 @@ public static class ContentValidator
                 {
                     d.Warning(lib.File, talk.Line, $"{type} does not say which slot: put [REPLACE] where its number goes");
                 }
+                if (type is TalkDataType.LoadData or TalkDataType.ConfirmDeleteData && talk.Question?.Title.Contains("[REPLACE]") == true)
+                {
+                    d.Warning(lib.File, talk.Line, $"{type}: only page texts get the slot number; the question title keeps [REPLACE]");
+                }
+                if (type == TalkDataType.PreTalk)
+                {
+                    SeatsTheGroup(lib.File, talk, d);
+                }
                 foreach (var page in AllPages(talk))
                 {
                     foreach (var line in page.Text.Split('\n').Where(l => l.Length > BubbleCharacters))
@@ -66,6 +78,15 @@ public static class ContentValidator
         if (font != null)
         {
             CheckGlyphs(content, font, d);
+        }
+    }
+
+    /// <summary>A pre-ride talk must seat the passengers, or the ride starts with them still at the roadside.</summary>
+    private static void SeatsTheGroup(string file, CTalk talk, Diagnostics d)
+    {
+        if (!talk.Pages.Any(p => p.Pre.Contains(FukidashiEventType.Customer_GetIn) || p.After.Contains(FukidashiEventType.Customer_GetIn)))
+        {
+            d.Warning(file, talk.Line, "a pre-ride talk without Customer_GetIn leaves the passengers at the roadside");
         }
     }
 

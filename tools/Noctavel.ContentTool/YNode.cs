@@ -1,3 +1,4 @@
+using System.Globalization;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -128,60 +129,29 @@ public sealed class YNode
 
     public string Str(string key, string fallback = "") => this[key]?.Text ?? fallback;
 
-    public bool Bool(string key, bool fallback)
-    {
-        var value = this[key];
-        if (value == null)
-        {
-            return fallback;
-        }
-        var text = value.Text;
-        if (bool.TryParse(text, out var b))
-        {
-            return b;
-        }
-        if (text != null)
-        {
-            Diagnostics.Error(value, $"'{key}' must be true or false, not '{text}'");
-        }
-        return fallback;
-    }
+    public bool Bool(string key, bool fallback) =>
+        Scalar(key, fallback, "true or false", t => (bool.TryParse(t, out var v), v));
 
-    public float Float(string key, float fallback)
-    {
-        var value = this[key];
-        if (value == null)
-        {
-            return fallback;
-        }
-        var text = value.Text;
-        if (float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f))
-        {
-            return f;
-        }
-        if (text != null)
-        {
-            Diagnostics.Error(value, $"'{key}' must be a number, not '{text}'");
-        }
-        return fallback;
-    }
+    public float Float(string key, float fallback) =>
+        Scalar(key, fallback, "a number", t => (float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var v), v));
 
-    public int Int(string key, int fallback)
+    public int Int(string key, int fallback) =>
+        Scalar(key, fallback, "a whole number", t => (int.TryParse(t, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v), v));
+
+    private T Scalar<T>(string key, T fallback, string expected, Func<string, (bool Ok, T Value)> parse)
     {
         var value = this[key];
-        if (value == null)
+        var text = value?.Text;
+        if (text == null)
         {
             return fallback;
         }
-        var text = value.Text;
-        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i))
+        var (ok, parsed) = parse(text);
+        if (ok)
         {
-            return i;
+            return parsed;
         }
-        if (text != null)
-        {
-            Diagnostics.Error(value, $"'{key}' must be a whole number, not '{text}'");
-        }
+        Diagnostics.Error(value, $"'{key}' must be {expected}, not '{text}'");
         return fallback;
     }
 

@@ -99,3 +99,24 @@ public class ContentCompilerTests
         Assert.Contains("Opening01 (1)", text);
     }
 }
+
+public class StaleAssetTests
+{
+    [Fact]
+    public void Changed_missing_and_orphaned_assets_are_all_reported()
+    {
+        var compiled = ContentCompiler.Compile(new Dictionary<string, string>
+        {
+            ["talk/A.yaml"] = "kind: sign\ntalks:\n  Opening01: [[a]]\n",
+            ["story/S.yaml"] = "id: Anna_Seriese01_01\ngroup: [Anna]\nsections:\n  - {pre: [[a]], after: [[b]]}\n",
+        }, null);
+        var disk = new Dictionary<string, string>(compiled.Assets);
+        disk["talk/A.txt"] = "old";
+        disk.Remove("story/Anna_Seriese01_01.txt");
+        disk["story/Gone.txt"] = "x";
+
+        var stale = ContentCompiler.StaleAssets(compiled, disk);
+
+        Assert.Equal(new[] { "story/Anna_Seriese01_01.txt (missing)", "talk/A.txt (out of date)", "story/Gone.txt (no source)" }, stale);
+    }
+}
