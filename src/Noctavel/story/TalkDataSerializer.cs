@@ -1,116 +1,134 @@
-using System.Text.Json;
-
 namespace Noctavel.Story;
 
-/// <summary>Reads stored conversation lists: JSON records nested as JSON text inside string fields.</summary>
-public class TalkDataSerializer
+/// <summary>
+/// Conversions between conversations, packers, stories and their stored JSON text. Writing an absent
+/// conversation or packer logs "TalkData is null." and writes an empty text in its place; reading an
+/// empty text logs "json is null." and gives null. Text that is not in the format gives null too and
+/// is logged as an error saying what could not be read and why; nothing is thrown.
+/// </summary>
+public partial class TalkDataSerializer
 {
-    /// <summary>The packers of a list-of-strings text; null when the text is not such a list. An entry that does not read stays as null.</summary>
-    public List<TalkDataPacker> Convert_ListTalkDataPacker(string text)
+    public const string TalkDataIsNull = "TalkData is null.";
+    public const string JsonIsNull = "json is null.";
+    public const string UnreadablePrefix = "Unreadable content = ";
+
+    public TalkDataSerializer(GameLog log = null, CipherSettings cipher = null)
     {
-        var strings = ReadStrings(text, "ListString");
-        return strings?.Select(ConvertTalkDataPacker).ToList();
+        Log = log;
+        Cipher = cipher ?? CipherSettings.BuiltIn;
     }
 
-    public TalkDataPacker ConvertTalkDataPacker(string text) => Read(text, root => new TalkDataPacker
-    {
-        TalkData = ConvertTalkData(Str(root, "TalkData_String")),
-        CharactorType = (CharactorType)Int(root, "CharactorType"),
-        TalkDataType = (TalkDataType)Int(root, "TalkDataType"),
-        ListCharactors = Ints(root, "ListCharactors").Select(i => (CharactorType)i).ToList(),
-    });
+    /// <summary>Where the messages go; none when null.</summary>
+    public GameLog Log { get; set; }
 
-    public TalkData ConvertTalkData(string text) => Read(text, root =>
+    /// <summary>The cipher of the enciphered files.</summary>
+    public CipherSettings Cipher { get; set; }
+
+    // ---- packers ---------------------------------------------------------------------------------
+
+    public string Convert(TalkDataPacker packer)
     {
-        var talk = new TalkData { AutoClose = Bool(root, "AutoClose") };
-        talk.ListTalkFinishEvent.AddRange(Ints(root, "ListTalkFinishEvent").Select(i => (TalkFinishEvent)i));
-        foreach (var page in StrArray(root, "ListPages_String").Select(ConvertPage).Where(p => p != null))
+        if (packer == null)
         {
-            talk.AddPage(page);
+            Log?.Log(TalkDataIsNull);
+            return "";
         }
-        talk.QAInfo = ConvertQAInfo(Str(root, "QAInfo_String"));
-        talk.ListCharactor_RemoveInStart.AddRange(Ints(root, "ListCharactor_RemoveInStart").Select(i => (CharactorType)i));
-        return talk;
-    });
+        return TalkDataJson.WritePacker(packer, Missing);
+    }
 
-    private Page ConvertPage(string text) => Read(text, root => new Page
-    {
-        Text = Str(root, "Text"),
-        ListPreETypes = Ints(root, "ListPreETypes").Select(i => (FukidashiEventType)i).ToList(),
-        ListAfterETypes = Ints(root, "ListAfterETypes").Select(i => (FukidashiEventType)i).ToList(),
-        Speaker = (CharactorType)Int(root, "Speaker"),
-        DisplayType = (DisplayType)Int(root, "DisplayType"),
-        EyePosition = (EyePositionType)Int(root, "EyePosition"),
-        OutSide = Bool(root, "OutSide"),
-        CameraPosition = (CameraPositionType)Int(root, "CameraPosition"),
-        TaxiAlphaInside = (TaxiAlphaInsideType)Int(root, "TaxiAlphaInside"),
-        SignStatus = (SignStatusType)Int(root, "SignStatus"),
-        FukidashiShape = (FukidashiShapeType)Int(root, "FukidashiShape"),
-        KuchipakuAnimation = Bool(root, "KuchipakuAnimation"),
-        ParticleType = (ParticleType)Int(root, "ParticleType"),
-        ListRideCharactor = Ints(root, "ListRideCharactor").Select(i => (CharactorType)i).ToList(),
-    });
+    public TalkDataPacker ConvertTalkDataPacker(string json) => Read(json, "conversation entry", TalkDataJson.ReadPacker);
 
-    private QAInfo ConvertQAInfo(string text) => string.IsNullOrEmpty(text) ? null : Read(text, root =>
+    /// <summary>One list-of-strings text whose strings are packer texts.</summary>
+    public string Convert(List<TalkDataPacker> list) =>
+        TalkDataJson.WriteListString((list ?? new()).Select(Convert));
+
+    /// <summary>The packers of a list text; an entry that cannot be read stays in its place as null. Null when the list itself cannot be read.</summary>
+    public List<TalkDataPacker> Convert_ListTalkDataPacker(string json, string source = null)
     {
-        var qa = new QAInfo
+        var texts = Read(json, Where(source, "conversation list"), TalkDataJson.ReadListString);
+        return texts?.Select((text, i) => Read(text, Where(source, "conversation list entry " + i), TalkDataJson.ReadPacker)).ToList();
+    }
+
+    public List<TalkDataPacker> Convert(List<string> list) => (list ?? new()).Select(ConvertTalkDataPacker).ToList();
+
+    // ---- conversations and pages -----------------------------------------------------------------
+
+    public string Convert(TalkData talkData) => TalkDataJson.WriteTalkDataOrEmpty(talkData, Missing);
+
+    public List<string> Convert(List<TalkData> list) => (list ?? new()).Select(Convert).ToList();
+
+    public TalkData ConvertTalkData(string json) => Read(json, "conversation", TalkDataJson.ReadTalkData);
+
+    public List<TalkData> ConvertListTalkData(List<string> list) => (list ?? new()).Select(ConvertTalkData).ToList();
+
+    public string Convert(Page page)
+    {
+        if (page == null)
         {
-            QATitle = Str(root, "QATitle"),
-            Speaker = (CharactorType)Int(root, "Speaker"),
-            DisplayType = (DisplayType)Int(root, "DisplayType"),
-            EyePositionType = (EyePositionType)Int(root, "EyePositionType"),
-        };
-        foreach (var answer in StrArray(root, "ListAnswer_String"))
-        {
-            var a = Read(answer, r => new QAAnswerInfo { Answer = Str(r, "Answer"), TalkData = ConvertTalkData(Str(r, "TalkData_String")) });
-            if (a != null)
-            {
-                qa.AddAnswerInfo(a);
-            }
+            Log?.Log(TalkDataIsNull);
+            return "";
         }
-        return qa;
-    });
+        return TalkDataJson.WritePage(page);
+    }
 
-    private static T Read<T>(string text, Func<JsonElement, T> build) where T : class
+    public Page ConvertPage(string json) => Read(json, "page", TalkDataJson.ReadPage);
+
+    // ---- stories ---------------------------------------------------------------------------------
+
+    public string Convert(StoryInfo storyInfo)
     {
-        if (string.IsNullOrEmpty(text))
+        if (storyInfo == null)
         {
+            Log?.Log("StoryInfo is null.");
+            return "";
+        }
+        return StoryInfoJson.Write(storyInfo, Missing);
+    }
+
+    public StoryInfo Convert(string json) => Read(json, "story", StoryInfoJson.Read);
+
+    /// <summary>Reads a story without logging; false with the reason when the text is empty or not a story.</summary>
+    public bool TryConvertStoryInfo(string json, out StoryInfo storyInfo, out string reason) =>
+        TryRead(json, StoryInfoJson.Read, out storyInfo, out reason);
+
+    // ---- shared ----------------------------------------------------------------------------------
+
+    private void Missing() => Log?.Log(TalkDataIsNull);
+
+    private static string Where(string source, string what) => source == null ? what : source + " " + what;
+
+    private T Read<T>(string json, string what, Func<string, T> read) where T : class
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            Log?.Log(JsonIsNull);
             return null;
+        }
+        if (!TryRead(json, read, out var value, out var reason))
+        {
+            Log?.Error(UnreadablePrefix + what + " (" + reason + ")");
+        }
+        return value;
+    }
+
+    internal static bool TryRead<T>(string json, Func<string, T> read, out T value, out string reason) where T : class
+    {
+        value = null;
+        if (string.IsNullOrEmpty(json))
+        {
+            reason = "empty text";
+            return false;
         }
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            return doc.RootElement.ValueKind == JsonValueKind.Object ? build(doc.RootElement) : null;
+            value = read(json);
+            reason = null;
+            return true;
         }
-        catch (JsonException)
+        catch (ContentFormatException e)
         {
-            return null;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
+            reason = e.Message;
+            return false;
         }
     }
-
-    private static List<string> ReadStrings(string text, string member) => Read(text, root => StrArray(root, member).ToList());
-
-    private static bool Has(JsonElement root, string name, JsonValueKind kind, out JsonElement value) =>
-        root.TryGetProperty(name, out value) && value.ValueKind == kind;
-
-    private static string Str(JsonElement root, string name) => Has(root, name, JsonValueKind.String, out var v) ? v.GetString() : "";
-
-    private static int Int(JsonElement root, string name) => Has(root, name, JsonValueKind.Number, out var v) && v.TryGetInt32(out var i) ? i : 0;
-
-    private static bool Bool(JsonElement root, string name) =>
-        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.True;
-
-    private static IEnumerable<int> Ints(JsonElement root, string name) =>
-        Has(root, name, JsonValueKind.Array, out var v)
-            ? v.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out _)).Select(e => e.GetInt32()).ToList()
-            : new List<int>();
-
-    private static IEnumerable<string> StrArray(JsonElement root, string name) =>
-        Has(root, name, JsonValueKind.Array, out var v)
-            ? v.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.String ? e.GetString() : null).ToList()
-            : new List<string>();
 }

@@ -1,8 +1,8 @@
 namespace Noctavel.Story;
 
 /// <summary>
-/// One rumour of the catalogue: its series, identity, name (fills "[REPLACE]"), story text, answer
-/// (fills "[REPLACE_DESC]") and the prizes for answering it. A new one has empty lists, no texts.
+/// One rumour definition: its series and identity, the name and answer put into conversations, the
+/// story text of the rumour database, and the prizes for answering it. A new rumour has empty lists.
 /// </summary>
 public class UwasaInfo
 {
