@@ -13,25 +13,25 @@ public sealed class ContentAssets
     public const string IndexName = "content.json";
 
     /// <summary>One group library: its characters, its class name and its asset.</summary>
-    public sealed record GroupLibrary(List<CharactorType> Charactors, string Class, (string Name, string Text) Asset);
+    public sealed record GroupLibrary(List<CharactorType> Charactors, string Class, TextAsset Asset);
 
-    private readonly Dictionary<CharactorType, List<(string, string)>> passengers = new();
+    private readonly Dictionary<CharactorType, List<TextAsset>> passengers = new();
 
-    public List<(string Name, string Text)> Sign { get; } = new();
+    public List<TextAsset> Sign { get; } = new();
 
     public List<GroupLibrary> Groups { get; } = new();
 
-    public List<(string Name, string Text)> Stories { get; } = new();
+    public List<TextAsset> Stories { get; } = new();
 
-    public List<(string Name, string Text)> Progress { get; } = new();
+    public List<TextAsset> Progress { get; } = new();
 
-    public List<(string Name, string Text)> Exclusion { get; } = new();
+    public List<TextAsset> Exclusion { get; } = new();
 
-    public (string Name, string Text) Uwasa { get; private set; }
+    public TextAsset Uwasa { get; private set; }
 
     /// <summary>A passenger's talk assets; an empty list for one without a library yet.</summary>
-    public List<(string Name, string Text)> Passenger(CharactorType type) =>
-        passengers.TryGetValue(type, out var list) ? list : new List<(string, string)>();
+    public List<TextAsset> Passenger(CharactorType type) =>
+        passengers.TryGetValue(type, out var list) ? list : new List<TextAsset>();
 
     public static ContentAssets Read(IAssetSource source, GameLog log)
     {
@@ -46,14 +46,14 @@ public sealed class ContentAssets
         {
             using var doc = JsonDocument.Parse(index);
             var root = doc.RootElement;
-            (string, string) Load(string name)
+            TextAsset Load(string name)
             {
                 var text = source.ReadText(name);
                 if (text == null)
                 {
                     log.Error($"Content asset \"{name}\" is missing.");
                 }
-                return (name, text);
+                return new TextAsset(name, text);
             }
             foreach (var lib in Array(root, "Talk"))
             {
@@ -66,7 +66,7 @@ public sealed class ContentAssets
                     case "Passenger" when System.Enum.TryParse<CharactorType>(lib.GetProperty("Charactor").GetString(), out var who):
                         if (!content.passengers.TryGetValue(who, out var list))
                         {
-                            content.passengers[who] = list = new List<(string, string)>();
+                            content.passengers[who] = list = new List<TextAsset>();
                         }
                         list.Add(asset);
                         break;
@@ -91,20 +91,32 @@ public sealed class ContentAssets
         return content;
     }
 
-    /// <summary>Gives the sign its assets, creates the group libraries under the registry and points the rumour catalogue at its asset.</summary>
-    public void Wire(TalkDataList talkDataList, UwasaInfoListCR uwasaInfoList)
+    /// <summary>
+    /// Gives the sign its assets, creates the group libraries under the registry, points the rumour
+    /// catalogue at its asset and the story catalogue and its decider at theirs. Call before their first use.
+    /// </summary>
+    public void Wire(TalkDataList talkDataList, UwasaInfoListCR uwasaInfoList, StoryInfoList storyInfoList = null)
     {
+        if (storyInfoList != null)
+        {
+            storyInfoList.ListStoryText = new List<TextAsset>(Stories);
+            if (storyInfoList.CustomerDecider != null)
+            {
+                storyInfoList.CustomerDecider.ListProgressDataSource = new List<TextAsset>(Progress);
+                storyInfoList.CustomerDecider.ListExclutionInfoDataSource = new List<TextAsset>(Exclusion);
+            }
+        }
         if (talkDataList != null)
         {
             if (talkDataList.TalkData_Anton != null)
             {
-                talkDataList.TalkData_Anton.ListText = new List<(string, string)>(Sign);
+                talkDataList.TalkData_Anton.ListText = new List<TextAsset>(Sign);
             }
             foreach (var group in Groups)
             {
                 var library = CreateGroupLibrary(talkDataList.GameObject.CreateChild("TalkData_CS_" + string.Join("_", group.Charactors)), group.Class);
                 library.ListCharactor = new List<CharactorType>(group.Charactors);
-                library.ListText = new List<(string, string)> { group.Asset };
+                library.ListText = new List<TextAsset> { group.Asset };
                 talkDataList.ListTalkData_CS.Add(library);
             }
         }

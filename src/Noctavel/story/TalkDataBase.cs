@@ -10,10 +10,11 @@ public class TalkDataBase : Component
 {
     private Dictionary<TalkDataType, List<TalkData>> dicTalkData;
 
-    /// <summary>The library's text assets as (name, enciphered text), set in the scene.</summary>
-    public List<(string Name, string Text)> ListText { get; set; } = new();
+    /// <summary>The library's text assets, set in the scene.</summary>
+    public List<TextAsset> ListText { get; set; } = new();
 
-    public TalkDataSerializer Serializer { get; set; } = new();
+    /// <summary>The reader of the assets; one reporting to this run's log unless set.</summary>
+    public TalkDataSerializer Serializer { get; set; }
 
     /// <summary>The cipher of shipped content; the built-in one unless a test sets another.</summary>
     public CipherSettings Cipher { get; set; }
@@ -36,17 +37,17 @@ public class TalkDataBase : Component
     public virtual void SetUpTalkData()
     {
         dicTalkData = new Dictionary<TalkDataType, List<TalkData>>();
-        foreach (var (name, text) in ListText ?? new List<(string, string)>())
+        Serializer ??= new TalkDataSerializer(Log, Cipher);
+        foreach (var asset in ListText ?? new List<TextAsset>())
         {
-            if (!Encrypter.TryDecryptString(text?.Trim(), Cipher ?? CipherSettings.BuiltIn, out var json, out var reason))
+            if (!TextAssetReader.TryDecipher(asset, Cipher, Log, "talk", out var json))
             {
-                Log.Error($"Talk asset \"{name}\" {reason}; skipped.");
                 continue;
             }
-            var packers = Serializer.Convert_ListTalkDataPacker(json);
+            // A list that does not parse is reported by the serializer, naming the asset.
+            var packers = Serializer.Convert_ListTalkDataPacker(json, asset.Name);
             if (packers == null)
             {
-                Log.Error($"Talk asset \"{name}\" is not a conversation list; skipped.");
                 continue;
             }
             foreach (var packer in packers)

@@ -12,8 +12,8 @@ public class UwasaInfoListCR : Component
     private Dictionary<SeriesType, List<UwasaInfo>> dicSeriese;
     private List<UwasaInfo> ordered;
 
-    /// <summary>The text asset (name, enciphered text), set in the scene.</summary>
-    public (string Name, string Text) TextDataSource { get; set; }
+    /// <summary>The text asset, set in the scene.</summary>
+    public TextAsset TextDataSource { get; set; }
 
     /// <summary>The cipher of shipped content; the built-in one unless a test sets another.</summary>
     public CipherSettings Cipher { get; set; }
@@ -95,7 +95,7 @@ public class UwasaInfoListCR : Component
             var info = UwasaInfoSerializer.FromJson(texts[i], out var reason);
             if (info == null)
             {
-                Log.Error($"UwasaInfo asset \"{TextDataSource.Name}\" entry {i} {reason}; skipped.");
+                TextAssetReader.Report(Log, "rumour", TextDataSource, i.ToString(System.Globalization.CultureInfo.InvariantCulture), reason);
                 continue;
             }
             yield return (i, info);
@@ -114,21 +114,14 @@ public class UwasaInfoListCR : Component
         dicUwasaInfo = new Dictionary<UwasaType, UwasaInfo>();
         dicSeriese = new Dictionary<SeriesType, List<UwasaInfo>>();
         ordered = new List<UwasaInfo>();
-        var (name, text) = TextDataSource;
-        if (text == null)
+        if (!TextAssetReader.TryDecipher(TextDataSource, Cipher, Log, "rumour", out var json))
         {
-            Log.Error($"UwasaInfo asset \"{name}\" is missing; the catalogue is empty.");
-            return;
-        }
-        if (!Encrypter.TryDecryptString(text.Trim(), Cipher ?? CipherSettings.BuiltIn, out var json, out var why))
-        {
-            Log.Error($"UwasaInfo asset \"{name}\" {why}; the catalogue is empty.");
             return;
         }
         var texts = UwasaInfoSerializer.ReadTextList(json, out var reason);
         if (texts == null)
         {
-            Log.Error($"UwasaInfo asset \"{name}\" {reason}; the catalogue is empty.");
+            TextAssetReader.Report(Log, "rumour", TextDataSource, null, reason);
             return;
         }
         foreach (var (index, info) in Parse(texts))
@@ -136,7 +129,7 @@ public class UwasaInfoListCR : Component
             if (!dicUwasaInfo.TryAdd(info.UwasaType, info))
             {
                 // The first definition stays: a later one would silently change a rumour already known.
-                Log.Error($"UwasaInfo asset \"{name}\" defines {info.UwasaType} again (entry {index}); the first one is kept.");
+                TextAssetReader.Report(Log, "rumour", TextDataSource, index.ToString(System.Globalization.CultureInfo.InvariantCulture), "repeats " + info.UwasaType + "; the first one is kept");
                 continue;
             }
             if (!dicSeriese.TryGetValue(info.SeriesType, out var list))

@@ -63,10 +63,10 @@ public class TalkDataBaseTests
     {
         var fixture = new TalkFixture();
         var library = fixture.Runtime.Scene.CreateObject("Lib").AddComponent<TalkDataBase>();
-        library.ListText = new List<(string, string)>
+        library.ListText = new List<TextAsset>
         {
-            ("talk/Broken.txt", "not a cipher text"),
-            ("talk/Good.txt", TalkFixture.Asset("kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned: [[いてっ]]\n")),
+            new TextAsset("talk/Broken.txt", "not a cipher text"),
+            new TextAsset("talk/Good.txt", TalkFixture.Asset("kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned: [[いてっ]]\n")),
         };
 
         var talk = library.GetTalkData(TalkDataType.Colisioned);

@@ -34,7 +34,7 @@ internal sealed class TalkFixture
     public T Library<T>(string yaml) where T : TalkDataBase, new()
     {
         var library = Runtime.Scene.CreateObject(typeof(T).Name).AddComponent<T>();
-        library.ListText = new List<(string, string)> { ("talk/Test.txt", Asset(yaml)) };
+        library.ListText = new List<TextAsset> { new("talk/Test.txt", Asset(yaml)) };
         return library;
     }
 

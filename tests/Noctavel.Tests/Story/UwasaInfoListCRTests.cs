@@ -17,7 +17,7 @@ public class UwasaInfoListCRTests
     {
         var fixture = new TalkFixture();
         var catalogue = fixture.Runtime.Scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
-        catalogue.TextDataSource = ("uwasa/Seriese_01.txt", text);
+        catalogue.TextDataSource = new TextAsset("uwasa/Seriese_01.txt", text);
         return (fixture, catalogue);
     }
 
@@ -47,7 +47,7 @@ public class UwasaInfoListCRTests
     [Theory]
     [InlineData("bm90IGFuIGFzc2V0IGF0IGFsbA==", "does not decipher")]
     [InlineData("not Base64 at all!", "not Base64")]
-    [InlineData(null, "is missing")]
+    [InlineData(null, "no text")]
     public void An_unreadable_asset_leaves_an_empty_catalogue_and_names_the_asset(string text, string reason)
     {
         var (fixture, catalogue) = Catalogue(text);
