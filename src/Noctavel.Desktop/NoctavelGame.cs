@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Noctavel.Desktop.Audio;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Noctavel.Desktop;
@@ -22,6 +23,9 @@ public sealed class NoctavelGame : Game
     private CanvasPainter painter;
     private Letterbox letterbox;
     private Point windowedSize;
+    private DesktopAudio audio;
+    private SoundSync soundSync;
+    private SoundCheck soundCheck;
     private int framesDrawn;
 
     public NoctavelGame(DesktopOptions options)
@@ -68,10 +72,21 @@ public sealed class NoctavelGame : Game
     protected override void Initialize()
     {
         AudioAvailable = AudioDevice.Probe(Runtime.Log);
+        audio = new DesktopAudio(AudioAvailable, Runtime.Log);
+        Runtime.Services.Audio = audio;
+        soundSync = new SoundSync(audio, audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         base.Initialize();
         UpdateLetterbox();
-        LoadMainScene();
+        if (options.SoundCheck != null)
+        {
+            // A scene of its own, so nothing but the asked-for sounds is heard.
+            Runtime.LoadScene(SoundCheck.SceneName, (_, scene) => soundCheck = SoundCheck.Create(scene, options.SoundCheck));
+        }
+        else
+        {
+            LoadMainScene();
+        }
     }
 
     protected override void LoadContent()
@@ -92,6 +107,7 @@ public sealed class NoctavelGame : Game
         painter?.Dispose();
         canvas?.Dispose();
         spriteBatch?.Dispose();
+        audio?.Dispose();
     }
 
     protected override void Update(XnaGameTime gameTime)
@@ -102,6 +118,13 @@ public sealed class NoctavelGame : Game
             ToggleFullscreen();
         }
         Runtime.Step();
+        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
+        if (soundCheck is { Finished: true })
+        {
+            Runtime.Log.Log($"Sound check finished: {audio.Played} effects played{(audio.IsSilent ? " (silent)" : "")}");
+            soundCheck = null;
+            Exit();
+        }
         base.Update(gameTime);
     }
 

@@ -11,7 +11,7 @@ public static class Program
             {
                 Console.Error.WriteLine($"noctavel: {error}");
             }
-            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N]");
+            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N] [--sound-check NAME,...]");
             return 2;
         }
         using var game = new NoctavelGame(options);

@@ -24,9 +24,13 @@ public static class MainSceneAssembly
         p.RewardEventCR = main.AddComponent<MainScene_RewardEventCR>();
         p.OtherObjectCR = main.AddComponent(new MainScene_OtherObjectCR { MainScene = mainCR });
 
-        p.Taxi = BuildTaxi(scene, main);
-        p.Environment = scene.CreateObject("Environment").AddComponent(new EnvironmentCR { EventReceiver = main });
-        p.MainCamera = BuildCamera(scene, main);
+        p.Taxi = WorldTemplates.Taxi(p.ListParticle).Create(scene);
+        p.Taxi.EventReceiver = main;
+        p.Environment = WorldTemplates.Environment(WorldTemplates.CityDecorations(), WorldTemplates.Garage()).Create(scene);
+        p.Environment.EventReceiver = main;
+        p.MainCamera = WorldTemplates.Camera().Create(scene);
+        p.MainCamera.EventReceiver = main;
+        p.MainCamera.ListTarget.AddRange(WorldTemplates.CameraMarkers(p.Taxi.GameObject));
 
         var canvas = scene.CreateObject("Canvas");
         p.PanelSafeArea = canvas.CreateChild("PanelSafeArea");
@@ -37,6 +41,7 @@ public static class MainSceneAssembly
         p.TalkDataList = scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
         p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkData_Anton>();
         p.CustomerList = scene.CreateObject("CustomerList").AddComponent<CustomerListCR>();
+        p.Environment.CustomerList = p.CustomerList;
         p.StoryInfoList = scene.CreateObject("StoryInfoList").AddComponent<StoryInfoList>();
         p.UwasaInfoList = scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
         p.AdsCR = scene.CreateObject("AdsCR").AddComponent<AdsCR>();
@@ -44,36 +49,5 @@ public static class MainSceneAssembly
         p.ListParticle.Add(new Template<ParticleCR>("Gero01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Gero01, ParticleSystem = "Gero01" })));
         p.ListOtherObjectTemplate.Add(new Template<OtherObjectBase>("Car01", root => root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 })));
         return mainCR;
-    }
-
-    private static TaxiCR BuildTaxi(Scene scene, SceneObject main)
-    {
-        var obj = scene.CreateObject("Taxi");
-        obj.AddComponent<Animator>();
-        var taxi = obj.AddComponent(new TaxiCR { EventReceiver = main });
-        taxi.Body_Front = obj.CreateChild("Body_Front");
-        taxi.Driver = Speaker(taxi.Body_Front, "Driver", CharactorType.Driver);
-        taxi.SignInside = Speaker(taxi.Body_Front, "SignInside", CharactorType.Sign_Inside);
-        taxi.SignOutSide = Speaker(obj, "SignOutSide", CharactorType.Sign_Outside);
-        taxi.GridCR = obj.CreateChild("Grid").AddComponent<GridCR>();
-        return taxi;
-    }
-
-    private static SceneObject Speaker(SceneObject parent, string name, CharactorType type)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent(new CharactorAnchorCR { CharactorType = type });
-        var up = obj.CreateChild("AnchorUp");
-        up.Tag = ObjectChaser.TAGNAME_FUKIDASHIANCHOR_UP;
-        var down = obj.CreateChild("AnchorDown");
-        down.Tag = MainSceneCR.TAGNAME_FUKIDASHIANCHOR_DOWN;
-        return obj;
-    }
-
-    private static CameraCR BuildCamera(Scene scene, SceneObject main)
-    {
-        var obj = scene.CreateObject("MainCamera");
-        obj.AddComponent(new OrthoCamera { OrthographicSize = 3f });
-        return obj.AddComponent(new CameraCR { EventReceiver = main });
     }
 }

@@ -80,8 +80,8 @@ public partial class MainSceneCR : Component, IReceiveMainSceneEvent
         if (taxi != null && runner != null)
         {
             runner.AddCharactor(taxi.Driver);
-            runner.AddCharactor(taxi.SignInside);
-            runner.AddCharactor(taxi.SignOutSide);
+            runner.AddCharactor(taxi.SignInside?.GameObject);
+            runner.AddCharactor(taxi.SignOutSide?.GameObject);
         }
 
         Param.Environment?.DrawEnvironmentAll();

@@ -220,7 +220,8 @@ public class MainSceneTests
         var camera = main.Param.MainCamera;
         Assert.Equal(MainSceneCR.TAGNAME_FUKIDASHIANCHOR_DOWN, camera.NowTarget.Tag);
         Assert.Equal(0.5f, camera.TargetOrthographicSize);
-        Assert.True(camera.ChaseFastMode);
+        // Choosing the position last clears the fast chase the passenger target asked for.
+        Assert.False(camera.ChaseFastMode);
         Assert.Equal(CameraPositionType.Customer01_Zoom, camera.Position);
     }
 
@@ -235,7 +236,10 @@ public class MainSceneTests
         var taxi = main.Param.Taxi;
         taxi.SignDisplayType = DisplayType.Taxi;
         taxi.SignStatus = SignStatusType.OutSide;
+        // The upgrade select panel puts the part grids on the taxi first.
+        taxi.GridCR.CreateAllGrid();
         main.CameraPosition(type);
+        Assert.Same(taxi.GridCR.GetTransform(type), main.Param.MainCamera.NowTarget);
         Assert.Equal(size, main.Param.MainCamera.TargetOrthographicSize);
         Assert.Equal(bonnet, taxi.BonnetOpen);
         Assert.Equal(face, taxi.SignDisplayType);
