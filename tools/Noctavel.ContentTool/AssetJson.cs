@@ -10,46 +10,6 @@ public static class AssetJson
     private static readonly ProgressDataSerializer Tables = new();
     private static readonly ExclutionInfoSerializer Rules = new();
 
-    public static Noctavel.Story.Page ToPage(CPage p) => Noctavel.Story.Page.Builder.Instance
-        .SetText(p.Text)
-        .SetListPreETypes(new List<FukidashiEventType>(p.Pre))
-        .SetListAfterEtype(new List<FukidashiEventType>(p.After))
-        .SetSpeaker(p.Speaker)
-        .SetDisplayType(p.Face)
-        .SetEyePosition(p.Eyes)
-        .SetOutSide(p.OutSide)
-        .SetCameraPosition(p.Camera)
-        .SetTaxiAlphaInside(p.Roof)
-        .SetSignStatus(p.Sign)
-        .SetFukidashiShape(p.Shape)
-        .SetKuchipakuAnimation(p.Mouth)
-        .SetParticleType(p.Particle)
-        .SetListRideCharactor(new List<CharactorType>(p.Joins))
-        .BuildPage();
-
-    public static TalkData ToTalk(CTalk t)
-    {
-        var builder = TalkData.Builder.Instance
-            .SetListTalkFinishEvent(new List<TalkFinishEvent>(t.Finish))
-            .SetListPages(t.Pages.Select(ToPage).ToList())
-            .SetAutoClose(t.AutoClose)
-            .SetListCharactor_RemoveInStart(new List<CharactorType>(t.RemoveInStart));
-        if (t.Question != null)
-        {
-            builder.SetQAInfo(QAInfo.Builder.Instance
-                .SetQATitle(t.Question.Title)
-                .SetListAnswer(t.Question.Answers.Select(a => QAAnswerInfo.Builder.Instance
-                    .SetAnswer(a.Answer)
-                    .SetTalkData(a.Talk == null ? null : ToTalk(a.Talk))
-                    .BuildAnswerInfo()).ToList())
-                .SetSpeaker(t.Question.Speaker)
-                .SetDisplayType(t.Question.Face)
-                .SetEyePositionType(t.Question.Eyes)
-                .BuildQAInfo());
-        }
-        return builder.BuildTalkData();
-    }
-
     private static CustomerSchedule ToGroup(IEnumerable<CharactorType> members)
     {
         var builder = CustomerSchedule.Builder.Instance;
@@ -60,12 +20,12 @@ public static class AssetJson
         return builder.Build();
     }
 
-    public static string Page(CPage p) => Talks.Convert(ToPage(p));
+    public static string Page(Page p) => Talks.Convert(p);
 
-    public static string Talk(CTalk t) => Talks.Convert(ToTalk(t));
+    public static string Talk(TalkData t) => Talks.Convert(t);
 
     public static string Library(CLibrary lib) => Talks.Convert(lib.Talks.Select(t => TalkDataPacker.Builder.Instance
-        .SetTalkData(ToTalk(t.Talk))
+        .SetTalkData(t.Talk.Talk)
         .SetCharactorType(lib.Charactor)
         .SetTalkDataType(t.Type)
         .SetListCharactors(new List<CharactorType>(lib.Group))
@@ -76,8 +36,8 @@ public static class AssetJson
         .SetListFigure(new List<FigureType>(s.Figures))
         .SetCustomerSchesdule(ToGroup(s.Group))
         .SetStoryTitle(s.Title)
-        .SetListTalkData_PreEvent(s.Pre.Select(ToTalk).ToList())
-        .SetListTalkData_AfterEvent(s.After.Select(ToTalk).ToList())
+        .SetListTalkData_PreEvent(s.Pre.Select(t => t.Talk).ToList())
+        .SetListTalkData_AfterEvent(s.After.Select(t => t.Talk).ToList())
         .SetListPrize(new List<PrizeType>(s.Prizes))
         .Build());
 
