@@ -1,49 +1,7 @@
 namespace Noctavel.ContentTool;
 
-/// <summary>One speech-bubble page as the writer described it, with the game's defaults for what was left out.</summary>
-public sealed class CPage
-{
-    public string Text = "";
-    public List<FukidashiEventType> Pre = new();
-    public List<FukidashiEventType> After = new();
-    public CharactorType Speaker = CharactorType.Nothing;
-    public DisplayType Face = DisplayType.NotSet;
-    public EyePositionType Eyes = EyePositionType.NotSet;
-    public bool OutSide;
-    public CameraPositionType Camera = CameraPositionType.NotSet;
-    public TaxiAlphaInsideType Roof = TaxiAlphaInsideType.NotSet;
-    public SignStatusType Sign = SignStatusType.NotSet;
-    public FukidashiShapeType Shape = FukidashiShapeType.NotSet;
-    public bool Mouth = true;
-    public ParticleType Particle = ParticleType.NotSet;
-    public List<CharactorType> Joins = new();
-}
-
-/// <summary>One conversation.</summary>
-public sealed class CTalk
-{
-    public int Line;
-    public List<TalkFinishEvent> Finish = new();
-    public List<CPage> Pages = new();
-    public bool AutoClose;
-    public CQuestion Question;
-    public List<CharactorType> RemoveInStart = new();
-}
-
-public sealed class CQuestion
-{
-    public string Title = "";
-    public List<CAnswer> Answers = new();
-    public CharactorType Speaker = CharactorType.Nothing;
-    public DisplayType Face = DisplayType.NotSet;
-    public EyePositionType Eyes = EyePositionType.NotSet;
-}
-
-public sealed class CAnswer
-{
-    public string Answer = "";
-    public CTalk Talk;
-}
+/// <summary>One conversation as the game's own record, with the source line it was written at.</summary>
+public sealed record CTalk(int Line, TalkData Talk);
 
 /// <summary>Which kind of talk library a source file is.</summary>
 public enum LibraryKind

@@ -136,21 +136,22 @@ public sealed class ContentReader
     /// <summary>A conversation: a map with pages and options, or just its list of pages.</summary>
     public CTalk ReadTalk(YNode node)
     {
-        var talk = new CTalk { Line = node.Line };
+        var builder = TalkData.Builder.Instance;
+        var pages = new List<Page>();
         if (node.IsList)
         {
-            talk.Pages = node.Items.Select(ReadPage).ToList();
+            pages = node.Items.Select(ReadPage).ToList();
         }
         else if (node.IsMap)
         {
-            talk.Pages = node.Require("pages")?.Items.Select(ReadPage).ToList() ?? new List<CPage>();
-            talk.Finish = node.EnumList<TalkFinishEvent>("finish");
-            talk.AutoClose = node.Bool("autoClose", false);
-            talk.RemoveInStart = node.EnumList<CharactorType>("removeInStart");
+            pages = node.Require("pages")?.Items.Select(ReadPage).ToList() ?? pages;
+            builder.SetListTalkFinishEvent(node.EnumList<TalkFinishEvent>("finish"))
+                .SetAutoClose(node.Bool("autoClose", false))
+                .SetListCharactor_RemoveInStart(node.EnumList<CharactorType>("removeInStart"));
             var question = node["question"];
             if (question != null)
             {
-                talk.Question = ReadQuestion(question);
+                builder.SetQAInfo(ReadQuestion(question));
             }
             node.CheckKnownKeys();
         }
@@ -158,64 +159,62 @@ public sealed class ContentReader
         {
             diagnostics.Error(node, "a conversation is a list of pages or a map with 'pages'");
         }
-        if (talk.Pages.Count == 0)
+        if (pages.Count == 0)
         {
             diagnostics.Error(node, "a conversation needs at least one page");
         }
-        return talk;
+        return new CTalk(node.Line, builder.SetListPages(pages).BuildTalkData());
     }
 
-    private CQuestion ReadQuestion(YNode node)
+    private QAInfo ReadQuestion(YNode node)
     {
-        var q = new CQuestion
+        var builder = QAInfo.Builder.Instance
+            .SetQATitle(node.Require("title")?.Text ?? "")
+            .SetSpeaker(node.Enum("speaker", CharactorType.Nothing))
+            .SetDisplayType(node.Enum("face", DisplayType.NotSet))
+            .SetEyePositionType(node.Enum("eyes", EyePositionType.NotSet));
+        var answers = node.Require("answers")?.Items ?? Array.Empty<YNode>();
+        foreach (var a in answers)
         {
-            Title = node.Require("title")?.Text ?? "",
-            Speaker = node.Enum("speaker", CharactorType.Nothing),
-            Face = node.Enum("face", DisplayType.NotSet),
-            Eyes = node.Enum("eyes", EyePositionType.NotSet),
-        };
-        foreach (var a in node.Require("answers")?.Items ?? Array.Empty<YNode>())
-        {
-            var answer = new CAnswer { Answer = a.Require("answer")?.Text ?? "" };
+            var answer = QAAnswerInfo.Builder.Instance.SetAnswer(a.Require("answer")?.Text ?? "");
             var follow = a.Require("talk");
             if (follow != null)
             {
-                answer.Talk = ReadTalk(follow);
+                answer.SetTalkData(ReadTalk(follow).Talk);
             }
             a.CheckKnownKeys();
-            q.Answers.Add(answer);
+            builder.AddAnswerInfo(answer.BuildAnswerInfo());
         }
-        if (q.Answers.Count == 0)
+        if (answers.Count == 0)
         {
             diagnostics.Error(node, "a question needs at least one answer");
         }
         node.CheckKnownKeys();
-        return q;
+        return builder.BuildQAInfo();
     }
 
-    private CPage ReadPage(YNode node)
+    private Page ReadPage(YNode node)
     {
         if (!node.IsMap && !node.IsList)
         {
-            return new CPage { Text = CleanText(node.Text) };
+            return Page.Builder.Instance.SetText(CleanText(node.Text)).BuildPage();
         }
-        var page = new CPage
-        {
-            Text = CleanText(node.Str("text")),
-            Pre = node.EnumList<FukidashiEventType>("pre"),
-            After = node.EnumList<FukidashiEventType>("after"),
-            Speaker = node.Enum("speaker", CharactorType.Nothing),
-            Face = node.Enum("face", DisplayType.NotSet),
-            Eyes = node.Enum("eyes", EyePositionType.NotSet),
-            OutSide = node.Bool("outside", false),
-            Camera = node.Enum("camera", CameraPositionType.NotSet),
-            Roof = node.Enum("roof", TaxiAlphaInsideType.NotSet),
-            Sign = node.Enum("sign", SignStatusType.NotSet),
-            Shape = node.Enum("shape", FukidashiShapeType.NotSet),
-            Mouth = node.Bool("mouth", true),
-            Particle = node.Enum("particle", ParticleType.NotSet),
-            Joins = node.EnumList<CharactorType>("joins"),
-        };
+        var page = Page.Builder.Instance
+            .SetText(CleanText(node.Str("text")))
+            .SetListPreETypes(node.EnumList<FukidashiEventType>("pre"))
+            .SetListAfterEtype(node.EnumList<FukidashiEventType>("after"))
+            .SetSpeaker(node.Enum("speaker", CharactorType.Nothing))
+            .SetDisplayType(node.Enum("face", DisplayType.NotSet))
+            .SetEyePosition(node.Enum("eyes", EyePositionType.NotSet))
+            .SetOutSide(node.Bool("outside", false))
+            .SetCameraPosition(node.Enum("camera", CameraPositionType.NotSet))
+            .SetTaxiAlphaInside(node.Enum("roof", TaxiAlphaInsideType.NotSet))
+            .SetSignStatus(node.Enum("sign", SignStatusType.NotSet))
+            .SetFukidashiShape(node.Enum("shape", FukidashiShapeType.NotSet))
+            .SetKuchipakuAnimation(node.Bool("mouth", true))
+            .SetParticleType(node.Enum("particle", ParticleType.NotSet))
+            .SetListRideCharactor(node.EnumList<CharactorType>("joins"))
+            .BuildPage();
         node.CheckKnownKeys();
         return page;
     }

@@ -54,11 +54,11 @@ public static class ContentValidator
         {
             foreach (var (type, talk) in lib.Talks)
             {
-                if (type is TalkDataType.LoadData or TalkDataType.ConfirmDeleteData && !AllTexts(talk).Any(t => t.Contains("[REPLACE]")))
+                if (type is TalkDataType.LoadData or TalkDataType.ConfirmDeleteData && !AllTexts(talk.Talk).Any(t => t.Contains("[REPLACE]")))
                 {
                     d.Warning(lib.File, talk.Line, $"{type} does not say which slot: put [REPLACE] where its number goes");
                 }
-                if (type is TalkDataType.LoadData or TalkDataType.ConfirmDeleteData && talk.Question?.Title.Contains("[REPLACE]") == true)
+                if (type is TalkDataType.LoadData or TalkDataType.ConfirmDeleteData && talk.Talk.QAInfo?.QATitle?.Contains("[REPLACE]") == true)
                 {
                     d.Warning(lib.File, talk.Line, $"{type}: only page texts get the slot number; the question title keeps [REPLACE]");
                 }
@@ -66,9 +66,9 @@ public static class ContentValidator
                 {
                     SeatsTheGroup(lib.File, talk, d);
                 }
-                foreach (var page in AllPages(talk))
+                foreach (var page in AllPages(talk.Talk))
                 {
-                    foreach (var line in page.Text.Split('\n').Where(l => l.Length > BubbleCharacters))
+                    foreach (var line in (page.Text ?? "").Split('\n').Where(l => l.Length > BubbleCharacters))
                     {
                         d.Warning(lib.File, talk.Line, $"a bubble line of {line.Length} characters (about {BubbleCharacters} fit): \"{line}\"");
                     }
@@ -84,7 +84,7 @@ public static class ContentValidator
     /// <summary>A pre-ride talk must seat the passengers, or the ride starts with them still at the roadside.</summary>
     private static void SeatsTheGroup(string file, CTalk talk, Diagnostics d)
     {
-        if (!talk.Pages.Any(p => p.Pre.Contains(FukidashiEventType.Customer_GetIn) || p.After.Contains(FukidashiEventType.Customer_GetIn)))
+        if (!talk.Talk.ListPages.Any(p => p.ListPreETypes.Contains(FukidashiEventType.Customer_GetIn) || p.ListAfterETypes.Contains(FukidashiEventType.Customer_GetIn)))
         {
             d.Warning(file, talk.Line, "a pre-ride talk without Customer_GetIn leaves the passengers at the roadside");
         }
@@ -111,34 +111,39 @@ public static class ContentValidator
         }
     }
 
-    public static IEnumerable<CPage> AllPages(CTalk talk)
+    /// <summary>Every page of a conversation and of the follow-ups of its answers.</summary>
+    public static IEnumerable<Page> AllPages(TalkData talk)
+    {
+        if (talk == null)
+        {
+            return Enumerable.Empty<Page>();
+        }
+        var answers = talk.QAInfo?.ListAnswer ?? (IEnumerable<QAAnswerInfo>)Array.Empty<QAAnswerInfo>();
+        return talk.ListPages.Concat(answers.SelectMany(a => AllPages(a.TalkData)));
+    }
+
+    /// <summary>Every text the player can read in a conversation: pages, question titles and answers, follow-ups included.</summary>
+    public static IEnumerable<string> AllTexts(TalkData talk)
     {
         if (talk == null)
         {
             yield break;
         }
-        foreach (var p in talk.Pages)
+        foreach (var p in talk.ListPages)
         {
-            yield return p;
+            yield return p.Text ?? "";
         }
-        foreach (var p in talk.Question?.Answers.SelectMany(a => AllPages(a.Talk)) ?? Enumerable.Empty<CPage>())
+        if (talk.QAInfo == null)
         {
-            yield return p;
+            yield break;
         }
-    }
-
-    public static IEnumerable<string> AllTexts(CTalk talk)
-    {
-        foreach (var p in AllPages(talk))
+        yield return talk.QAInfo.QATitle ?? "";
+        foreach (var a in talk.QAInfo.ListAnswer)
         {
-            yield return p.Text;
-        }
-        if (talk?.Question != null)
-        {
-            yield return talk.Question.Title;
-            foreach (var a in talk.Question.Answers)
+            yield return a.Answer ?? "";
+            foreach (var t in AllTexts(a.TalkData))
             {
-                yield return a.Answer;
+                yield return t;
             }
         }
     }
@@ -156,7 +161,7 @@ public static class ContentValidator
         {
             foreach (var (_, talk) in lib.Talks)
             {
-                Check(lib.File, talk.Line, string.Concat(AllTexts(talk)));
+                Check(lib.File, talk.Line, string.Concat(AllTexts(talk.Talk)));
             }
         }
         foreach (var s in content.Stories)
@@ -164,7 +169,7 @@ public static class ContentValidator
             Check(s.File, s.Line, s.Title);
             foreach (var talk in s.Pre.Concat(s.After))
             {
-                Check(s.File, talk.Line, string.Concat(AllTexts(talk)));
+                Check(s.File, talk.Line, string.Concat(AllTexts(talk.Talk)));
             }
         }
         foreach (var u in content.Uwasa)

@@ -29,7 +29,7 @@ public static class GapReport
         var sign = content.Libraries.FirstOrDefault(l => l.Kind == LibraryKind.Sign);
         if (sign == null)
         {
-            d.Gap("talk/", 0, "no sign library (kind: sign)");
+            d.Gap(ContentReader.TalkFolder, 1, "no sign library (a talk/*.yaml with kind: sign)");
         }
         else
         {
@@ -45,7 +45,9 @@ public static class GapReport
             }
             else
             {
-                d.Gap("talk/", 0, $"no talk library for the passenger {c}");
+                // Point at the passenger's traits: that is where the writer meets this character.
+                var traits = content.Cast.FirstOrDefault(t => t.Charactor == c);
+                d.Gap(content.CastFile ?? ContentReader.CastFile, traits?.Line ?? 1, $"no talk library (talk/*.yaml, kind: passenger) for the passenger {c}");
             }
         }
 

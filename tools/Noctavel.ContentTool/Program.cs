@@ -51,7 +51,7 @@ public static class Program
         {
             Console.Error.WriteLine("content/" + item);
         }
-        var gaps = d.Gaps.ToList();
+        var gaps = d.Gaps.OrderBy(g => g.File, StringComparer.Ordinal).ThenBy(g => g.Line).ToList();
         Console.WriteLine($"Gaps ({gaps.Count}):");
         foreach (var gap in gaps)
         {

@@ -67,7 +67,7 @@ public class TalkData_Anton : TalkDataBase
             case TalkDataType.LoadData:
             case TalkDataType.ConfirmDeleteData:
                 var slot = (Constants ?? Runtime.Singleton<Constants>()).SelectedNo + 1;
-                return ReplaceAllText(talk, Constants.String_ReplaceWord_SaveDataNo, slot.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                return Constants.ReplaceAllText(talk, Constants.String_ReplaceWord_SaveDataNo, slot.ToString(System.Globalization.CultureInfo.InvariantCulture), makeClone: true);
             case TalkDataType.ItemUseAfter:
             case TalkDataType.ItemUseTimeLimit:
             case TalkDataType.AlmostThere:
@@ -110,16 +110,5 @@ public class TalkData_Anton : TalkDataBase
         var talk = list[Math.Min(comboCount / 5, list.Count - 1)];
         talk.AutoClose = true;
         return talk;
-    }
-
-    /// <summary>A copy whose page texts have every <paramref name="before"/> replaced; the library's own conversation keeps the placeholder.</summary>
-    private static TalkData ReplaceAllText(TalkData talk, string before, string after)
-    {
-        var copy = talk.Clone();
-        foreach (var page in copy.ListPages)
-        {
-            page.Text = page.Text?.Replace(before, after, StringComparison.Ordinal);
-        }
-        return copy;
     }
 }

@@ -11,7 +11,7 @@ public class AssetFormatTests
     /// <summary>A JSON text as a string inside another: quotes and backslashes escaped once more.</summary>
     private static string Quote(string json) => "\"" + json.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 
-    private static CPage Page() => new() { Speaker = CharactorType.Genta, Shape = FukidashiShapeType.Normal };
+    private static Page Page() => Noctavel.Story.Page.Builder.Instance.SetSpeaker(CharactorType.Genta).SetFukidashiShape(FukidashiShapeType.Normal).BuildPage();
 
     [Fact]
     public void A_page_writes_every_field_in_order_with_the_builder_defaults()
@@ -22,7 +22,7 @@ public class AssetFormatTests
     [Fact]
     public void A_conversation_nests_its_pages_as_json_text()
     {
-        var talk = new CTalk { Finish = { TalkFinishEvent.Ride_Start }, Pages = { Page() } };
+        var talk = TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.Ride_Start).AddPage(Page()).BuildTalkData();
 
         var expected = "{\"ListTalkFinishEvent\":[0],\"ListPages_String\":[" + Quote(PageJson) +
             "],\"AutoClose\":false,\"QAInfo_String\":\"\",\"ListCharactor_RemoveInStart\":[]}";

@@ -56,7 +56,7 @@ public class ContentCompilerTests
         Assert.Contains("figures.yaml:1: gap: the figure TV is missing", gaps);
         Assert.Equal(42, gaps.Count(g => g.Contains("the rumour")));
         Assert.Equal(34, gaps.Count(g => g.Contains("the figure ")));
-        Assert.DoesNotContain(gaps, g => g.Contains("no talk library for the passenger Genta"));
+        Assert.DoesNotContain(gaps, g => g.Contains("for the passenger Genta"));
     }
 
     [Fact]

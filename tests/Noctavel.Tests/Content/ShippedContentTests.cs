@@ -75,4 +75,30 @@ public class ShippedContentTests
         Assert.Empty(content.Sign);
         Assert.Contains(fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(ContentAssets.IndexName));
     }
+
+    [Fact]
+    public void A_new_game_offers_only_the_tutorial_and_then_the_first_two_stories_and_anna_riding_free()
+    {
+        var fixture = new Noctavel.Tests.Story.TalkFixture();
+        var source = new MemoryAssetSource();
+        foreach (var (name, text) in Compiled.Value.Assets)
+        {
+            source.Files[name] = text;
+        }
+        var obj = fixture.Runtime.Scene.CreateObject("StoryInfoList");
+        var decider = obj.AddComponent<CustomerDecider>();
+        var stories = obj.AddComponent<StoryInfoList>();
+        ContentAssets.Read(source, fixture.Runtime.Log).Wire(null, null, stories);
+        var records = new Dictionary<StoryID, StoryRecord>();
+        string[] Names(List<CustomerSchedule> groups) => groups.Select(g => string.Join("+", g.CharactorTypes)).ToArray();
+
+        decider.ReloadListCS(SeriesType.Seriese_01, records);
+        Assert.Equal(new[] { "Anna" }, Names(decider.ListCS_InProgress));
+        Assert.Empty(decider.ListCS_Random);
+
+        records[StoryID.Anna_Seriese01_01] = new StoryRecord { StoryID = StoryID.Anna_Seriese01_01, FinishedSection = 1 };
+        decider.ReloadListCS(SeriesType.Seriese_01, records);
+        Assert.Equal(new[] { "Genta", "Hatuse" }, Names(decider.ListCS_InProgress));
+        Assert.Equal(new[] { "Anna" }, Names(decider.ListCS_Random));
+    }
 }
