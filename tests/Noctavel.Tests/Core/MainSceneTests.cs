@@ -4,7 +4,8 @@ public class MainSceneTests
 {
     private static (HeadlessHost Host, MainSceneCR Main) Start(Action<DataCR> prepare = null, bool step = true)
     {
-        var host = new HeadlessHost();
+        // No shipped content: the scene's passengers are the small test cast.
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 1, Services = new PlatformServices() });
         prepare?.Invoke(host.Runtime.Singleton<DataCR>());
         host.Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
         var main = (MainSceneCR)host.Runtime.SceneRoot;
