@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Noctavel.Desktop.Art;
+using Noctavel.Desktop.Audio;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Noctavel.Desktop;
@@ -23,12 +24,15 @@ public sealed class NoctavelGame : Game
     private CanvasPainter painter;
     private Letterbox letterbox;
     private Point windowedSize;
+    private DesktopAudio audio;
+    private SoundSync soundSync;
+    private SoundCheck soundCheck;
     private int framesDrawn;
 
     public NoctavelGame(DesktopOptions options)
     {
         this.options = options;
-        Runtime = new Runtime(new RuntimeOptions());
+        Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
         Runtime.Log.Written += ConsoleLog.Write;
 
         graphics = new GraphicsDeviceManager(this)
@@ -60,15 +64,33 @@ public sealed class NoctavelGame : Game
     public int ExitCode { get; private set; }
 
     /// <summary>The scene the program plays. The main scene's assembly plugs in here.</summary>
-    private void LoadMainScene() => Runtime.LoadScene("Main", (rt, scene) => null);
+    private void LoadMainScene() => Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
+
+    /// <summary>The real services: the settings file in the player's data folder (NOCTAVEL_DATA_DIR overrides) and the shipped assets.</summary>
+    private static PlatformServices CreateServices() => new()
+    {
+        Settings = new FileKeyValueStore(),
+        Assets = FolderAssetSource.FindDefault(),
+    };
 
     protected override void Initialize()
     {
         AudioAvailable = AudioDevice.Probe(Runtime.Log);
+        audio = new DesktopAudio(AudioAvailable, Runtime.Log);
+        Runtime.Services.Audio = audio;
+        soundSync = new SoundSync(audio, audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         base.Initialize();
         UpdateLetterbox();
-        LoadMainScene();
+        if (options.SoundCheck != null)
+        {
+            // A scene of its own, so nothing but the asked-for sounds is heard.
+            Runtime.LoadScene(SoundCheck.SceneName, (_, scene) => soundCheck = SoundCheck.Create(scene, options.SoundCheck));
+        }
+        else
+        {
+            LoadMainScene();
+        }
     }
 
     protected override void LoadContent()
@@ -91,6 +113,7 @@ public sealed class NoctavelGame : Game
         painter?.Dispose();
         canvas?.Dispose();
         spriteBatch?.Dispose();
+        audio?.Dispose();
     }
 
     protected override void Update(XnaGameTime gameTime)
@@ -101,6 +124,13 @@ public sealed class NoctavelGame : Game
             ToggleFullscreen();
         }
         Runtime.Step();
+        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
+        if (soundCheck is { Finished: true })
+        {
+            Runtime.Log.Log($"Sound check finished: {audio.Played} effects played{(audio.IsSilent ? " (silent)" : "")}");
+            soundCheck = null;
+            Exit();
+        }
         base.Update(gameTime);
     }
 
@@ -128,6 +158,7 @@ public sealed class NoctavelGame : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Runtime.Services.Settings?.Flush();
+        (Runtime.Services.Settings as IDisposable)?.Dispose();
         base.OnExiting(sender, args);
     }
 

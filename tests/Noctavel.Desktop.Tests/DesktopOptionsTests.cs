@@ -72,4 +72,28 @@ public sealed class DesktopOptionsTests
         Assert.Single(options.Errors);
         Assert.Null(options.ScreenshotPath);
     }
+
+    [Fact]
+    public void SoundCheckTakesTheNamedSoundsInOrder()
+    {
+        var options = DesktopOptions.Parse(["--sound-check", "Money, HandleSuccess,BGM_MainTheme,Money"]);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal(
+            [SoundCR.SoundType.Money, SoundCR.SoundType.HandleSuccess, SoundCR.SoundType.BGM_MainTheme, SoundCR.SoundType.Money],
+            options.SoundCheck);
+        Assert.Null(DesktopOptions.Parse([]).SoundCheck);
+    }
+
+    [Theory]
+    [InlineData("Money,Moneys", "Moneys")]
+    [InlineData("5", "5")]            // numbers are not names
+    [InlineData("money", "money")]    // names are exact
+    [InlineData(",", "at least one")]
+    public void SoundCheckReportsWhatItCannotPlay(string value, string reported)
+    {
+        var options = DesktopOptions.Parse(["--sound-check", value]);
+
+        Assert.Contains(options.Errors, e => e.Contains(reported));
+    }
 }

@@ -1,9 +1,22 @@
 namespace Noctavel.Ride;
 
-/// <summary>The car that drives past; it reports the end of its drive.</summary>
+/// <summary>The car that drives past the taxi ("Drive" clip); at the end of its drive it tells the UI flow controller and removes itself.</summary>
 public class Car01CR : OtherObjectBase
 {
+    public const float DRIVE_TIME = 2.5f;
+
     public SceneObject EventReceiver { get; set; }
+
+    public Animator Animator { get; private set; }
+
+    protected internal override void Awake()
+    {
+        Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
+        Animator.Controller ??= new AnimatorController("Car01")
+            .State("Drive", new Clip(DRIVE_TIME).AtEnd(nameof(OnCarAnimationFinished)))
+            .State("Gone", Clip.Hold)
+            .AtEnd("Drive", "Gone");
+    }
 
     /// <summary>End of the drive-past animation.</summary>
     public void OnCarAnimationFinished()

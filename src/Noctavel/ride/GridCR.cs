@@ -1,16 +1,31 @@
 namespace Noctavel.Ride;
 
-/// <summary>The taxi's upgrade grid: a spot per upgradable part, shown one at a time in the garage.</summary>
+/// <summary>One part grid on the taxi, marking an upgradable part: shown or hidden (flag "Show"), and a flash when the part is upgraded (trigger "Upgrade").</summary>
 public class GridCR : Component
 {
-    private readonly Dictionary<UpgradeType, SceneObject> spots = new();
+    public const float UPGRADE_TIME = 0.6f;
 
-    public UpgradeType ShowingGrid { get; private set; } = UpgradeType.NotSet;
+    public UpgradeType UpgradeType { get; set; }
 
-    public void SetSpot(UpgradeType type, SceneObject spot) => spots[type] = spot;
+    public Animator Animator { get; private set; }
 
-    public void ShowGrid(UpgradeType type) => ShowingGrid = type;
+    public bool Showing => Animator != null && Animator.GetBool("Show");
 
-    /// <summary>The spot of that part, or the grid itself when it has none.</summary>
-    public SceneObject GetTransform(UpgradeType type) => spots.TryGetValue(type, out var t) ? t : GameObject;
+    protected internal override void Awake()
+    {
+        Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
+        Animator.Controller ??= new AnimatorController("Grid")
+            .State("Hidden", Clip.Hold)
+            .State("Shown", Clip.Hold)
+            .State("Upgrade", new Clip(UPGRADE_TIME))
+            .When("Hidden", "Shown", a => a.GetBool("Show"))
+            .When("Shown", "Hidden", a => !a.GetBool("Show"))
+            .OnTrigger(AnimatorController.AnyState, "Upgrade", "Upgrade")
+            .AtEnd("Upgrade", "Shown", a => a.GetBool("Show"))
+            .AtEnd("Upgrade", "Hidden");
+    }
+
+    public void Show(bool show) => Animator?.SetBool("Show", show);
+
+    public void UpgradeAnimation() => Animator?.SetTrigger("Upgrade");
 }

@@ -18,10 +18,10 @@ public partial class DataCR : Component
     public const string DamagedSuffix = ".damaged-";
 
     // Should point at Constants once the tuning values are in.
-    private const int SAVE_DATA_COUNT = 5;
-    private const int MAX_MONEY = 999999;
-    private const int MIN_UPGRADE_LEVEL = 1;
-    private const int MAX_UPGRADE_LEVEL = 200;
+    private const int SAVE_DATA_COUNT = Constants.SaveDataCount;
+    private const int MAX_MONEY = Constants.MAX_MONEY;
+    private const int MIN_UPGRADE_LEVEL = Constants.MIN_UPGRADE_LEVEL;
+    private const int MAX_UPGRADE_LEVEL = Constants.MAX_UPGRADE_LEVEL;
     private const int DIRTY_FRESH_LEVEL = 150;
 
     private static readonly IReadOnlyDictionary<int, string> SlotKeys = new Dictionary<int, string>

@@ -1,0 +1,81 @@
+namespace Noctavel.Ride;
+
+/// <summary>
+/// The sign on the cabin's console. It can open (flag "Open"): the open sign shows no face, keeps the
+/// face it had, and at the end of its opening clip tells the UI flow controller to bring out the
+/// panels reserved for it. A face set while it is open closes it.
+/// </summary>
+public class SignInsideCR : SignBaseCR
+{
+    public const float OPEN_TIME = 0.5f;
+    public const float CLOSE_TIME = 0.3f;
+
+    /// <summary>The UI flow controller's object.</summary>
+    public SceneObject UICR { get; set; }
+
+    protected override SignStatusType OwnSide => SignStatusType.Inside;
+
+    public override DisplayType Display
+    {
+        get => DisplayTypeNow;
+        set
+        {
+            if (!Open)
+            {
+                ShowFace(value);
+            }
+            else if (value != DisplayType.Nothing)
+            {
+                DisplayTypeNow = value;
+                Open = false;
+            }
+        }
+    }
+
+    public bool Open
+    {
+        get => Animator?.GetBool("Open") ?? false;
+        set
+        {
+            if (Animator == null)
+            {
+                return;
+            }
+            if (Open && value)
+            {
+                Animator.SetTrigger("ReOpen");
+                return;
+            }
+            if (value)
+            {
+                // The open sign shows no face but remembers the one it had.
+                Animator.SetInteger("Display", (int)DisplayType.Nothing);
+            }
+            else
+            {
+                ShowFace(DisplayTypeNow);
+            }
+            Animator.SetBool("Open", value);
+            Animator.ResetTrigger("ReOpen");
+        }
+    }
+
+    protected override AnimatorController CreateController() =>
+        SideController("SignInside", startsShown: false)
+            .State("Opening", new Clip(OPEN_TIME).On(0.05f, nameof(OnSE_Open)).AtEnd(nameof(OnOpenAnimationFinished)))
+            .State("Opened", Clip.Hold)
+            .State("Closing", new Clip(CLOSE_TIME))
+            .When("Shown", "Opening", a => a.GetBool("Open"))
+            .OnTrigger("Opened", "Opening", "ReOpen")
+            .When("Opening", "Closing", a => !a.GetBool("Open"))
+            .When("Opened", "Closing", a => !a.GetBool("Open"))
+            .When("Opened", "Dissapear", a => !IsHere(a))
+            .AtEnd("Opening", "Opened")
+            .AtEnd("Closing", "Shown");
+
+    /// <summary>End of the opening clip: the panels waiting for the sign come out of it.</summary>
+    public void OnOpenAnimationFinished() => Send<IReceiveMainSceneUIEvent>(UICR, r => r.OpenUI_Reserved());
+
+    /// <summary>Sound cue of the opening clip.</summary>
+    public void OnSE_Open() => SE(SoundCR.SoundType.OpenMenu);
+}
