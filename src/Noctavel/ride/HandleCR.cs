@@ -105,15 +105,27 @@ public class HandleCR : Component
             LastAngle = 0f;
             return;
         }
-        float angle = TouchAngle(p, c);
+        Steer(TouchAngle(p, c));
+    }
+
+    /// <summary>
+    /// One drag step to a touch angle: the wheel turns by the step (the other way round), and a step of
+    /// at most 200 degrees either way is reported as a sweep and counted towards the steering rate.
+    /// </summary>
+    public void Steer(float touchAngle)
+    {
+        if (!AllowControl)
+        {
+            return;
+        }
         if (LastAngle == 0f)
         {
-            LastAngle = angle;
+            LastAngle = touchAngle;
         }
-        float amount = angle - LastAngle;
+        float amount = touchAngle - LastAngle;
         var wheel = Wheel ?? GameObject;
         wheel.LocalRotation = Normalize(wheel.LocalRotation - amount);
-        LastAngle = angle;
+        LastAngle = touchAngle;
         if (amount < -200f || amount == 0f || amount > 200f)
         {
             return;
