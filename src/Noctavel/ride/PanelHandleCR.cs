@@ -196,6 +196,19 @@ public partial class PanelHandleCR : PanelBaseCR
             Log.Warning("CourceInfo is null!");
             cource = new CourceInfo();
         }
+        // The displays get their receiver first: a course of 20 s or less warns at once.
+        if (CountDownSounder != null)
+        {
+            CountDownSounder.EventReceiver = EventReceiver;
+        }
+        if (CameraCR != null)
+        {
+            CameraCR.EventReceiver = EventReceiver;
+        }
+        if (TimeCaution != null)
+        {
+            TimeCaution.EventReceiver = EventReceiver;
+        }
         if (customers is { Count: > 0 })
         {
             ListCustomers = customers.Where(c => c != null).ToList();
@@ -235,18 +248,6 @@ public partial class PanelHandleCR : PanelBaseCR
         foreach (var c in RunResult.listCustomer)
         {
             RunResult.DicHP[c.CharactorType] = Constants.MAX_HP;
-        }
-        if (CountDownSounder != null)
-        {
-            CountDownSounder.EventReceiver = EventReceiver;
-        }
-        if (CameraCR != null)
-        {
-            CameraCR.EventReceiver = EventReceiver;
-        }
-        if (TimeCaution != null)
-        {
-            TimeCaution.EventReceiver = EventReceiver;
         }
     }
 

@@ -4,7 +4,7 @@ namespace Noctavel.Tests.Ride.Steering;
 
 /// <summary>
 /// Stands in for the controllers on the main scene object (main scene, UI flow, ride): records every
-/// operation sent to it with its arguments, keeps the finished results, and starts the item effect when
+/// operation sent to it with its arguments, keeps the finished results (taking the panel down then), and starts the item effect when
 /// the item is used, as the ride controller does for a passenger who has used it before.
 /// </summary>
 public sealed class RideProbe : Component, IReceiveMainSceneEvent, IReceiveMainSceneUIEvent, IReceiveRideEvent
@@ -168,6 +168,8 @@ public sealed class RideProbe : Component, IReceiveMainSceneEvent, IReceiveMainS
     {
         Note("Ride_Finished");
         Results.Add(runResult);
+        // The ride controller takes the panel down when the drive ends.
+        Panel?.GameObject.Destroy();
     }
 
     public void OnPanelServiceStartAnimationFinished() => Note("OnPanelServiceStartAnimationFinished");

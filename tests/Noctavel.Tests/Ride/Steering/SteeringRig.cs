@@ -23,7 +23,9 @@ internal sealed class SteeringRig
         Panel.EventReceiver = main;
         Probe.Panel = Panel;
         Panel.Init(Passengers, course ?? Course());
-        Host.Step();
+        // The panel stands paused behind the service-start banner for a moment, as in the game: past
+        // the wheel's first 0.1 s, whose steering all counts as one window.
+        Host.StepSeconds(0.2);
     }
 
     public HeadlessHost Host { get; }
