@@ -34,6 +34,20 @@ public class GuageCR : PresentationCR
     /// <summary>Optional value text.</summary>
     public UIText TextValue { get; set; }
 
+    /// <summary>Same as <see cref="ImageFill"/> (the name the panel parts use).</summary>
+    public UIImage Fill
+    {
+        get => ImageFill;
+        set => ImageFill = value;
+    }
+
+    /// <summary>Same as <see cref="TextValue"/>.</summary>
+    public UIText Text
+    {
+        get => TextValue;
+        set => TextValue = value;
+    }
+
     public bool _NeedUpdate { get; private set; }
 
     /// <summary>The fill shown now, 0..1.</summary>
@@ -52,6 +66,7 @@ public class GuageCR : PresentationCR
 
     public float FillAmount
     {
+        get => _nowRatio;
         set
         {
             SetFill(value);
