@@ -119,4 +119,25 @@ public class SmallComponentTests
         Assert.Same(s.UI.Param.PanelSafeArea, s.Showing(UIType.PanelSubMenu01).GameObject.Parent);
         Assert.Contains(nameof(SoundCR.SoundType.ButtonPushed), s.Sounds);
     }
+
+    [Fact]
+    public void The_figure_under_the_finger_is_found_by_its_tag()
+    {
+        var s = new UIScene();
+        var panel = s.UI.PanelMenuAppear_Common(UIType.PanelDeco_Figure, false);
+        var figure = s.Host.Scene.CreateObject("Figure");
+        figure.Tag = PanelBaseCR.TAG_FIGURE;
+        figure.Position = s.Param.MainCamera.GameObject.Position with { Z = 0f };
+        figure.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        figure.AddComponent(new BoxCollider2D { Size = new Vector2(0.5f, 0.5f) });
+        var cr = figure.AddComponent(new FigureCR { FigureType = FigureType.Genta });
+        s.Host.Step();
+        var screen = s.Param.MainCamera.Camera.WorldToScreenPoint(figure.Position);
+
+        s.Host.PointerDown(new Vector2(screen.X, screen.Y)).Step();
+        Assert.Same(cr, panel.GetTouchFigure());
+        s.Host.PointerMove(new Vector2(screen.X + 200f, screen.Y)).Step();
+        Assert.Null(panel.GetTouchFigure());
+        s.Host.PointerUp(new Vector2(screen.X + 200f, screen.Y)).Step();
+    }
 }
