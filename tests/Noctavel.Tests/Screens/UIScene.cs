@@ -22,10 +22,13 @@ public sealed class UIScene
                 c.CustomerTitle = "T" + t;
             })).ToList();
             list.ListCustomerOnUITemplate = Cast.Select(t => WorldTemplates.CustomerOnUI(t)).ToList();
-            list.ListFigureTemplate.Add(new Template<FigureCR>("Figure_Genta", root => root.AddComponent(new FigureCR
+            list.ListFigureTemplate = new List<Template<FigureCR>>
             {
-                FigureType = FigureType.Genta, FIgureName = "げんた", FigureDescription = "ロボ", BasementPosition = BasementPositionType.Seriese01_01,
-            })));
+                new("Figure_Genta", root => root.AddComponent(new FigureCR
+                {
+                    FigureType = FigureType.Genta, FIgureName = "げんた", FigureDescription = "ロボ", BasementPosition = BasementPositionType.Seriese01_01,
+                })),
+            };
             return Main;
         });
         Host.Step();
