@@ -8,7 +8,8 @@ public sealed class UIScene
 {
     public static readonly CharactorType[] Cast = { CharactorType.Genta, CharactorType.Hatuse, CharactorType.Nobu, CharactorType.Kuma };
 
-    public UIScene()
+    /// <param name="configure">Runs on the assembled scene before its first frame.</param>
+    public UIScene(Action<MainSceneCR> configure = null)
     {
         Host = new HeadlessHost();
         Host.Load(MainSceneAssembly.SceneName, (runtime, scene) =>
@@ -20,7 +21,9 @@ public sealed class UIScene
             {
                 c.CustomerName = t.ToString();
                 c.CustomerTitle = "T" + t;
+                c.DistanceAverage = 500f;
             })).ToList();
+            configure?.Invoke(Main);
             list.ListCustomerOnUITemplate = Cast.Select(t => WorldTemplates.CustomerOnUI(t)).ToList();
             list.ListFigureTemplate = new List<Template<FigureCR>>
             {
