@@ -32,8 +32,10 @@ public static class MainSceneAssembly
         p.MainCamera.EventReceiver = main;
         p.MainCamera.ListTarget.AddRange(WorldTemplates.CameraMarkers(p.Taxi.GameObject));
 
+        p.PanelSafeArea = MainSceneUIAssembly.CreateCanvas(scene);
+
         p.SoundCR = scene.CreateObject("SoundCR").AddComponent<SoundCR>();
-        p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main });
+        p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main, Canvas = p.PanelSafeArea });
         p.TalkDataList = scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
         p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkData_Anton>();
         p.CustomerList = scene.CreateObject("CustomerList").AddComponent<CustomerListCR>();
@@ -43,9 +45,7 @@ public static class MainSceneAssembly
         p.StoryInfoList.CustomerDecider = storyObject.AddComponent<CustomerDecider>();
         p.UwasaInfoList = scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
         p.AdsCR = scene.CreateObject("AdsCR").AddComponent<AdsCR>();
-        p.PanelSafeArea = MainSceneUIAssembly.Assemble(scene, mainCR);
-        p.PanelSafeArea.AddComponent<SafeAreaFitter>();
-        p.FukidashiManager.Canvas = p.PanelSafeArea;
+        MainSceneUIAssembly.Wire(mainCR);
 
         // Story content and the cast come from the shipped assets.
         var content = ContentAssets.Read(runtime.Services.Assets, runtime.Log);

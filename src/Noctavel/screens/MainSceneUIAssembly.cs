@@ -6,20 +6,25 @@ namespace Noctavel.Screens;
 /// </summary>
 public static class MainSceneUIAssembly
 {
-    /// <summary>Call once the main scene's controllers and catalogues exist; returns the safe area.</summary>
-    public static SceneObject Assemble(Scene scene, MainSceneCR main)
+    /// <summary>The full-screen canvas and its safe-area child, which is returned.</summary>
+    public static SceneObject CreateCanvas(Scene scene)
     {
-        var world = main.Param;
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var safeArea = canvas.CreateChild("PanelSafeArea");
         safeArea.AddComponent<RectTransform>().Stretch();
         safeArea.AddComponent<SetCanvasBounds>();
+        return safeArea;
+    }
 
+    /// <summary>Call once the main scene's controllers, catalogues and canvas exist.</summary>
+    public static void Wire(MainSceneCR main)
+    {
+        var world = main.Param;
         var ui = world.UICR.Param;
         ui.MainSceneCR = main;
-        ui.Canvas = canvas;
-        ui.PanelSafeArea = safeArea;
+        ui.PanelSafeArea = world.PanelSafeArea;
+        ui.Canvas = world.PanelSafeArea?.Parent;
         ui.ListPanelTemplate = PanelTemplates.All();
         ui.FukidashiManager = world.FukidashiManager;
         ui.CustomerListCR = world.CustomerList;
@@ -27,6 +32,5 @@ public static class MainSceneUIAssembly
         ui.ListParticleTemplate.Add(new Template<ParticleCR>(nameof(ParticleType.Speed01),
             root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Speed01, ParticleSystem = nameof(ParticleType.Speed01) })));
         ui.PanelInfoManager = main.GameObject.AddComponent(new PanelInfoManager { UICR = world.UICR, RideEventCR = world.RideEventCR });
-        return safeArea;
     }
 }

@@ -36,8 +36,7 @@ public partial class MainScene_UICR
         panel.Init(records);
     }
 
-    /// <summary>The story-progress pop-up, from what the story catalogue says of the story and its series.</summary>
-    public void CreatePanelInfo_Progress(string storyTitle, CustomerSchedule group, float storyProgress, SeriesType series, float seriesProgress)
+    public void CreatePanelInfo_Progress(StoryRecord storyRecord, SeriesType series)
     {
         var panel = CreatePanelInfoCommon<PanelInfo_ProgressCR>(UIType.PanelInfo_Progress);
         if (panel == null)
@@ -46,7 +45,7 @@ public partial class MainScene_UICR
         }
         panel.StoryInfoList = Param.StoryInfoList;
         panel.CustomerListCR = Param.CustomerListCR;
-        panel.Init(storyTitle, group, storyProgress, series, seriesProgress);
+        panel.Init(storyRecord, series);
     }
 
     /// <summary>The new-figure pop-up, handed the figure made hidden at the world origin under this object (none without a template).</summary>
@@ -65,13 +64,11 @@ public partial class MainScene_UICR
         panel.Figure = figure;
     }
 
-    /// <summary>The rumour-answered pop-up for the passenger and the rumour's name.</summary>
-    public void CreatePanelInfo_Uwasa(CustomerCR customer, string uwasaName) =>
-        CreatePanelInfoCommon<PanelInfo_UwasaAnsweredCR>(UIType.PanelInfo_UwasaAnswered)?.Init(customer, uwasaName);
+    public void CreatePanelInfo_Uwasa(CustomerCR customer, UwasaInfo uwasaInfo) =>
+        CreatePanelInfoCommon<PanelInfo_UwasaAnsweredCR>(UIType.PanelInfo_UwasaAnswered)?.Init(customer, uwasaInfo);
 
-    /// <summary>The rumour-learned pop-up for the rumour's name and answer.</summary>
-    public void CreatePanelInfo_UwasaGot(string uwasaName, string uwasaAnswer) =>
-        CreatePanelInfoCommon<PanelInfo_UwasaGotCR>(UIType.PanelInfo_UwasaGot)?.init(uwasaName, uwasaAnswer);
+    public void CreatePanelInfo_UwasaGot(UwasaInfo uwasaInfo) =>
+        CreatePanelInfoCommon<PanelInfo_UwasaGotCR>(UIType.PanelInfo_UwasaGot)?.init(uwasaInfo);
 
     public void CreatePanelInfo_SeriseComplete(SeriesType series) =>
         CreatePanelInfoCommon<PanelInfo_SerieseCompleteCR>(UIType.PanelInfo_SerieseComplete)?.init(series);

@@ -22,15 +22,44 @@ public partial class MainScene_UICR
     /// <summary>The steering panel while it is showing, or none.</summary>
     public PanelHandleCR PanelHandle => GetPanelShowing(UIType.PanelHandle)?.GetComponent<PanelHandleCR>();
 
-    /// <summary>Opens the group's detail over the selection.</summary>
+    /// <summary>
+    /// Opens the group's detail. From the selection panel (not in list mode) the group's course is taken from the
+    /// panel's table, or computed from the passengers' templates and the series progress and kept there.
+    /// </summary>
     public void PanelMenuAppear_CustomerDetail(CustomerSchedule cs, bool questMarkOn, bool listMode)
     {
+        var selection = GetPanelShowing(UIType.PanelCustomerSelect);
+        DetailCourceInfo = listMode || selection == null ? null : CourceFor(selection, cs, questMarkOn);
         DetailSchedule = cs;
         Canvas(UIType.PanelCustomerSelect_Detail);
     }
 
+    private CourceInfo CourceFor(PanelBaseCR selection, CustomerSchedule cs, bool questMarkOn)
+    {
+        if (cs == null)
+        {
+            return null;
+        }
+        var table = selection.GetComponent<CourceInfoTable>() ?? selection.GameObject.AddComponent<CourceInfoTable>();
+        if (table.DicCourceInfo.TryGetValue(cs, out var known))
+        {
+            Log.Log("CourceInfo exist.");
+            return known;
+        }
+        Log.Log("CourceInfo was created.");
+        float progress = Param.StoryInfoList?.GetProgress(Data.Series) ?? 0f;
+        var templates = Param.CustomerListCR?.GetCustomerTemplates(cs) ?? new List<Template<CustomerCR>>();
+        var cource = Runtime.Singleton<Constants>().GetCourceInfo(templates, questMarkOn, progress);
+        cource.QuestMarkOn = questMarkOn;
+        table.DicCourceInfo[cs] = cource;
+        return cource;
+    }
+
     /// <summary>The group the detail panel was last opened for.</summary>
     public CustomerSchedule DetailSchedule { get; private set; }
+
+    /// <summary>The course the detail panel was last opened with (none in list mode).</summary>
+    public CourceInfo DetailCourceInfo { get; private set; }
 
     /// <summary>The ride record the service-start panel was last opened with.</summary>
     public RunResult ServiceStartRunResult { get; private set; }

@@ -20,31 +20,29 @@ public class PanelInfo_ProgressCR : PanelInfoBase
 
     public SimpleTextTypeWriter Writer_SerieseName { get; set; }
 
-    /// <param name="storyTitle">The story's <c>StoryTitle</c>.</param>
-    /// <param name="group">The story's passenger group.</param>
-    /// <param name="storyProgress">The story's progress, 0..1.</param>
-    /// <param name="seriesProgress">The series' progress, 0..1.</param>
-    public void Init(string storyTitle, CustomerSchedule group, float storyProgress, SeriesType series, float seriesProgress)
+    /// <summary>Fills the pop-up for the story of the record and its series, from the story catalogue.</summary>
+    public void Init(StoryRecord storyRecord, SeriesType series)
     {
-        if (StoryInfoList == null || CustomerListCR == null)
+        var story = storyRecord == null ? null : StoryInfoList?.GetStoryInfo(storyRecord.StoryID);
+        if (StoryInfoList == null || CustomerListCR == null || story == null)
         {
             Log.Log("StoryInfo of CustomerList is null.");
             return;
         }
         if (Writer_StoryName != null)
         {
-            Writer_StoryName.TargetString = "「" + storyTitle + "」";
+            Writer_StoryName.TargetString = "「" + story.StoryTitle + "」";
         }
-        var pictures = (group?.CharactorTypes ?? new List<CharactorType>())
+        var pictures = (story.CustomerSchedule?.CharactorTypes ?? new List<CharactorType>())
             .Select(c => PanelParts.Picture(CustomerListCR.GetCustomerTemplate(c)?.Prototype))
             .ToList();
         PanelParts.FillSlots(ImageCharactors, pictures);
-        ShowStill(Guage_Story, storyProgress * 100f);
+        ShowStill(Guage_Story, StoryInfoList.GetProgress(story.StoryID) * 100f);
         if (Writer_SerieseName != null)
         {
             Writer_SerieseName.TargetString = "「" + Constants.GetString_SerieseName(series) + "」";
         }
-        ShowStill(Guage_Seriese, seriesProgress * 100f);
+        ShowStill(Guage_Seriese, StoryInfoList.GetProgress(series) * 100f);
     }
 
     private static void ShowStill(GuageCR guage, float value)

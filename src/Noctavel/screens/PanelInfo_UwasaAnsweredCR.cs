@@ -9,8 +9,7 @@ public class PanelInfo_UwasaAnsweredCR : PanelInfoBase
 
     public SimpleTextTypeWriter WriterDescription { get; set; }
 
-    /// <param name="uwasaName">The rumour's name (its <c>UwasaName</c>).</param>
-    public void Init(CustomerCR customer, string uwasaName)
+    public void Init(CustomerCR customer, UwasaInfo uwasaInfo)
     {
         var data = Runtime.Singleton<DataCR>();
         if (ImageCharactor != null)
@@ -19,7 +18,7 @@ public class PanelInfo_UwasaAnsweredCR : PanelInfoBase
         }
         if (WriterMain != null)
         {
-            WriterMain.TargetString = Constants.GetString_PanelInfoUwasaTitle(uwasaName);
+            WriterMain.TargetString = Constants.GetString_PanelInfoUwasaTitle(uwasaInfo?.UwasaName);
         }
         if (WriterDescription != null)
         {

@@ -7,17 +7,15 @@ public class PanelInfo_UwasaGotCR : PanelInfoBase
 
     public SimpleTextTypeWriter WriterInfo { get; set; }
 
-    /// <param name="uwasaName">The rumour's <c>UwasaName</c>.</param>
-    /// <param name="uwasaAnswer">The rumour's <c>UwasaAnswer</c>.</param>
-    public void init(string uwasaName, string uwasaAnswer)
+    public void init(UwasaInfo uwasaInfo)
     {
         if (WriterMain != null)
         {
-            WriterMain.TargetString = Constants.GetString_UwasaGot(uwasaName);
+            WriterMain.TargetString = Constants.GetString_UwasaGot(uwasaInfo?.UwasaName);
         }
         if (WriterInfo != null)
         {
-            WriterInfo.TargetString = Constants.GetString_UwasaGot_Info(uwasaAnswer);
+            WriterInfo.TargetString = Constants.GetString_UwasaGot_Info(uwasaInfo?.UwasaAnswer);
         }
     }
 }

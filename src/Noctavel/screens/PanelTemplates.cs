@@ -49,8 +49,8 @@ public static class PanelTemplates
         list.Add(Handle());
         list.Add(HPGuage());
         list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f));
-        list.Add(ButtonSkip());
-        list.Add(ConfirmSkip());
+        list.Add(SkipPanelTemplates.ButtonSkip);
+        list.Add(SkipPanelTemplates.PanelConfirmSkip);
         list.Add(SkipPanelInfo());
         list.Add(Panel<PanelTextSavedCR>(UIType.TextSaved, build: (root, _) =>
             PanelParts.Text(root, "TextSaved", new Vector2(0.3f, 0.45f), new Vector2(0.7f, 0.55f), "SAVED")));
@@ -95,8 +95,6 @@ public static class PanelTemplates
         return panel;
     });
 
-    private static Template<PanelBaseCR> ButtonSkip() => SmallButton<ButtonSkipCR>(UIType.ButtonSkip, "SKIP", p => p.OnButtonPushed());
-
     private static Template<PanelBaseCR> SkipPanelInfo() => SmallButton<ButtonSkip_PanelInfoCR>(UIType.ButtonSkip_PanelInfo, "SKIP", p => p.OnButtonPushed(),
         (p, b) => p.Button = b);
 
@@ -111,11 +109,4 @@ public static class PanelTemplates
         keep?.Invoke(panel, button);
         return panel;
     });
-
-    private static Template<PanelBaseCR> ConfirmSkip() => Panel<PanelConfirmSkipCR>(UIType.PanelConfirmSkip, (root, panel) =>
-    {
-        PanelParts.Text(root, "Title", new Vector2(0.1f, 0.55f), new Vector2(0.9f, 0.65f), "会話をスキップしますか？", 28f);
-        PanelParts.Button(root, "ButtonSkipYes", new Vector2(0.15f, 0.4f), new Vector2(0.45f, 0.48f), "スキップ", panel.OnButtonSkipPushed);
-        PanelParts.Button(root, "ButtonCancel", new Vector2(0.55f, 0.4f), new Vector2(0.85f, 0.48f), "キャンセル", panel.OnButtonCancelPushed);
-    }, raycast: true);
 }

@@ -1,3 +1,5 @@
+using Noctavel.Tests.Story;
+
 namespace Noctavel.Tests.Screens;
 
 public class PanelInfoContentTests
@@ -92,17 +94,26 @@ public class PanelInfoContentTests
     [Fact]
     public void The_progress_pop_up_names_the_story_and_series_and_shows_both_progresses()
     {
-        var s = new UIScene();
-        var group = new CustomerSchedule { CharactorTypes = { CharactorType.Genta, CharactorType.Hatuse, CharactorType.Nobu } };
+        // The only story of the series: four sections, one played.
+        var story = StoryInfo.Builder.Instance.SetStoryID(StoryID.Genta_Series01_01).SetStoryTitle("はじまり")
+            .SetCustomerSchesdule(new CustomerSchedule { CharactorTypes = { CharactorType.Genta, CharactorType.Hatuse, CharactorType.Nobu } });
+        for (int i = 0; i < 4; i++)
+        {
+            story.AddTalkData_PreEvent(StoryFixture.Talk("前")).AddTalkData_AfterEvent(StoryFixture.Talk("後"));
+        }
+        var asset = new TextAsset("story/Genta.txt", StoryFixture.Encipher(new TalkDataSerializer().Convert(story.Build())));
+        var s = new UIScene(main => main.Param.StoryInfoList.ListStoryText = new List<TextAsset> { asset });
+        var record = s.Data.GetStoryRecord(StoryID.Genta_Series01_01);
+        record.FinishedSection = 1;
 
-        s.UI.CreatePanelInfo_Progress("はじまり", group, 0.5f, SeriesType.Seriese_01, 0.25f);
+        s.UI.CreatePanelInfo_Progress(record, SeriesType.Seriese_01);
 
         var p = Queued<PanelInfo_ProgressCR>(s);
         Assert.Equal("「はじまり」", p.Writer_StoryName.TargetString);
         Assert.Equal("「中央区」", p.Writer_SerieseName.TargetString);
         Assert.Equal(new[] { true, true, true }, VisibleSlots(p.ImageCharactors));
-        Assert.Equal(50f, p.Guage_Story.NowValue, 3);
-        Assert.Equal(0.5f, p.Guage_Story.FillAmount, 3);
+        Assert.Equal(25f, p.Guage_Story.NowValue, 3);
+        Assert.Equal(0.25f, p.Guage_Story.FillAmount, 3);
         Assert.Equal(25f, p.Guage_Seriese.NowValue, 3);
     }
 
@@ -112,7 +123,7 @@ public class PanelInfoContentTests
         var s = new UIScene();
         s.UI.Param.StoryInfoList = null;
 
-        s.UI.CreatePanelInfo_Progress("x", new CustomerSchedule(), 1f, SeriesType.Seriese_01, 1f);
+        s.UI.CreatePanelInfo_Progress(new StoryRecord { StoryID = StoryID.Anna_Seriese01_01 }, SeriesType.Seriese_01);
 
         Assert.True(s.Log.Contains("StoryInfo of CustomerList is null.", LogLevel.Log));
         Assert.Equal("", Queued<PanelInfo_ProgressCR>(s).Writer_StoryName.TargetString);
@@ -126,9 +137,11 @@ public class PanelInfoContentTests
         s.Data.GetCustomerRecord(CharactorType.Genta).UwasaCount = 2;
         s.Data.UwasaCount = 7;
 
-        s.UI.CreatePanelInfo_Uwasa(genta, "タイムマシン");
+        var uwasa = new UwasaInfo { UwasaName = "タイムマシン", UwasaAnswer = "駅前にある" };
+
+        s.UI.CreatePanelInfo_Uwasa(genta, uwasa);
         var answered = Queued<PanelInfo_UwasaAnsweredCR>(s);
-        s.UI.CreatePanelInfo_UwasaGot("タイムマシン", "駅前にある");
+        s.UI.CreatePanelInfo_UwasaGot(uwasa);
         var got = Queued<PanelInfo_UwasaGotCR>(s);
 
         Assert.Equal("「タイムマシン」のウワサ", answered.WriterMain.TargetString);

@@ -98,6 +98,8 @@ public class PanelInfoQueueTests
 
         s.Host.Press(nameof(UIType.ButtonSkip_PanelInfo));
 
+        // The tap on the skip button is not also a tap that closes the pop-up.
+        Assert.Single(s.Sounds, nameof(SoundCR.SoundType.ButtonPushed));
         Assert.True(s.Queue.Skipped);
         Assert.Empty(s.UI.DicPanelShowing);
         Assert.Empty(s.Queue.ListPanels);

@@ -8,7 +8,8 @@ public sealed class UIScene
 {
     public static readonly CharactorType[] Cast = { CharactorType.Genta, CharactorType.Hatuse, CharactorType.Nobu, CharactorType.Kuma };
 
-    public UIScene()
+    /// <param name="configure">Runs on the assembled scene before its first frame.</param>
+    public UIScene(Action<MainSceneCR> configure = null)
     {
         Host = new HeadlessHost();
         Host.Load(MainSceneAssembly.SceneName, (runtime, scene) =>
@@ -20,12 +21,17 @@ public sealed class UIScene
             {
                 c.CustomerName = t.ToString();
                 c.CustomerTitle = "T" + t;
+                c.DistanceAverage = 500f;
             })).ToList();
+            configure?.Invoke(Main);
             list.ListCustomerOnUITemplate = Cast.Select(t => WorldTemplates.CustomerOnUI(t)).ToList();
-            list.ListFigureTemplate.Add(new Template<FigureCR>("Figure_Genta", root => root.AddComponent(new FigureCR
+            list.ListFigureTemplate = new List<Template<FigureCR>>
             {
-                FigureType = FigureType.Genta, FIgureName = "げんた", FigureDescription = "ロボ", BasementPosition = BasementPositionType.Seriese01_01,
-            })));
+                new("Figure_Genta", root => root.AddComponent(new FigureCR
+                {
+                    FigureType = FigureType.Genta, FIgureName = "げんた", FigureDescription = "ロボ", BasementPosition = BasementPositionType.Seriese01_01,
+                })),
+            };
             return Main;
         });
         Host.Step();
