@@ -7,19 +7,14 @@ internal static class TestCast
 
     public static IEnumerable<Template<CustomerCR>> Templates() => Cast.Select(Make);
 
-    private static Template<CustomerCR> Make(CharactorType type) => new(type.ToString(), root =>
+    private static Template<CustomerCR> Make(CharactorType type) => WorldTemplates.Customer<CustomerCR>(type, customer =>
     {
-        root.AddComponent<Animator>();
-        var anchor = root.CreateChild("AnchorDown");
-        anchor.Tag = MainSceneCR.TAGNAME_FUKIDASHIANCHOR_DOWN;
-        root.AddComponent(new CircleCollider2D { Radius = 0.2f });
-        root.AddComponent(new Rigidbody2D { GravityScale = 0f });
-        var library = root.AddComponent<FixedLibrary>();
+        customer.CustomerName = type.ToString();
+        var library = customer.GameObject.AddComponent<FixedLibrary>();
         if (type == CharactorType.Genta)
         {
             library.Add(TalkDataType.Colisioned, new TalkData());
         }
-        return root.AddComponent(new CustomerCR { CharactorType = type, CustomerName = type.ToString() });
     });
 
     public static Collision2D CollisionWith(CustomerCR customer, float speed)
