@@ -26,7 +26,10 @@ public static class PanelHandleTemplate
         return root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
     });
 
-    public static Template<PanelHandleCR> Panel() => new("PanelHandle", root =>
+    public static Template<PanelHandleCR> Panel() => new(nameof(UIType.PanelHandle), Build);
+
+    /// <summary>Fills a fresh root object with the whole panel; usable as the build of any panel template.</summary>
+    public static PanelHandleCR Build(SceneObject root)
     {
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Animator>();
@@ -63,7 +66,7 @@ public static class PanelHandleTemplate
         panel.CountDownSounder = root.AddComponent<CountDownSounder>();
         panel.CameraCR = root.AddComponent<PanelHandle_CameraCR>();
         return root.AddComponent(panel);
-    });
+    }
 
     private static HandleCR Wheel(SceneObject root, PanelHandleCR panel)
     {
