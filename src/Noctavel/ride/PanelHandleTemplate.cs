@@ -52,13 +52,11 @@ public static class PanelHandleTemplate
         panel.RewardOmotenashiMAX = Reward(root, "RewardOmotenashiMAX", new Vector2(70f, 130f));
         panel.RewardPayDouble = Reward(root, "RewardPayDouble", new Vector2(70f, 170f));
 
-        panel.LeftDistance = Text(root, "LeftDistance", Top, new Vector2(0f, -60f), new Vector2(300f, 50f), 32f)
-            .GameObject.AddComponent(new LeftDistanceCR());
-        panel.LeftDistance.TextDistance = panel.LeftDistance.GetComponent<UIText>();
+        var distance = Text(root, "LeftDistance", Top, new Vector2(0f, -60f), new Vector2(300f, 50f), 32f);
+        panel.LeftDistance = distance.GameObject.AddComponent(new LeftDistanceCR { TextDistance = distance });
         panel.LeftForDestinationCR = DestinationBar(root);
-        panel.LeftTimeClock = Text(root, "LeftTimeClock", new Vector2(0f, 1f), new Vector2(90f, -60f), new Vector2(140f, 50f), 28f)
-            .GameObject.AddComponent(new LeftTimeClockCR());
-        panel.LeftTimeClock.TextTime = panel.LeftTimeClock.GetComponent<UIText>();
+        var clock = Text(root, "LeftTimeClock", new Vector2(0f, 1f), new Vector2(90f, -60f), new Vector2(140f, 50f), 28f);
+        panel.LeftTimeClock = clock.GameObject.AddComponent(new LeftTimeClockCR { TextTime = clock });
         (panel.TimeCaution, panel.ButtonGiveUp) = TimeCaution(root, panel);
         panel.SpeedEffect = SpeedBanner(root);
         panel.AntiMotionSickness = AntiNausea(root);
