@@ -39,7 +39,7 @@ public static class MainSceneAssembly
         p.SoundCR = scene.CreateObject("SoundCR").AddComponent<SoundCR>();
         p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main });
         p.TalkDataList = scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
-        p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkDataBase>();
+        p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkData_Anton>();
         p.CustomerList = scene.CreateObject("CustomerList").AddComponent<CustomerListCR>();
         p.Environment.CustomerList = p.CustomerList;
         p.StoryInfoList = scene.CreateObject("StoryInfoList").AddComponent<StoryInfoList>();

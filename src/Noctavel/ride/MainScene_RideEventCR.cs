@@ -21,4 +21,29 @@ public class MainScene_RideEventCR : Component
     public virtual void OnSignOutsideAppearAnimationFinished()
     {
     }
+
+    /// <summary>The group of the current ride.</summary>
+    public CustomerSchedule CustomerSchedule { get; set; }
+
+    /// <summary>The course of the current ride.</summary>
+    public CourceInfo CourceInfo { get; set; }
+
+    public int PickUpCount { get; private set; }
+
+    public int GameOverCommonCount { get; private set; }
+
+    public int SkipTutrialCount { get; private set; }
+
+    public virtual void PickUp_Start(CustomerSchedule cs, CourceInfo ci)
+    {
+        CustomerSchedule = cs;
+        CourceInfo = ci;
+        PickUpCount++;
+        Mode = ModeType.PickUp;
+    }
+
+    /// <summary>Tidies up a failed ride before a retry.</summary>
+    public virtual void GameOverCommon() => GameOverCommonCount++;
+
+    public virtual void SkipTutrialAndStartRide() => SkipTutrialCount++;
 }

@@ -1,0 +1,211 @@
+namespace Noctavel.Tests.Conversation;
+
+public class FukidashiManagerTests
+{
+    private static Page Line(string text, CharactorType speaker = CharactorType.Nothing) =>
+        ConversationScene.Line(text, speaker).BuildPage();
+
+    [Fact]
+    public void A_conversation_without_pages_is_refused_with_bad_talk_data()
+    {
+        var scene = new ConversationScene();
+
+        scene.Runner.Talk(ConversationScene.Conversation());
+        scene.Runner.Talk((TalkData)null);
+
+        Assert.Equal(2, scene.Host.Log.Count("Bad TalkData"));
+        Assert.Null(scene.Runner.TalkData);
+        Assert.Empty(scene.UIEvents.Calls);
+    }
+
+    [Fact]
+    public void Pages_of_one_speaker_share_a_bubble_and_a_new_speaker_or_shape_opens_another()
+    {
+        var scene = new ConversationScene();
+        var a = Line("A", CharactorType.Genta);
+        var b = Line("B");
+        var c = Line("C", CharactorType.Genta);
+        var d = ConversationScene.Line("D", CharactorType.Hime).SetFukidashiShape(FukidashiShapeType.Normal).BuildPage();
+        var e = ConversationScene.Line("E", CharactorType.Hime).SetFukidashiShape(FukidashiShapeType.Hard).BuildPage();
+        var f = ConversationScene.Line("F", CharactorType.Hime).SetFukidashiShape(FukidashiShapeType.Normal).BuildPage();
+        scene.Runner.Talk(ConversationScene.Conversation(a, b, c, d, e, f));
+
+        Assert.Equal(new[] { a, b, c }, scene.Bubble.ListPages);
+        Assert.Equal(new[] { d }, scene.Runner.GetNextListPages());
+        Assert.Equal(new[] { e }, scene.Runner.GetNextListPages());
+        Assert.Equal(new[] { f }, scene.Runner.GetNextListPages());
+    }
+
+    [Fact]
+    public void A_group_starting_without_a_speaker_gets_the_nearest_earlier_speaker_written_into_it()
+    {
+        var scene = new ConversationScene();
+        var first = ConversationScene.Line("1", CharactorType.Genta).AddAfterEtype(FukidashiEventType.Blackout_Talk).BuildPage();
+        var second = Line("2");
+        scene.Runner.Talk(ConversationScene.Conversation(first, second));
+
+        Assert.Equal(new[] { first }, scene.Bubble.ListPages);
+        Assert.Equal(new[] { second }, scene.Runner.GetNextListPages());
+        Assert.Equal(CharactorType.Genta, second.Speaker);
+    }
+
+    [Fact]
+    public void A_camera_page_waits_for_the_camera_and_its_pre_events_run_once()
+    {
+        var scene = new ConversationScene();
+        var intro = Line("hello", CharactorType.Driver);
+        var camera = ConversationScene.Line("look", CharactorType.Sign_Inside)
+            .SetCameraPosition(CameraPositionType.SignInside).AddPreEtype(FukidashiEventType.SE_Shakin).BuildPage();
+        scene.UIEvents.HoldCamera = true;
+        scene.Play(ConversationScene.Conversation(intro, camera)).FinishPage();
+        scene.Host.StepUntil(() => scene.UIEvents.Calls.Contains("OnCameraOnPosition"), 300, "the camera's arrival");
+        scene.StepSeconds(0.5);
+
+        Assert.True(scene.Runner.WaitingCamera);
+        Assert.Empty(scene.Runner.ListFukidashi);
+        Assert.Equal(CameraPositionType.SignInside, scene.Param.MainCamera.Position);
+
+        scene.Runner.OnCameraOnPosition();
+        scene.WaitForPage().StepSeconds(0.5);
+
+        Assert.Equal(new[] { camera }, scene.Bubble.ListPages);
+        Assert.Single(scene.Sounds, "Shakin");
+    }
+
+    [Fact]
+    public void A_blackout_after_event_holds_the_next_bubble_until_the_animation_ends()
+    {
+        var scene = new ConversationScene();
+        var dark = ConversationScene.Line("dark", CharactorType.Driver).AddAfterEtype(FukidashiEventType.Blackout_Talk).BuildPage();
+        var next = Line("after", CharactorType.Driver);
+        scene.Play(ConversationScene.Conversation(dark, next)).FinishPage();
+        scene.StepSeconds(1);
+
+        Assert.NotNull(scene.UICR.GetPanelShowing(UIType.PanelBlackout_Talk));
+        Assert.True(scene.Runner.Waiting);
+        Assert.Empty(scene.Runner.ListFukidashi);
+
+        scene.Runner.OnWatingFinished();
+        scene.WaitForPage();
+
+        Assert.Equal(new[] { next }, scene.Bubble.ListPages);
+    }
+
+    [Fact]
+    public void Skipping_replays_get_in_but_not_the_introduction_and_still_finishes_with_the_question()
+    {
+        var scene = new ConversationScene();
+        scene.Ride.CustomerSchedule = new CustomerSchedule { CharactorTypes = { CharactorType.Genta, CharactorType.Hime } };
+        var question = new QAInfo { QATitle = "?" };
+        var talk = TalkData.Builder.Instance
+            .AddPage(Line("one", CharactorType.Driver))
+            .AddPage(Line("two"))
+            .AddPage(ConversationScene.Line("in", CharactorType.Genta).AddPreEtype(FukidashiEventType.Customer_GetIn).BuildPage())
+            .AddPage(ConversationScene.Line("me", CharactorType.Genta).AddAfterEtype(FukidashiEventType.IntroductionAnimation).BuildPage())
+            .AddTalkFinishEvent(TalkFinishEvent.Speed_Nagasu)
+            .SetQAInfo(question)
+            .AddCharactor_RemoveInSTart(CharactorType.Hime)
+            .BuildTalkData();
+        scene.Play(talk);
+
+        scene.Receiver.SkipTalking();
+        scene.StepSeconds(0.2);
+
+        Assert.Equal(new[] { CharactorType.Genta }, scene.Param.ListCustomer.Select(c => c.CharactorType));
+        Assert.Null(scene.UICR.GetPanelShowing(UIType.PanelCharactorIntroduction));
+        Assert.Equal(Constants.SPEED_NAGASU, scene.Main.TargetSpeed);
+        Assert.Same(question, scene.UIEvents.LastQA);
+        Assert.Equal(new[] { "ButtonSkip_Appear", "PanelMenuDissapear(ButtonSkip)", "PanelQA_Appear" }, scene.UIEvents.Calls);
+    }
+
+    [Fact]
+    public void Skipping_on_the_second_of_four_pages_ends_page_two_and_replays_the_rest_in_order()
+    {
+        var scene = new ConversationScene();
+        var events = new[] { FukidashiEventType.SE_Shakin, FukidashiEventType.AdruptStreeing,
+            FukidashiEventType.Customer01_Getout, FukidashiEventType.SE_Shakin, FukidashiEventType.AdruptStreeing };
+        var pages = events.Select((e, i) => ConversationScene.Line($"p{i}", i < 4 ? CharactorType.Driver : CharactorType.Hime)
+            .AddAfterEtype(e).BuildPage()).ToArray();
+        scene.Play(ConversationScene.Conversation(pages)).FinishPage().WaitForPage(2);
+        scene.AllSounds.Clear();
+
+        scene.Runner.SkipTalk();
+        scene.StepSeconds(0.2);
+
+        Assert.Equal(new[] { "TireSlip", "Bonnet", "Shakin", "TireSlip" }, scene.Sounds);
+        Assert.Single(scene.Sent("TalkDataFinished"));
+    }
+
+    [Fact]
+    public void Moving_far_past_the_end_shows_the_last_page()
+    {
+        var scene = new ConversationScene();
+        var pages = Enumerable.Range(0, 10)
+            .Select(i => ConversationScene.Line($"page {i}", i % 2 == 0 ? CharactorType.Driver : CharactorType.Genta).BuildPage())
+            .ToArray();
+        scene.Play(ConversationScene.Conversation(pages));
+
+        scene.Receiver.PageMove(1000);
+        scene.WaitForPage();
+
+        Assert.Same(pages[9], scene.Bubble.CurrentPageOnScreen);
+    }
+
+    [Fact]
+    public void Going_back_reopens_the_conversation_from_the_earlier_page()
+    {
+        var scene = new ConversationScene();
+        var pages = Enumerable.Range(0, 4).Select(i => Line($"page {i}", CharactorType.Driver)).ToArray();
+        scene.Play(ConversationScene.Conversation(pages)).FinishPage().FinishPage().WaitForPage(3);
+
+        scene.Receiver.PageBack(2);
+        scene.Host.Step();
+        scene.WaitForPage();
+
+        Assert.Same(pages[0], scene.Bubble.CurrentPageOnScreen);
+    }
+
+    [Fact]
+    public void A_finish_event_that_starts_another_conversation_makes_its_question_the_one_asked()
+    {
+        var scene = new ConversationScene();
+        var first = ConversationScene.Conversation(Line("bye", CharactorType.Driver));
+        first.QAInfo = new QAInfo { QATitle = "old" };
+        var replacement = ConversationScene.Conversation(Line("next", CharactorType.Driver));
+        replacement.QAInfo = new QAInfo { QATitle = "new" };
+        scene.Runner.Talk(first);
+        scene.Runner.Talk(replacement);
+        scene.WaitForPage().FinishPage().StepSeconds(0.5);
+
+        Assert.Equal("new", scene.UIEvents.LastQA.QATitle);
+    }
+
+    [Fact]
+    public void Characters_joining_on_a_page_are_created_inside_or_outside()
+    {
+        var scene = new ConversationScene();
+        var outside = ConversationScene.Line("hey", CharactorType.Genta).SetOutSide(true)
+            .AddRideCharactor(CharactorType.Genta).AddRideCharactor(CharactorType.Hime).BuildPage();
+        var inside = ConversationScene.Line("in", CharactorType.Mint).AddRideCharactor(CharactorType.Mint).BuildPage();
+        scene.Play(ConversationScene.Conversation(outside, inside)).FinishPage().WaitForPage().StepSeconds(0.1);
+
+        Assert.Contains("CreateCustomer_Outside(Genta,Hime)", scene.UIEvents.Calls);
+        Assert.Equal(new[] { CharactorType.Mint }, scene.Param.ListCustomer.Select(c => c.CharactorType));
+    }
+
+    [Fact]
+    public void A_speaker_keeps_its_first_registration_and_outside_figures_are_kept_apart()
+    {
+        var scene = new ConversationScene();
+        var second = scene.Speaker(CharactorType.Driver, new Vector2(10f, 10f));
+        var figure = scene.Canvas.CreateChild("Figure");
+        figure.AddComponent(new CustomerOnUICR { CharactorType = CharactorType.Genta });
+
+        scene.Runner.AddCharactor(second);
+        scene.Runner.AddCharactor(figure);
+
+        Assert.Same(scene.Taxi.Driver, scene.Runner.GetCharactor(CharactorType.Driver));
+        Assert.Null(scene.Runner.GetCharactor(CharactorType.Genta));
+        Assert.Same(figure, scene.Runner.DicCharactorOnUI[CharactorType.Genta]);
+    }
+}
