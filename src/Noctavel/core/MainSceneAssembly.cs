@@ -32,10 +32,6 @@ public static class MainSceneAssembly
         p.MainCamera.EventReceiver = main;
         p.MainCamera.ListTarget.AddRange(WorldTemplates.CameraMarkers(p.Taxi.GameObject));
 
-        var canvas = scene.CreateObject("Canvas");
-        p.PanelSafeArea = canvas.CreateChild("PanelSafeArea");
-        p.UICR.PanelSafeArea = p.PanelSafeArea;
-
         p.SoundCR = scene.CreateObject("SoundCR").AddComponent<SoundCR>();
         p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main });
         p.TalkDataList = scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
@@ -45,6 +41,7 @@ public static class MainSceneAssembly
         p.StoryInfoList = scene.CreateObject("StoryInfoList").AddComponent<StoryInfoList>();
         p.UwasaInfoList = scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
         p.AdsCR = scene.CreateObject("AdsCR").AddComponent<AdsCR>();
+        p.PanelSafeArea = MainSceneUIAssembly.Assemble(scene, mainCR);
 
         p.ListParticle.Add(new Template<ParticleCR>("Gero01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Gero01, ParticleSystem = "Gero01" })));
         p.ListOtherObjectTemplate.Add(new Template<OtherObjectBase>("Car01", root => root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 })));

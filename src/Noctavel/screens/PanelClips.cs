@@ -22,15 +22,28 @@ public static class PanelClips
     public const float ITEM_DRAW_TIME = 0.2f;
 
     /// <summary>The show/hide machine of a panel; <paramref name="appear"/> and <paramref name="dissapear"/> are the clip lengths in seconds.</summary>
-    public static AnimatorController Panel(string name, float appear = APPEAR_TIME, float dissapear = DISSAPEAR_TIME)
+    /// <param name="appearStart">Method called as the appearing clip starts, if any.</param>
+    /// <param name="dissapearStart">Method called as the closing clip starts, if any.</param>
+    public static AnimatorController Panel(string name, float appear = APPEAR_TIME, float dissapear = DISSAPEAR_TIME,
+        string appearStart = null, string dissapearStart = null)
     {
         static bool Showing(Animator a) => a.GetBool("Show");
+        var appearClip = new Clip(appear);
+        var dissapearClip = new Clip(dissapear);
+        if (appearStart != null)
+        {
+            appearClip.On(0f, appearStart);
+        }
+        if (dissapearStart != null)
+        {
+            dissapearClip.On(0f, dissapearStart);
+        }
         return new AnimatorController(name)
             .State(Hidden, Clip.Hold)
-            .State(Appear, new Clip(appear).AtEnd(nameof(PanelBaseCR.OnAppearAnimationFinished)))
+            .State(Appear, appearClip.AtEnd(nameof(PanelBaseCR.OnAppearAnimationFinished)))
             .State(Shown, Clip.Hold)
             .State(Invisible, Clip.Hold)
-            .State(Dissapear, new Clip(dissapear).AtEnd(nameof(PanelBaseCR.OnDissapearAnimationFinished)))
+            .State(Dissapear, dissapearClip.AtEnd(nameof(PanelBaseCR.OnDissapearAnimationFinished)))
             .When(Hidden, Appear, Showing)
             .When(Appear, Dissapear, a => !Showing(a))
             .When(Shown, Dissapear, a => !Showing(a))
