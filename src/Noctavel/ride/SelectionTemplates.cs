@@ -11,7 +11,17 @@ public static class SelectionTemplates
     public const float ITEM_HEIGHT = 90f;
     private const float PICTURE_SIZE = 70f;
 
-    public static Template<PanelCustomerSelectCR> PanelCustomerSelect { get; } = new("PanelCustomerSelect", root =>
+    /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
+    public static List<Template<PanelBaseCR>> Panels() => new()
+    {
+        PanelCustomerSelect,
+        PanelServiceStart,
+        PanelServiceFinished(UIType.PanelServiceFinished),
+        PanelServiceFinished(UIType.PanelServiceFinished_TimeOver),
+        PanelServiceFinished(UIType.PanelServiceFinished_GiveUp),
+    };
+
+    public static Template<PanelBaseCR> PanelCustomerSelect { get; } = new("PanelCustomerSelect", root =>
     {
         UIBuild.Fill(root);
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.4f) });
@@ -64,7 +74,7 @@ public static class SelectionTemplates
         return cr;
     });
 
-    public static Template<PanelServiceStartCR> PanelServiceStart { get; } = new("PanelServiceStart", root =>
+    public static Template<PanelBaseCR> PanelServiceStart { get; } = new("PanelServiceStart", root =>
     {
         UIBuild.Fill(root);
         var countDown = UIBuild.Text(root, "TextCountDown", 220f, 300f, 100f, 120f, "3", 96f);
@@ -74,7 +84,7 @@ public static class SelectionTemplates
     });
 
     /// <summary>The finish banner; <paramref name="uiType"/> is one of the three finish panel types.</summary>
-    public static Template<PanelServiceFinishedCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>
+    public static Template<PanelBaseCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>
     {
         UIBuild.Fill(root);
         var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 48f);

@@ -1,14 +1,17 @@
 namespace Noctavel.Ride;
 
 /// <summary>
-/// A drawable item with typewriter texts and extra animations: <see cref="StartDrawing"/> starts the active
-/// typewriters and sets "StartDrawing" on its own and every listed animation; <see cref="ResetShowingInfo"/>
-/// empties the texts so the next drawing types them again. With <see cref="WaitingTextDrawing"/> the texts wait
+/// A drawable item with typewriter texts, gauges and extra animations: <see cref="StartDrawing"/> starts the
+/// active typewriters, lets the gauges fill and sets "StartDrawing" on its own and every listed animation;
+/// <see cref="ResetShowingInfo"/> empties the texts and gauges so the next drawing shows them again. With <see cref="WaitingTextDrawing"/> the texts wait
 /// until the first listed animation has its "StartDrawing" on and its clip calls <see cref="StartDrawing_Text"/>.
 /// </summary>
 public class UIAnimator_TextAndGuageCR : UIAnimator_Base
 {
     public List<SimpleTextTypeWriter> ListTexts { get; } = new();
+
+    /// <summary>Gauges held still until the item is drawn.</summary>
+    public List<GuageCR> ListGuages { get; } = new();
 
     public List<Animator> ListAnimators { get; } = new();
 
@@ -18,6 +21,10 @@ public class UIAnimator_TextAndGuageCR : UIAnimator_Base
     {
         bool textNow = !WaitingTextDrawing || ListAnimators.Count == 0 || ListAnimators[0].GetBool("StartDrawing");
         base.StartDrawing();
+        foreach (var guage in ListGuages)
+        {
+            guage.PauseUpdate = false;
+        }
         foreach (var animator in ListAnimators)
         {
             animator.SetBool("StartDrawing", true);
@@ -47,6 +54,11 @@ public class UIAnimator_TextAndGuageCR : UIAnimator_Base
             {
                 writer.ResetShowingText();
             }
+        }
+        foreach (var guage in ListGuages)
+        {
+            guage.PauseUpdate = true;
+            guage.FillAmount = 0f;
         }
         ResetDrawing();
     }

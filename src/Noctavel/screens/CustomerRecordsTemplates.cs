@@ -11,15 +11,19 @@ public static class CustomerRecordsTemplates
     public const float LINE_HEIGHT = 40f;
     public const float ROW_HEIGHT = 90f;
 
+    /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
+    public static List<Template<PanelBaseCR>> Panels() => new() { PanelCustomerDetail, PanelCustomerList_Seriese, PanelCustomerList_List };
+
     public static Template<PanelCustomerDetail_HeaderCR> DetailHeader { get; } = new("Header", root => Header(root));
 
     public static Template<PanelCustomerDetail_GuageCR> DetailGuage { get; } = new("Guage", root => Guage(root, ""));
 
-    public static Template<PanelCustomerDetailCR> PanelCustomerDetail { get; } = new("PanelCustomerDetail", root =>
+    public static Template<PanelBaseCR> PanelCustomerDetail { get; } = new("PanelCustomerDetail", root =>
     {
         UIBuild.Fill(root);
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.6f) });
         var picture = UIBuild.Image(root, "ImageCustomer", 190f, 30f, 160f, 160f);
+        var changer = picture.GameObject.AddComponent(new ImageRandomChanger { Image = picture });
         var view = UIBuild.Image(root, "Scroll", 40f, 210f, LINE_WIDTH, 600f, "", UIColor.Clear);
         view.GameObject.AddComponent<UIMask>();
         var content = UIBuild.Rect(view.GameObject, "Content", 0f, 0f, LINE_WIDTH, 0f);
@@ -30,6 +34,7 @@ public static class CustomerRecordsTemplates
         {
             UIType = UIType.PanelCustomerSelect_Detail,
             ImageCustomer = picture,
+            ImageCustomerChanger = changer,
             Content = c,
             HeaderName = Header(c.CreateChild("HeaderName")),
             HeaderQuestOn = Header(c.CreateChild("HeaderQuestOn"), "★ストーリーが進むお客さま"),
@@ -67,13 +72,13 @@ public static class CustomerRecordsTemplates
         return root.AddComponent(new ButtonCustomerList_ListCR { TextMain = name, ImageMain = picture, TextLevel = level, Button = button });
     });
 
-    public static Template<PanelCustomerList_SerieseCR> PanelCustomerList_Seriese { get; } = new("PanelCustomerList_Seriese", root =>
+    public static Template<PanelBaseCR> PanelCustomerList_Seriese { get; } = new("PanelCustomerList_Seriese", root =>
     {
         var (content, back) = ListPanel(root, null);
         return root.AddComponent(new PanelCustomerList_SerieseCR { UIType = UIType.PanelCustomerList_Seriese, Content = content, ButtonBack = back });
     });
 
-    public static Template<PanelCustomerList_ListCR> PanelCustomerList_List { get; } = new("PanelCustomerList_List", root =>
+    public static Template<PanelBaseCR> PanelCustomerList_List { get; } = new("PanelCustomerList_List", root =>
     {
         var title = UIBuild.Writer(root, "WriterMain", 40f, 40f, LINE_WIDTH, 50f, 24f);
         var (content, back) = ListPanel(root, title);
@@ -122,8 +127,10 @@ public static class CustomerRecordsTemplates
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
-        var guage = obj.AddComponent(new PanelCustomerDetail_GuageCR { WriterTitle = writer, GuageMain = fill });
+        var bar = fill.GameObject.AddComponent(new GuageCR { Fill = fill, PauseUpdate = true });
+        var guage = obj.AddComponent(new PanelCustomerDetail_GuageCR { WriterTitle = writer, GuageMain = bar });
         guage.ListTexts.Add(writer);
+        guage.ListGuages.Add(bar);
         guage.Title = title;
         return guage;
     }

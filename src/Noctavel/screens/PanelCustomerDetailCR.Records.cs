@@ -25,8 +25,7 @@ public partial class PanelCustomerDetailCR
     {
         var guage = Instantiate(TemplateGuage, Content);
         guage.Title = title;
-        guage.MAX_VALUE = max;
-        guage.NowValue = value;
+        guage.SetValue(max, value);
         ListItems.Add(guage);
     }
 

@@ -35,8 +35,8 @@ public partial class PanelCustomerDetailCR : PanelAnimationBase
 
     public Template<PanelCustomerDetail_GuageCR> TemplateGuage { get; set; } = CustomerRecordsTemplates.DetailGuage;
 
-    /// <summary>The members' pictures, for the picture that cycles through them.</summary>
-    public List<string> ListCustomerSprites { get; } = new();
+    /// <summary>Cycles the main picture through the members' pictures.</summary>
+    public ImageRandomChanger ImageCustomerChanger { get; set; }
 
     /// <summary>Container of the lines, in display order.</summary>
     public SceneObject Content { get; set; }
@@ -103,8 +103,8 @@ public partial class PanelCustomerDetailCR : PanelAnimationBase
             var sprite = template.Prototype.SpriteRenderer?.Sprite;
             if (!string.IsNullOrEmpty(sprite))
             {
-                ListCustomerSprites.Add(sprite);
-                if (ListCustomerSprites.Count == 1 && ImageCustomer != null)
+                ImageCustomerChanger?.AddSprite(sprite);
+                if (ListCustomers.Count == 0 && ImageCustomer != null)
                 {
                     ImageCustomer.Sprite = sprite;
                 }
@@ -157,9 +157,9 @@ public partial class PanelCustomerDetailCR : PanelAnimationBase
         {
             return;
         }
-        GuageProgress.MAX_VALUE = 1f;
-        GuageProgress.NowValue = StoryInfoList != null && cs != null ? StoryInfoList.GetProgress(cs) : 0f;
-        GuageProgress.Title = Constants.GetString_CustomerDetail_Progress((int)MathF.Floor(GuageProgress.NowValue * 100f));
+        float progress = StoryInfoList != null && cs != null ? StoryInfoList.GetProgress(cs) : 0f;
+        GuageProgress.SetValue(1f, progress);
+        GuageProgress.Title = Constants.GetString_CustomerDetail_Progress((int)MathF.Floor(Math.Clamp(progress, 0f, 1f) * 100f));
         ListItems.Add(GuageProgress);
     }
 
@@ -188,8 +188,7 @@ public partial class PanelCustomerDetailCR : PanelAnimationBase
         {
             return;
         }
-        guage.MAX_VALUE = max;
-        guage.NowValue = value;
+        guage.SetValue(max, value);
         ListItems.Add(guage);
     }
 }

@@ -18,22 +18,12 @@ public class PanelCustomerDetail_HeaderCR : UIAnimator_TextAndGuageCR
     }
 }
 
-/// <summary>
-/// A titled gauge line: the bar fills to <see cref="NowValue"/> of <see cref="MAX_VALUE"/> when the line is
-/// drawn, and empties again when its drawing is reset.
-/// </summary>
+/// <summary>A titled gauge line; its gauge fills when the line is drawn.</summary>
 public class PanelCustomerDetail_GuageCR : UIAnimator_TextAndGuageCR
 {
     public SimpleTextTypeWriter WriterTitle { get; set; }
 
-    /// <summary>The bar's fill picture.</summary>
-    public UIImage GuageMain { get; set; }
-
-    public float MAX_VALUE { get; set; } = 100f;
-
-    public float NowValue { get; set; }
-
-    public float Ratio => MAX_VALUE > 0f ? Math.Clamp(NowValue / MAX_VALUE, 0f, 1f) : 0f;
+    public GuageCR GuageMain { get; set; }
 
     public string Title
     {
@@ -47,21 +37,13 @@ public class PanelCustomerDetail_GuageCR : UIAnimator_TextAndGuageCR
         }
     }
 
-    public override void StartDrawing()
+    /// <summary>Sets the scale first so the value is clamped to it.</summary>
+    public void SetValue(float max, float value)
     {
-        base.StartDrawing();
         if (GuageMain != null)
         {
-            GuageMain.FillAmount = Ratio;
-        }
-    }
-
-    public override void ResetShowingInfo()
-    {
-        base.ResetShowingInfo();
-        if (GuageMain != null)
-        {
-            GuageMain.FillAmount = 0f;
+            GuageMain.MAX_VALUE = max;
+            GuageMain.NowValue = value;
         }
     }
 }
