@@ -53,15 +53,21 @@ public partial class PanelCustomerSelectCR : PanelAnimationBase
 
     private bool TutorialFinished => (Data.GetStoryRecord(StoryID.Anna_Seriese01_01)?.FinishedSection ?? 0) > 0;
 
-    /// <summary>Builds every button of the panel.</summary>
+    /// <summary>Builds every button of the panel from the groups the customer decider offers now.</summary>
     public void Init()
     {
         var decider = StoryInfoList?.CustomerDecider;
-        foreach (var cs in decider?.ListCS_InProgress ?? new List<CustomerSchedule>())
+        Init(decider?.ListCS_InProgress, decider?.ListCS_Random);
+    }
+
+    /// <summary>Builds every button: the story groups due (quest mark on), then the free groups.</summary>
+    public void Init(IEnumerable<CustomerSchedule> inProgress, IEnumerable<CustomerSchedule> random)
+    {
+        foreach (var cs in inProgress ?? Enumerable.Empty<CustomerSchedule>())
         {
             CreateButton(cs, true);
         }
-        foreach (var cs in decider?.ListCS_Random ?? new List<CustomerSchedule>())
+        foreach (var cs in random ?? Enumerable.Empty<CustomerSchedule>())
         {
             CreateButton(cs, false);
         }
