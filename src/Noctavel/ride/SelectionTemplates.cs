@@ -108,7 +108,7 @@ public static class SelectionTemplates
     /// <summary>An item's own rectangle (placed by the list) and background picture.</summary>
     private static UIImage Item(SceneObject root)
     {
-        root.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(ITEM_WIDTH, ITEM_HEIGHT));
+        UIBuild.Sized(root, ITEM_WIDTH, ITEM_HEIGHT);
         return root.AddComponent(new UIImage { Sprite = "Button" });
     }
 }

@@ -100,14 +100,14 @@ public static class CustomerRecordsTemplates
 
     private static UIButton Row(SceneObject root)
     {
-        root.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(LINE_WIDTH, ROW_HEIGHT));
+        UIBuild.Sized(root, LINE_WIDTH, ROW_HEIGHT);
         root.AddComponent(new UIImage { Sprite = "Button" });
         return root.AddComponent<UIButton>();
     }
 
     private static PanelCustomerDetail_HeaderCR Header(SceneObject obj, string text = null)
     {
-        obj.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(LINE_WIDTH, LINE_HEIGHT));
+        UIBuild.Sized(obj, LINE_WIDTH, LINE_HEIGHT);
         var writer = UIBuild.Writer(obj, "Writer", 0f, 0f, LINE_WIDTH, LINE_HEIGHT);
         var header = obj.AddComponent(new PanelCustomerDetail_HeaderCR { Writer = writer });
         header.ListTexts.Add(writer);
@@ -120,7 +120,7 @@ public static class CustomerRecordsTemplates
 
     private static PanelCustomerDetail_GuageCR Guage(SceneObject obj, string title)
     {
-        obj.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(LINE_WIDTH, LINE_HEIGHT));
+        UIBuild.Sized(obj, LINE_WIDTH, LINE_HEIGHT);
         var writer = UIBuild.Writer(obj, "Title", 0f, 0f, 160f, LINE_HEIGHT, 16f);
         UIBuild.Image(obj, "GuageBack", 170f, 10f, LINE_WIDTH - 180f, 20f, "", UIColor.Black.WithAlpha(0.5f));
         var fill = UIBuild.Image(obj, "GuageFill", 170f, 10f, LINE_WIDTH - 180f, 20f, "Guage");

@@ -10,11 +10,13 @@ public static class UIBuild
     public const float REFERENCE_HEIGHT = 960f;
 
     /// <summary>A child rectangle of fixed size whose top-left corner sits at (x, y) below the parent's top-left.</summary>
-    public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h)
-    {
-        var obj = parent.CreateChild(name);
-        return obj.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(w, h));
-    }
+    public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h) =>
+        Sized(parent.CreateChild(name), w, h, x, y);
+
+    /// <summary>Gives the object a rectangle of that size hanging from the parent's top-left corner (a list places it later).</summary>
+    public static RectTransform Sized(SceneObject obj, float w, float h, float x = 0f, float y = 0f) =>
+        (obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>())
+            .Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(w, h));
 
     /// <summary>The panel's own rectangle, filling its parent.</summary>
     public static RectTransform Fill(SceneObject obj) =>
@@ -68,7 +70,7 @@ public static class UIBuild
                 continue;
             }
             var size = rt.SizeDelta;
-            rt.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(rt.AnchoredPosition.X, -y), size);
+            Sized(child, size.X, size.Y, rt.AnchoredPosition.X, y);
             y += size.Y + gap;
         }
         var own = container.GetComponent<RectTransform>();
