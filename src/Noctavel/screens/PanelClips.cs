@@ -55,9 +55,10 @@ public static class PanelClips
     }
 
     /// <summary>The machine of a drawable item: "StartDrawing" on plays its drawing once, off returns it to rest.</summary>
-    public static AnimatorController Item(string name, float draw = ITEM_DRAW_TIME) => new AnimatorController(name)
+    /// <param name="drawnEvent">Method called when the drawing clip ends, if any.</param>
+    public static AnimatorController Item(string name, float draw = ITEM_DRAW_TIME, string drawnEvent = null) => new AnimatorController(name)
         .State(Idle, Clip.Hold)
-        .State(Drawing, new Clip(draw))
+        .State(Drawing, drawnEvent == null ? new Clip(draw) : new Clip(draw).AtEnd(drawnEvent))
         .State(Drawn, Clip.Hold)
         .When(Idle, Drawing, a => a.GetBool("StartDrawing"))
         .When(Drawing, Idle, a => !a.GetBool("StartDrawing"))

@@ -24,7 +24,7 @@ public class PanelInfo_LevelUpCellCR : Component
     public bool LevelUp { get; set; }
 
     /// <summary>The row's clips: drawing, then the level-up flourish on its trigger.</summary>
-    public static AnimatorController CreateController() => PanelClips.Item(nameof(PanelInfo_LevelUpCellCR))
+    public static AnimatorController CreateController() => PanelClips.Item(nameof(PanelInfo_LevelUpCellCR), drawnEvent: nameof(OnCallLevelUpAnimation))
         .State("LevelUp", new Clip(0.4f))
         .OnTrigger(PanelClips.Drawn, "LevelUp", "LevelUp")
         .AtEnd("LevelUp", PanelClips.Drawn);

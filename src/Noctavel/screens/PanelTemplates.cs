@@ -107,7 +107,7 @@ public static class PanelTemplates
         root.AddComponent<RectTransform>().Anchor(new Vector2(1f, 1f), new Vector2(120f, 56f), new Vector2(-16f, -16f));
         var panel = root.AddComponent(new T { UIType = type });
         panel.Animator.Controller = PanelClips.Panel(type.ToString(), 0.15f, 0.15f);
-        var button = PanelParts.Button(root, "Button" + type, Vector2.Zero, Vector2.One, label, () => pushed(panel));
+        var button = PanelParts.Button(root, type.ToString(), Vector2.Zero, Vector2.One, label, () => pushed(panel));
         keep?.Invoke(panel, button);
         return panel;
     });
