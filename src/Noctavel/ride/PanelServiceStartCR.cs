@@ -14,13 +14,13 @@ public class PanelServiceStartCR : PanelBaseCR
     public SimpleTextTypeWriter WriterCourceInfo { get; set; }
 
     /// <summary>Types the course card of the ride's passengers and course.</summary>
-    public void Init(IEnumerable<CustomerCR> customers, CourceInfo cource)
+    public void Init(RunResult runResult)
     {
         if (WriterCourceInfo == null)
         {
             return;
         }
-        WriterCourceInfo.TargetString = Constants.GetString_CourceInfo(customers, cource);
+        WriterCourceInfo.TargetString = Constants.GetString_CourceInfo(runResult?.listCustomer, runResult?.CourceInfo);
         WriterCourceInfo.StartWriting();
     }
 

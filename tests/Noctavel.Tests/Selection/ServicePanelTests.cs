@@ -9,7 +9,9 @@ public class ServicePanelTests
     {
         var panel = s.Create<PanelServiceStartCR>(SelectionTemplates.PanelServiceStart);
         var cource = new CourceInfo { Distance = 1200f, TargetTime = 60f, HandleTimeDifficulty = 1.5f, HandleCountDifficulty = 3 };
-        panel.Init(new[] { s.CustomerList.GetCustomerTemplate(CharactorType.Genta).Prototype }, cource);
+        var ride = new RunResult { CourceInfo = cource };
+        ride.listCustomer.Add(s.CustomerList.GetCustomerTemplate(CharactorType.Genta).Prototype);
+        panel.Init(ride);
 
         Assert.StartsWith("お客様:Genta様\n距離:1200m", panel.WriterCourceInfo.TargetString);
         s.Host.StepSeconds(1.0);
