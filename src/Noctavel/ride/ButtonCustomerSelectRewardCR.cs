@@ -31,14 +31,6 @@ public class ButtonCustomerSelectRewardCR : UIAnimator_TextAndGuageCR
         base.Awake();
     }
 
-    protected internal override void Start()
-    {
-        if (!AdisReady && Button != null)
-        {
-            Button.Interactable = false;
-        }
-    }
-
     protected internal override void Update()
     {
         if (AdisReady || AdsCR == null || !AdsCR.IsReady(PlacementType))

@@ -59,7 +59,8 @@ public static class SelectionTemplates
     public static Template<ButtonCustomerSelectRewardCR> ButtonReward(AdsCR.PlacementType placement) => new("ButtonReward", root =>
     {
         Item(root);
-        var button = root.AddComponent<UIButton>();
+        // Not pressable until its video is ready.
+        var button = root.AddComponent(new UIButton { Interactable = false });
         UIBuild.Text(root, "TextReward", 20f, 10f, ITEM_WIDTH - 40f, ITEM_HEIGHT - 20f, RewardLabel(placement));
         return root.AddComponent(new ButtonCustomerSelectRewardCR { Button = button, PlacementType = placement });
     });

@@ -197,11 +197,12 @@ public class PanelCustomerSelectTests
     }
 
     [Fact]
-    public void RewardButtonBecomesPressableTheFrameItsVideoIsReadyAndAsksForItsReward()
+    public void RewardButtonIsPressableOnlyWhileItsVideoIsReadyAndAsksForItsReward()
     {
         s.TutorialDone(true);
         s.Data.Dirty = 50;
-        var reward = Assert.Single(s.Selection(new[] { Group(Genta) }).ListReward);
+        var panel = s.Selection(new[] { Group(Genta) });
+        var reward = Assert.Single(panel.ListReward);
         s.Host.Step(3);
         Assert.False(reward.Button.Interactable);
 
@@ -212,5 +213,12 @@ public class PanelCustomerSelectTests
 
         s.Host.Press("ButtonReward").StepSeconds(ButtonCustomerSelectCR.PUSH_TIME + 0.1);
         Assert.Single(s.Sent("IReceiveRewardEventCR.StartReward_CleaningOutside"));
+        Assert.False(reward.Button.Interactable);
+
+        // Back from the video: pressable again once the next video is ready.
+        panel.ButtonsEnable(true);
+        Assert.False(reward.AdisReady);
+        s.Host.Step();
+        Assert.True(reward.Button.Interactable);
     }
 }
