@@ -5,7 +5,9 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// The command line of the desktop program. <c>--window WxH</c> starts at a given client size;
 /// <c>--screenshot PATH</c> renders <c>--frames N</c> frames (3 unless told), writes the canvas as PNG
-/// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included).
+/// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included);
+/// <c>--sound-check A,B,…</c> plays the named sounds one after another and exits;
+/// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window.
 /// Problems are collected in <see cref="Errors"/> rather than thrown.
 /// </summary>
 public sealed class DesktopOptions
@@ -23,6 +25,12 @@ public sealed class DesktopOptions
 
     public int Frames { get; private set; } = DefaultScreenshotFrames;
 
+    /// <summary>The sounds a sound-check run plays, in order; null for no sound check.</summary>
+    public List<SoundCR.SoundType> SoundCheck { get; private set; }
+
+    /// <summary>Folder for the art contact sheets, or null when not asked.</summary>
+    public string ArtSheetsPath { get; private set; }
+
     public List<string> Errors { get; } = new();
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
@@ -34,7 +42,7 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames"))
+            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets"))
             {
                 options.Errors.Add($"unknown option '{name}'");
                 continue;
@@ -73,9 +81,37 @@ public sealed class DesktopOptions
                 case "--window-screenshot":
                     options.WindowScreenshotPath = value;
                     break;
+                case "--sound-check":
+                    options.SoundCheck = ParseSounds(value, options.Errors);
+                    break;
+                case "--art-sheets":
+                    options.ArtSheetsPath = value;
+                    break;
             }
         }
         return options;
+    }
+
+    private static List<SoundCR.SoundType> ParseSounds(string text, List<string> errors)
+    {
+        var sounds = new List<SoundCR.SoundType>();
+        foreach (var name in text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            // Names only: a number would parse as any value of the enumeration.
+            if (Enum.GetNames<SoundCR.SoundType>().Contains(name))
+            {
+                sounds.Add(Enum.Parse<SoundCR.SoundType>(name));
+            }
+            else
+            {
+                errors.Add($"--sound-check: unknown sound '{name}'");
+            }
+        }
+        if (sounds.Count == 0 && errors.Count == 0)
+        {
+            errors.Add("--sound-check needs at least one sound name");
+        }
+        return sounds;
     }
 
     private static bool TryParseSize(string text, out (int Width, int Height) size)

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Noctavel.Desktop.Art;
+using Noctavel.Desktop.Audio;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Noctavel.Desktop;
@@ -22,6 +24,9 @@ public sealed class NoctavelGame : Game
     private CanvasPainter painter;
     private Letterbox letterbox;
     private Point windowedSize;
+    private DesktopAudio audio;
+    private SoundSync soundSync;
+    private SoundCheck soundCheck;
     private int framesDrawn;
 
     public NoctavelGame(DesktopOptions options)
@@ -52,6 +57,9 @@ public sealed class NoctavelGame : Game
 
     public bool AudioAvailable { get; private set; }
 
+    /// <summary>The pictures as textures, drawn or read from the disk cache on first use; for the drawers.</summary>
+    public ArtTextures Art { get; private set; }
+
     /// <summary>What <c>Main</c> returns: non-zero when a screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
 
@@ -68,10 +76,21 @@ public sealed class NoctavelGame : Game
     protected override void Initialize()
     {
         AudioAvailable = AudioDevice.Probe(Runtime.Log);
+        audio = new DesktopAudio(AudioAvailable, Runtime.Log);
+        Runtime.Services.Audio = audio;
+        soundSync = new SoundSync(audio, audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         base.Initialize();
         UpdateLetterbox();
-        LoadMainScene();
+        if (options.SoundCheck != null)
+        {
+            // A scene of its own, so nothing but the asked-for sounds is heard.
+            Runtime.LoadScene(SoundCheck.SceneName, (_, scene) => soundCheck = SoundCheck.Create(scene, options.SoundCheck));
+        }
+        else
+        {
+            LoadMainScene();
+        }
     }
 
     protected override void LoadContent()
@@ -85,13 +104,16 @@ public sealed class NoctavelGame : Game
             SurfaceFormat.Color,
             DepthFormat.None);
         painter = CanvasPainter.Create(Runtime.Log);
+        Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
     }
 
     protected override void UnloadContent()
     {
+        Art?.Dispose();
         painter?.Dispose();
         canvas?.Dispose();
         spriteBatch?.Dispose();
+        audio?.Dispose();
     }
 
     protected override void Update(XnaGameTime gameTime)
@@ -102,6 +124,13 @@ public sealed class NoctavelGame : Game
             ToggleFullscreen();
         }
         Runtime.Step();
+        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
+        if (soundCheck is { Finished: true })
+        {
+            Runtime.Log.Log($"Sound check finished: {audio.Played} effects played{(audio.IsSilent ? " (silent)" : "")}");
+            soundCheck = null;
+            Exit();
+        }
         base.Update(gameTime);
     }
 

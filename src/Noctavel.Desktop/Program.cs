@@ -11,8 +11,15 @@ public static class Program
             {
                 Console.Error.WriteLine($"noctavel: {error}");
             }
-            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N]");
+            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N] [--sound-check NAME,...] [--art-sheets DIR]");
             return 2;
+        }
+        if (options.ArtSheetsPath != null)
+        {
+            // Pure SkiaSharp: no window, no display needed.
+            var log = new GameLog();
+            log.Written += ConsoleLog.Write;
+            return Art.ArtSheets.Write(options.ArtSheetsPath, log) ? 0 : 1;
         }
         using var game = new NoctavelGame(options);
         game.Run();

@@ -25,6 +25,16 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void ArtSheetsTakeAFolderAndAreNoScreenshotRun()
+    {
+        var options = DesktopOptions.Parse(["--art-sheets", "out/sheets"]);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal("out/sheets", options.ArtSheetsPath);
+        Assert.False(options.IsScreenshotRun);
+    }
+
+    [Fact]
     public void FramesDefaultWhenOnlyAScreenshotIsAsked()
     {
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, DesktopOptions.Parse(["--screenshot", "a.png"]).Frames);
@@ -61,5 +71,29 @@ public sealed class DesktopOptionsTests
 
         Assert.Single(options.Errors);
         Assert.Null(options.ScreenshotPath);
+    }
+
+    [Fact]
+    public void SoundCheckTakesTheNamedSoundsInOrder()
+    {
+        var options = DesktopOptions.Parse(["--sound-check", "Money, HandleSuccess,BGM_MainTheme,Money"]);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal(
+            [SoundCR.SoundType.Money, SoundCR.SoundType.HandleSuccess, SoundCR.SoundType.BGM_MainTheme, SoundCR.SoundType.Money],
+            options.SoundCheck);
+        Assert.Null(DesktopOptions.Parse([]).SoundCheck);
+    }
+
+    [Theory]
+    [InlineData("Money,Moneys", "Moneys")]
+    [InlineData("5", "5")]            // numbers are not names
+    [InlineData("money", "money")]    // names are exact
+    [InlineData(",", "at least one")]
+    public void SoundCheckReportsWhatItCannotPlay(string value, string reported)
+    {
+        var options = DesktopOptions.Parse(["--sound-check", value]);
+
+        Assert.Contains(options.Errors, e => e.Contains(reported));
     }
 }

@@ -11,7 +11,8 @@ public sealed record DesktopRun(int ExitCode, string Output)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
-    public static DesktopRun Start(XDisplay display, IEnumerable<string> args, string soundDriver = "null")
+    public static DesktopRun Start(XDisplay display, IEnumerable<string> args, string soundDriver = "null",
+        IReadOnlyDictionary<string, string> environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Noctavel.Desktop.dll");
         var start = new ProcessStartInfo(DotnetHost())
@@ -31,6 +32,10 @@ public sealed record DesktopRun(int ExitCode, string Output)
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         // Never touch the real player's saves from a test.
         start.Environment["NOCTAVEL_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "noctavel-desktop-tests", Guid.NewGuid().ToString("N"));
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
 
         var output = new StringBuilder();
         using var child = new Process { StartInfo = start };

@@ -109,7 +109,10 @@ public partial class MainScene_FukidashiEventReceiver
                 Param?.UwasaCR?.PanelQAAppear_CorrectUwasa();
                 break;
             case TalkFinishEvent.CreatePanelInfo_UwasaGot:
-                // The handed-over rumour travels on the conversation, which the rumour flow fills in.
+                if (talkData.UwasaInfo != null)
+                {
+                    Param?.UwasaCR?.CreatePanelInfo_UwasaGot(talkData.UwasaInfo);
+                }
                 break;
             case TalkFinishEvent.ChangeUwasa:
                 Param?.UwasaCR?.ChangeUwasa();
@@ -174,8 +177,7 @@ public partial class MainScene_FukidashiEventReceiver
                 break;
             case TalkFinishEvent.AddOmotenashiMAX:
                 DataCR.OmotenashiMAX += 3;
-                DataCR.SaveGameInfo(CallSaveNow: false);
-                ui?.PanelMenuAppear_TextSaved();
+                SaveGameAndTell(now: false);
                 break;
             case TalkFinishEvent.AD_Reward_RestartNow:
                 ShowRewardOr(AdsCR.PlacementType.Reward_RestartNow, TalkDataType.GetRestartNow_Failed);
@@ -231,13 +233,18 @@ public partial class MainScene_FukidashiEventReceiver
                 break;
             case TalkFinishEvent.PayDouble:
                 DataCR.PayDouble += 3;
-                DataCR.SaveGameInfo(CallSaveNow: false);
-                ui?.PanelMenuAppear_TextSaved();
+                SaveGameAndTell(now: false);
                 break;
             default:
                 // Gero and ForceNoEvent are markers: nothing to do here.
                 break;
         }
+    }
+
+    private void SaveGameAndTell(bool now)
+    {
+        DataCR.SaveGameInfo(CallSaveNow: now);
+        UICR?.PanelMenuAppear_TextSaved();
     }
 
     private void RideStart()

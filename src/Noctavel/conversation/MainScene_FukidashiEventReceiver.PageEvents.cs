@@ -180,8 +180,7 @@ public partial class MainScene_FukidashiEventReceiver
                 {
                     taxi.BeautifulLevel = Constants.MAX_UPGRADE_LEVEL;
                 }
-                DataCR.SaveGameInfo(CallSaveNow: true);
-                UICR?.PanelMenuAppear_TextSaved();
+                SaveGameAndTell(now: true);
                 break;
             default:
                 // Nothing and Car01_Show do nothing.

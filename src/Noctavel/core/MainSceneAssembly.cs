@@ -33,15 +33,23 @@ public static class MainSceneAssembly
         p.MainCamera.ListTarget.AddRange(WorldTemplates.CameraMarkers(p.Taxi.GameObject));
 
         p.SoundCR = scene.CreateObject("SoundCR").AddComponent<SoundCR>();
-        p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main });
+        p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main, Canvas = p.PanelSafeArea });
         p.TalkDataList = scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
-        p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkDataBase>();
+        p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkData_Anton>();
         p.CustomerList = scene.CreateObject("CustomerList").AddComponent<CustomerListCR>();
         p.Environment.CustomerList = p.CustomerList;
-        p.StoryInfoList = scene.CreateObject("StoryInfoList").AddComponent<StoryInfoList>();
+        var storyObject = scene.CreateObject("StoryInfoList");
+        p.StoryInfoList = storyObject.AddComponent<StoryInfoList>();
+        p.StoryInfoList.CustomerDecider = storyObject.AddComponent<CustomerDecider>();
         p.UwasaInfoList = scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
         p.AdsCR = scene.CreateObject("AdsCR").AddComponent<AdsCR>();
         p.PanelSafeArea = MainSceneUIAssembly.Assemble(scene, mainCR);
+        p.FukidashiManager.Canvas = p.PanelSafeArea;
+
+        // Story content and the cast come from the shipped assets.
+        var content = ContentAssets.Read(runtime.Services.Assets, runtime.Log);
+        content.Wire(p.TalkDataList, p.UwasaInfoList, p.StoryInfoList);
+        CastCatalogue.Fill(p.CustomerList, runtime.Services.Assets, content, runtime.Log);
 
         p.ListParticle.Add(new Template<ParticleCR>("Gero01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Gero01, ParticleSystem = "Gero01" })));
         p.ListOtherObjectTemplate.Add(new Template<OtherObjectBase>("Car01", root => root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 })));

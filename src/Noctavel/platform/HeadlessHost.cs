@@ -10,6 +10,8 @@ public sealed class HeadlessHost
     {
         options ??= new RuntimeOptions { Seed = 1 };
         options.Seed ??= 1;
+        // The shipped content, so a headless run plays the real game.
+        options.Services ??= new PlatformServices { Assets = FolderAssetSource.FindDefault() };
         Runtime = new Runtime(options);
     }
 

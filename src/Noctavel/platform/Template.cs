@@ -42,6 +42,9 @@ public sealed class Template<T> where T : Component
         }
     }
 
+    /// <summary>Fills an existing fresh root object as this template would (for a template that wraps another).</summary>
+    public T BuildInto(SceneObject root) => build(root);
+
     /// <summary>Builds a fresh copy in <paramref name="scene"/> under <paramref name="parent"/>; its components wake once the whole tree exists.</summary>
     public T Create(Scene scene, SceneObject parent = null, bool worldPositionStays = false)
     {

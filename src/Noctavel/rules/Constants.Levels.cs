@@ -51,6 +51,12 @@ public partial class Constants
             return Vector2.Zero;
         }
         var screen = camera.WorldToScreenPoint(new Vector3(point, 0f));
+        var rect = area.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            // Brings a layout changed this frame up to date before converting.
+            return rect.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        }
         var local = area.InverseTransformPoint(new Vector3(screen.X, screen.Y, 0f));
         return new Vector2(local.X, local.Y);
     }

@@ -14,4 +14,14 @@ public class MainScene_UwasaCR : Component
     public virtual void PanelQAAppear_CorrectUwasa() => Requests.Add(nameof(PanelQAAppear_CorrectUwasa));
 
     public virtual void ChangeUwasa() => Requests.Add(nameof(ChangeUwasa));
+
+    /// <summary>The rumours announced as learned, in order.</summary>
+    public List<UwasaInfo> ListUwasaGot { get; } = new();
+
+    /// <summary>Queues the pop-up that announces a learned rumour.</summary>
+    public virtual void CreatePanelInfo_UwasaGot(UwasaInfo uwasaInfo)
+    {
+        Requests.Add(nameof(CreatePanelInfo_UwasaGot));
+        ListUwasaGot.Add(uwasaInfo);
+    }
 }

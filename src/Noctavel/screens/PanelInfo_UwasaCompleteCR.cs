@@ -1,15 +1,7 @@
 namespace Noctavel.Screens;
 
 /// <summary>Announces that every rumour of a series is collected.</summary>
-public class PanelInfo_UwasaCompleteCR : PanelInfoBase
+public class PanelInfo_UwasaCompleteCR : PanelInfo_SeriesMessageBase
 {
-    public SimpleTextTypeWriter WriterMain { get; set; }
-
-    public void init(SeriesType series)
-    {
-        if (WriterMain != null)
-        {
-            WriterMain.TargetString = Constants.GetString_UwasaComplete(series);
-        }
-    }
+    protected override string Message(SeriesType series) => Constants.GetString_UwasaComplete(series);
 }

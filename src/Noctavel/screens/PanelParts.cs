@@ -87,16 +87,4 @@ public static class PanelParts
 
     /// <summary>A passenger's picture: the sprite its template shows.</summary>
     public static string Picture(CustomerCR customer) => customer?.SpriteRenderer?.Sprite ?? customer?.GetComponent<SpriteRenderer>()?.Sprite ?? "";
-
-    /// <summary>Sets a writer's text and starts typing it.</summary>
-    public static void Write(SimpleTextTypeWriter writer, string text)
-    {
-        if (writer == null)
-        {
-            return;
-        }
-        writer.ResetShowingText();
-        writer.TargetString = text ?? "";
-        writer.StartWriting();
-    }
 }

@@ -11,8 +11,15 @@ public sealed class ConversationScene
 
     public static readonly CharactorType[] Cast = { CharactorType.Genta, CharactorType.Hime, CharactorType.Mint, CharactorType.IWata };
 
-    public ConversationScene()
+    private readonly bool shippedSign;
+
+    /// <param name="shippedSign">
+    /// Give the sign its shipped library (the assets folder) instead of one filled in code, and let the main
+    /// scene start up as in a real run (a new save starts the opening).
+    /// </param>
+    public ConversationScene(bool shippedSign = false)
     {
+        this.shippedSign = shippedSign;
         Host = new HeadlessHost();
         Host.Load(MainScene_FukidashiEventReceiver.SCENE_NAME, Build);
         Host.Step();
@@ -40,6 +47,8 @@ public sealed class ConversationScene
 
     public SignLibrary Sign { get; private set; }
 
+    public TalkData_Anton SignTalks => Param.TalkDataList.TalkData_Anton;
+
     public int BuildCount { get; private set; }
 
     public FukidashiCR Bubble => Runner.ListFukidashi.FirstOrDefault();
@@ -56,15 +65,22 @@ public sealed class ConversationScene
     {
         BuildCount++;
         Main = MainSceneAssembly.Assemble(runtime, scene);
-        Main.Test_TalkDataEditStart = true;
+        Main.Test_TalkDataEditStart = !shippedSign;
         Param.ListParticle.Add(new Template<ParticleCR>("Music01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Music01 })));
         Canvas = scene.Find("Canvas");
         Runner.Canvas = Canvas;
         Receiver = Main.GetComponent<MainScene_FukidashiEventReceiver>();
         UIEvents = Main.GameObject.AddComponent(new UIEventRelay());
         Param.CustomerList.ListCustomerTemplate = Cast.Select(Passenger).ToList();
-        Sign = Param.TalkDataList.GameObject.CreateChild("Sign").AddComponent<SignLibrary>();
-        Param.TalkDataList.TalkData_Anton = Sign;
+        if (shippedSign)
+        {
+            SignTalks.ListText = ContentAssets.Read(FolderAssetSource.FindDefault(), runtime.Log).Sign;
+        }
+        else
+        {
+            Sign = Param.TalkDataList.GameObject.CreateChild("Sign").AddComponent<SignLibrary>();
+            Param.TalkDataList.TalkData_Anton = Sign;
+        }
         return Main;
     }
 
@@ -141,7 +157,7 @@ public sealed class ConversationScene
         Host.Runtime.Trace.Entries.Where(e => e.Kind == TraceKind.Event && e.Name.Contains(operation)).Select(e => e.Name);
 
     /// <summary>The sign's library, filled by the test.</summary>
-    public sealed class SignLibrary : TalkDataBase
+    public sealed class SignLibrary : TalkData_Anton
     {
         private readonly Dictionary<TalkDataType, List<TalkData>> talks = new();
 

@@ -336,6 +336,20 @@ public class MainScene_FukidashiEventReceiverTests
         Assert.Same(opening02.QAInfo, scene.UICR.QAInfoShowing);
     }
 
+    [Fact]
+    public void A_conversation_that_hands_over_a_rumour_announces_it_and_one_without_announces_nothing()
+    {
+        var scene = new ConversationScene();
+        var rumour = new UwasaInfo { UwasaName = "噂" };
+        var handing = ConversationScene.Finishing(TalkFinishEvent.CreatePanelInfo_UwasaGot);
+        handing.UwasaInfo = rumour;
+
+        scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.CreatePanelInfo_UwasaGot));
+        scene.Receiver.TalkDataFinished(handing);
+
+        Assert.Equal(new[] { rumour }, scene.Param.UwasaCR.ListUwasaGot);
+    }
+
     [Theory]
     [InlineData("https://example.org/privacy", "https://example.org/privacy")]
     [InlineData("", null)]

@@ -2,12 +2,13 @@ namespace Noctavel.Tests.Conversation;
 
 public class SkipControlsTests
 {
-    private static T Panel<T>(ConversationScene scene, UIType type) where T : PanelBaseCR, new()
+    private static T Show<T>(ConversationScene scene, Template<T> template) where T : PanelBaseCR
     {
-        var obj = scene.Canvas.CreateChild(type.ToString());
-        obj.AddComponent<RectTransform>();
-        obj.CreateChild("Button").AddComponent<UIButton>();
-        return obj.AddComponent(new T { UIType = type, EventReceiver = scene.Main.GameObject });
+        var panel = template.Create(scene.Host.Scene, scene.Canvas);
+        panel.EventReceiver = scene.Main.GameObject;
+        scene.Runner.AddIgnoreTouchUI(panel.GetComponent<RectTransform>());
+        scene.Host.Step();
+        return panel;
     }
 
     private static TalkData ThreePages() => ConversationScene.Conversation(
@@ -16,24 +17,26 @@ public class SkipControlsTests
         ConversationScene.Line("三").AddAfterEtype(FukidashiEventType.SE_Shakin).BuildPage());
 
     [Fact]
-    public void The_skip_button_locks_itself_and_asks_for_confirmation()
+    public void Pressing_skip_locks_the_button_asks_for_confirmation_and_does_not_touch_the_bubble()
     {
         var scene = new ConversationScene().Play(ThreePages());
-        var button = Panel<ButtonSkipCR>(scene, UIType.ButtonSkip);
+        var button = Show(scene, SkipPanelTemplates.ButtonSkip);
 
-        button.OnButtonPushed();
+        scene.Host.Press("ButtonSkip");
 
-        Assert.False(button.GameObject.GetComponentInChildren<UIButton>().Interactable);
+        Assert.False(button.GetComponent<UIButton>().Interactable);
         Assert.NotNull(scene.UICR.GetPanelShowing(UIType.PanelConfirmSkip));
+        Assert.Equal(1, scene.Bubble._CurrentPage);
+        Assert.Contains("ButtonPushed", scene.Sounds);
     }
 
     [Fact]
     public void Confirming_the_skip_runs_the_remaining_events_and_finishes_the_conversation()
     {
         var scene = new ConversationScene().Play(ThreePages());
-        var confirm = Panel<PanelConfirmSkipCR>(scene, UIType.PanelConfirmSkip);
+        Show(scene, SkipPanelTemplates.PanelConfirmSkip);
 
-        confirm.OnButtonSkipPushed();
+        scene.Host.Press("ButtonSkip");
         scene.StepSeconds(0.1);
 
         Assert.Contains("Shakin", scene.Sounds);
@@ -45,12 +48,14 @@ public class SkipControlsTests
     public void Cancelling_closes_the_confirmation_and_brings_the_skip_button_back()
     {
         var scene = new ConversationScene().Play(ThreePages());
-        var confirm = Panel<PanelConfirmSkipCR>(scene, UIType.PanelConfirmSkip);
+        var confirm = Show(scene, SkipPanelTemplates.PanelConfirmSkip);
         scene.UIEvents.Calls.Clear();
 
-        confirm.OnButtonCancelPushed();
+        scene.Host.Press("ButtonCancel");
 
         Assert.Equal(new[] { "PanelMenuDissapear(PanelConfirmSkip)", "ButtonSkip_Appear" }, scene.UIEvents.Calls);
+        Assert.All(confirm.GameObject.GetComponentsInChildren<UIButton>(), b => Assert.False(b.Interactable));
+        Assert.Contains("Cancel", scene.Sounds);
         Assert.Empty(scene.Sent("TalkDataFinished"));
     }
 }

@@ -4,7 +4,8 @@ public class MainSceneTests
 {
     private static (HeadlessHost Host, MainSceneCR Main) Start(Action<DataCR> prepare = null, bool step = true)
     {
-        var host = new HeadlessHost();
+        // No shipped content: the scene's passengers are the small test cast.
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 1, Services = new PlatformServices() });
         prepare?.Invoke(host.Runtime.Singleton<DataCR>());
         host.Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
         var main = (MainSceneCR)host.Runtime.SceneRoot;
@@ -278,5 +279,17 @@ public class MainSceneTests
         Assert.Null(genta.Gero);
         Assert.True(effect.IsDestroyed);
         Assert.Equal(CustomerCR.ColorType.Normal, genta.Color);
+    }
+
+    [Fact]
+    public void SignTestTalkKeepsTheEyesWhereAPageSaysNotSet()
+    {
+        var (_, main) = Start();
+        main.Talk_Test();
+        var talk = main.Param.FukidashiManager.NowTalkData;
+        Assert.Equal(6, talk.ListPages.Count);
+        Assert.All(talk.ListPages, p => Assert.Equal(CharactorType.Sign_Inside, p.Speaker));
+        Assert.Equal(EyePositionType.NotSet, talk.ListPages[0].EyePosition);
+        Assert.Equal(DisplayType.KomaruIHEHE, talk.ListPages[5].DisplayType);
     }
 }

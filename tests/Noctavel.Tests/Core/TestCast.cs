@@ -13,7 +13,8 @@ internal static class TestCast
         var library = customer.GameObject.AddComponent<FixedLibrary>();
         if (type == CharactorType.Genta)
         {
-            library.Add(TalkDataType.Colisioned, new TalkData());
+            library.Add(TalkDataType.Colisioned, TalkData.Builder.Instance
+                .AddPage(Page.Builder.Instance.SetSpeaker(CharactorType.Genta).SetText("いたっ").BuildPage()).BuildTalkData());
         }
     });
 

@@ -19,6 +19,23 @@ public class WorldToLocalTests
     }
 
     [Fact]
+    public void PanelAreaUnderACanvasUsesItsLaidOutRectangle()
+    {
+        var runtime = new Runtime();
+        var camera = runtime.Scene.CreateObject("MainCamera").AddComponent<OrthoCamera>();
+        camera.OrthographicSize = 5f;
+        var canvas = runtime.Scene.CreateObject("Canvas").AddComponent<Canvas>();
+        var panel = runtime.Scene.CreateObject("Panel", canvas.GameObject);
+        // A full-screen panel: its origin (centre pivot) is the screen's centre.
+        panel.AddComponent<RectTransform>().Stretch();
+
+        var local = Constants.WorldToLocalPosition(new Vector2(0f, 1f), panel, camera);
+
+        Assert.Equal(0f, local.X, 3);
+        Assert.Equal(96f, local.Y, 3);
+    }
+
+    [Fact]
     public void NoAreaGivesTheOrigin() =>
         Assert.Equal(Vector2.Zero, Constants.WorldToLocalPosition(new Vector2(1f, 1f), null, null));
 }

@@ -22,6 +22,7 @@ public sealed class UIScene
                 c.CustomerTitle = "T" + t;
             })).ToList();
             list.ListCustomerOnUITemplate = Cast.Select(t => WorldTemplates.CustomerOnUI(t)).ToList();
+            list.ListFigureTemplate = new List<Template<FigureCR>>();
             list.ListFigureTemplate.Add(new Template<FigureCR>("Figure_Genta", root => root.AddComponent(new FigureCR
             {
                 FigureType = FigureType.Genta, FIgureName = "げんた", FigureDescription = "ロボ", BasementPosition = BasementPositionType.Seriese01_01,

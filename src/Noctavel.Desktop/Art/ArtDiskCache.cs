@@ -1,0 +1,149 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Noctavel.Desktop.Art;
+
+/// <summary>
+/// Keeps rasterised pictures on disk so the second start does not draw them again. A file is named by
+/// a hash of the art version, the key and the pixel size, and holds the size, a SHA-256 of the pixels
+/// and the pixels deflated. Anything wrong with a file (missing, short, wrong size, bad checksum) means
+/// the picture is drawn again and the file rewritten; a cache that cannot be written only costs speed.
+/// </summary>
+public sealed class ArtDiskCache
+{
+    private static readonly byte[] Magic = "NART"u8.ToArray();
+
+    private readonly ArtLibrary library;
+    private int drawn;
+    private readonly GameLog log;
+
+    public ArtDiskCache(ArtLibrary library, string folder, GameLog log)
+    {
+        this.library = library;
+        Folder = folder;
+        this.log = log;
+    }
+
+    /// <summary>The per-user cache folder: LocalApplicationData/Noctavel/art-cache (the temporary folder when the user has none).</summary>
+    public static string DefaultFolder
+    {
+        get
+        {
+            var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            return Path.Combine(string.IsNullOrEmpty(root) ? Path.GetTempPath() : root, "Noctavel", "art-cache");
+        }
+    }
+
+    public string Folder { get; }
+
+    /// <summary>How many pictures were drawn (not read from disk) by this cache; for tests and the start-up log.</summary>
+    public int Drawn => drawn;
+
+    public string PathFor(ArtKey key, int width, int height)
+    {
+        var name = $"{ArtLibrary.Version}|{key}|{width}x{height}";
+        var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name))).ToLowerInvariant();
+        return Path.Combine(Folder, hash + ".art");
+    }
+
+    /// <summary>The picture from disk, or drawn and stored; null for a key the library does not know.</summary>
+    public ArtImage Get(ArtKey key, int width, int height)
+    {
+        if (!library.TryGet(key, out _))
+        {
+            return null;
+        }
+        var path = PathFor(key, width, height);
+        var cached = TryRead(path, width, height);
+        if (cached != null)
+        {
+            return cached;
+        }
+        var image = library.Rasterise(key, width, height);
+        if (image == null)
+        {
+            return null;
+        }
+        Interlocked.Increment(ref drawn);
+        TryWrite(path, image);
+        return image;
+    }
+
+    /// <summary>The picture at its design size, from disk or drawn.</summary>
+    public ArtImage Get(ArtKey key)
+    {
+        if (!library.TryGet(key, out var entry))
+        {
+            return null;
+        }
+        var (width, height) = ArtLibrary.DesignPixels(entry);
+        return Get(key, width, height);
+    }
+
+    private static ArtImage TryRead(string path, int width, int height)
+    {
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+            using var file = File.OpenRead(path);
+            using var reader = new BinaryReader(file);
+            if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)
+                || reader.ReadInt32() != width
+                || reader.ReadInt32() != height)
+            {
+                return null;
+            }
+            var expected = reader.ReadBytes(32);
+            var pixels = new byte[width * height * 4];
+            using (var inflate = new DeflateStream(file, CompressionMode.Decompress))
+            {
+                inflate.ReadExactly(pixels);
+            }
+            return SHA256.HashData(pixels).AsSpan().SequenceEqual(expected) ? new ArtImage(width, height, pixels) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
+        {
+            return null;
+        }
+    }
+
+    private void TryWrite(string path, ArtImage image)
+    {
+        // Written beside the final name and moved over it, so a reader never sees half a file.
+        var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var file = File.Create(temporary))
+            {
+                using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
+                writer.Write(Magic);
+                writer.Write(image.Width);
+                writer.Write(image.Height);
+                writer.Write(SHA256.HashData(image.Pixels));
+                writer.Flush();
+                using (var deflate = new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true))
+                {
+                    deflate.Write(image.Pixels);
+                }
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"Art cache not written: {path} ({e.Message})");
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // A stray temporary file is never read; it does no harm.
+            }
+        }
+    }
+}

@@ -1,0 +1,327 @@
+using SkiaSharp;
+
+namespace Noctavel.Desktop.Art;
+
+/// <summary>
+/// The cab in side view, facing right, as layers a drawer stacks back to front: "taxi.cabin/{SeatColorType}"
+/// (interior and seats), passengers, "taxi.driver/{DriverHatType}" (and ".../sleep"), "taxi.body/{BodyColorType}",
+/// "taxi.wheel", "taxi.dirt/body", then "taxi.roof/{BodyColorType}" and "taxi.dirt/roof" (drawn faint for the
+/// see-through roof), "taxi.bonnet-open/{BodyColorType}" when the bonnet is up, and "taxi.sparkle".
+/// Every layer but the wheel, driver and sparkle shares the <see cref="Width"/> × <see cref="Height"/> box.
+/// </summary>
+public static class TaxiArt
+{
+    public const float Width = 480f;
+    public const float Height = 240f;
+    public const float WheelRadius = 34f;
+
+    public static readonly SKPoint RearWheel = new(112, 198);
+    public static readonly SKPoint FrontWheel = new(372, 198);
+
+    /// <summary>Where the driver picture goes, in the taxi's box.</summary>
+    public static readonly SKRect DriverRect = new(246, 52, 336, 160);
+
+    /// <summary>The back seat, where passengers sit, in the taxi's box.</summary>
+    public static readonly SKRect BackSeatRect = new(150, 40, 250, 150);
+
+    /// <summary>Middle of the roof, where the sign's foot stands.</summary>
+    public static readonly SKPoint SignMount = new(232, 44);
+
+    public static void Register(ArtLibrary library)
+    {
+        foreach (var color in Enum.GetValues<BodyColorType>())
+        {
+            var paint = TaxiColors.Body(color);
+            library.Add("taxi.body", color.ToString(), Width, Height, c => Body(c, paint));
+            library.Add("taxi.roof", color.ToString(), Width, Height, c => Roof(c, paint));
+            library.Add("taxi.bonnet-open", color.ToString(), Width, Height, c => BonnetOpen(c, paint));
+        }
+        foreach (var seat in Enum.GetValues<SeatColorType>())
+        {
+            library.Add("taxi.cabin", seat.ToString(), Width, Height, c => Cabin(c, seat));
+        }
+        foreach (var hat in Enum.GetValues<DriverHatType>())
+        {
+            library.Add("taxi.driver", hat.ToString(), DriverRect.Width, DriverRect.Height, c => DriverPainter.Draw(c, hat, asleep: false));
+            library.Add("taxi.driver", hat + "/sleep", DriverRect.Width, DriverRect.Height, c => DriverPainter.Draw(c, hat, asleep: true));
+        }
+        library.Add("taxi.wheel", "normal", WheelRadius * 2 + 4, WheelRadius * 2 + 4, Wheel);
+        library.Add("taxi.dirt", "body", Width, Height, c => Dirt(c, BodyPath(), 11));
+        library.Add("taxi.dirt", "roof", Width, Height, c => Dirt(c, RoofPath(), 5));
+        library.Add("taxi.sparkle", "normal", 40, 40, c => Sparkle(c, 20, 20, 18));
+    }
+
+    /// <summary>The whole cab composed, for sheets and previews: the roof faint when <paramref name="seeThrough"/>.</summary>
+    public static void Compose(ArtLibrary library, SKCanvas canvas, SKRect box, BodyColorType body, SeatColorType seat,
+        DriverHatType hat, bool seeThrough, float dirt = 0f, Action<SKCanvas> passengers = null)
+    {
+        float scale = Math.Min(box.Width / Width, box.Height / Height);
+        canvas.Save();
+        canvas.Translate(box.MidX - Width * scale / 2, box.MidY - Height * scale / 2);
+        canvas.Scale(scale);
+        var full = new SKRect(0, 0, Width, Height);
+        using (var shadow = Pen.Fill(Palette.Outline.WithAlpha(90)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+            canvas.DrawOval(new SKRect(30, 222, 450, 238), shadow);
+        }
+        library.DrawInto(canvas, ArtKey.Of("taxi.cabin", seat), full);
+        passengers?.Invoke(canvas);
+        library.DrawInto(canvas, ArtKey.Of("taxi.driver", hat), DriverRect);
+        library.DrawInto(canvas, ArtKey.Of("taxi.body", body), full);
+        foreach (var wheel in new[] { RearWheel, FrontWheel })
+        {
+            float r = WheelRadius + 2;
+            library.DrawInto(canvas, new ArtKey("taxi.wheel", "normal"), new SKRect(wheel.X - r, wheel.Y - r, wheel.X + r, wheel.Y + r));
+        }
+        Layer(library, canvas, new ArtKey("taxi.dirt", "body"), full, dirt);
+        float roofAlpha = seeThrough ? 0.22f : 1f;
+        Layer(library, canvas, ArtKey.Of("taxi.roof", body), full, roofAlpha);
+        Layer(library, canvas, new ArtKey("taxi.dirt", "roof"), full, seeThrough ? 0f : dirt);
+        canvas.Restore();
+    }
+
+    public static void Layer(ArtLibrary library, SKCanvas canvas, ArtKey key, SKRect box, float alpha)
+    {
+        if (alpha <= 0f)
+        {
+            return;
+        }
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(Math.Clamp(alpha, 0f, 1f) * 255)) };
+        canvas.SaveLayer(paint);
+        library.DrawInto(canvas, key, box);
+        canvas.Restore();
+    }
+
+    /// <summary>Doors, boot and bonnet: everything below the window line, with the wheel arches cut out.</summary>
+    public static SKPath BodyPath()
+    {
+        var outline = new SKPath();
+        outline.MoveTo(22, 178);
+        outline.LineTo(20, 140);
+        outline.CubicTo(20, 124, 30, 116, 48, 116);
+        outline.LineTo(132, 114);
+        outline.LineTo(338, 114);
+        outline.CubicTo(390, 116, 440, 124, 456, 140);
+        outline.CubicTo(464, 150, 464, 176, 458, 190);
+        outline.LineTo(30, 192);
+        outline.Close();
+        using var arches = new SKPath();
+        arches.AddCircle(RearWheel.X, RearWheel.Y, WheelRadius + 8);
+        arches.AddCircle(FrontWheel.X, FrontWheel.Y, WheelRadius + 8);
+        var body = outline.Op(arches, SKPathOp.Difference) ?? outline;
+        if (!ReferenceEquals(body, outline))
+        {
+            outline.Dispose();
+        }
+        return body;
+    }
+
+    /// <summary>Pillars and roof above the window line.</summary>
+    public static SKPath RoofPath()
+    {
+        var roof = new SKPath();
+        roof.MoveTo(126, 116);
+        roof.CubicTo(134, 80, 150, 50, 178, 46);
+        roof.LineTo(290, 44);
+        roof.CubicTo(312, 46, 330, 80, 352, 116);
+        roof.Close();
+        return roof;
+    }
+
+    private static void Body(SKCanvas canvas, SKColor paint)
+    {
+        using var body = BodyPath();
+        Pen.Shape(canvas, body, paint, shade: 0.28f);
+        canvas.Save();
+        canvas.ClipPath(body);
+        // A lighter belt line and the cab's checker band.
+        using (var belt = Pen.Fill(Palette.Lighter(paint, 0.3f)))
+        {
+            canvas.DrawRect(20, 116, 446, 8, belt);
+        }
+        var dark = paint.Red + paint.Green + paint.Blue < 250 ? Palette.Cream : Palette.Outline;
+        using (var check = Pen.Fill(dark.WithAlpha(230)))
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                float x = 140 + i * 7;
+                canvas.DrawRect(x, i % 2 == 0 ? 140 : 146, 7, 6, check);
+            }
+        }
+        canvas.Restore();
+        using var seam = Pen.Stroke(Palette.Darker(paint, 0.45f), 1.6f);
+        canvas.DrawLine(240, 118, 238, 188, seam);
+        canvas.DrawLine(336, 118, 340, 170, seam);
+        canvas.DrawLine(140, 118, 148, 166, seam);
+        foreach (var x in new[] { 218f, 312f })
+        {
+            Pen.Round(canvas, new SKRect(x, 128, x + 16, 133), 2, Palette.Metal);
+        }
+        // Headlight glowing warm, tail light red, chrome bumpers.
+        Pen.Glow(canvas, 458, 148, 26, Palette.LampGlow.WithAlpha(150));
+        Pen.Oval(canvas, 452, 148, 7, 9, Palette.LampGlow);
+        Pen.Round(canvas, new SKRect(18, 132, 28, 150), 3, Palette.Red);
+        Pen.Round(canvas, new SKRect(12, 174, 60, 186), 5, Palette.Metal);
+        Pen.Round(canvas, new SKRect(424, 174, 468, 186), 5, Palette.Metal);
+        Pen.Shine(canvas, 290, 124, 60, 3, 90);
+    }
+
+    private static void Roof(SKCanvas canvas, SKColor paint)
+    {
+        using var roof = RoofPath();
+        Pen.Shape(canvas, roof, paint, shade: 0.2f);
+        var glass = Palette.Hex(0x9FC8F0).WithAlpha(200);
+        foreach (var window in Windows())
+        {
+            using (window)
+            {
+                using var fill = Pen.Fill(glass);
+                fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 50), new SKPoint(0, 116),
+                    [Palette.Hex(0xCFE6FF).WithAlpha(210), Palette.Hex(0x5D7FB8).WithAlpha(220)], SKShaderTileMode.Clamp);
+                canvas.DrawPath(window, fill);
+                using var rim = Pen.Stroke(Palette.Outline, 1.8f);
+                canvas.DrawPath(window, rim);
+                canvas.Save();
+                canvas.ClipPath(window);
+                using var streak = Pen.Stroke(SKColors.White.WithAlpha(110), 6f);
+                var b = window.Bounds;
+                canvas.DrawLine(b.Left + 12, b.Bottom, b.Left + 36, b.Top, streak);
+                canvas.Restore();
+            }
+        }
+        Pen.Round(canvas, new SKRect(170, 40, 296, 48), 3, Palette.Darker(paint, 0.2f));
+    }
+
+    private static IEnumerable<SKPath> Windows()
+    {
+        var rear = new SKPath();
+        rear.MoveTo(146, 112);
+        rear.CubicTo(152, 86, 162, 60, 184, 56);
+        rear.LineTo(234, 55);
+        rear.LineTo(234, 112);
+        rear.Close();
+        yield return rear;
+        var front = new SKPath();
+        front.MoveTo(244, 112);
+        front.LineTo(244, 55);
+        front.LineTo(286, 55);
+        front.CubicTo(302, 58, 316, 84, 332, 112);
+        front.Close();
+        yield return front;
+    }
+
+    private static void Cabin(SKCanvas canvas, SeatColorType seatColor)
+    {
+        using var roof = RoofPath();
+        using var inside = Pen.Fill(Palette.Hex(0x3B3358));
+        inside.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 44), new SKPoint(0, 160),
+            [Palette.Hex(0x514876), Palette.Hex(0x2C2646)], SKShaderTileMode.Clamp);
+        canvas.DrawPath(roof, inside);
+        canvas.DrawRect(128, 112, 226, 50, inside);
+        // Dome light over the back seat.
+        Pen.Glow(canvas, 232, 54, 40, Palette.LampGlow.WithAlpha(90));
+        var seat = TaxiColors.Seat(seatColor);
+        SeatShape(canvas, new SKRect(150, 64, 190, 150), new SKRect(150, 122, 242, 152), seat, seatColor == SeatColorType.Lether);
+        SeatShape(canvas, new SKRect(250, 68, 284, 150), new SKRect(250, 124, 314, 152), seat, seatColor == SeatColorType.Lether);
+        // Dashboard and the wheel in front of the driver.
+        Pen.Polygon(canvas, Palette.Hex(0x2A2538), true, new SKPoint(318, 110), new SKPoint(350, 108), new SKPoint(352, 124), new SKPoint(314, 126));
+        using var wheel = Pen.Stroke(Palette.Hex(0x1E1B28), 5f);
+        canvas.DrawLine(318, 84, 330, 116, wheel);
+    }
+
+    private static void SeatShape(SKCanvas canvas, SKRect back, SKRect cushion, SKColor color, bool stitched)
+    {
+        using var backPath = new SKPath();
+        backPath.AddRoundRect(back, 12, 12);
+        Pen.Shape(canvas, backPath, color, shade: 0.3f);
+        Pen.Round(canvas, new SKRect(back.Left + 4, back.Top - 14, back.Left + 30, back.Top + 4), 7, Palette.Darker(color, 0.15f));
+        using var cushionPath = new SKPath();
+        cushionPath.AddRoundRect(cushion, 10, 10);
+        Pen.Shape(canvas, cushionPath, Palette.Lighter(color, 0.08f), shade: 0.3f);
+        if (stitched)
+        {
+            using var stitch = Pen.Stroke(Palette.Cream.WithAlpha(200), 1.2f);
+            stitch.PathEffect = SKPathEffect.CreateDash([3f, 3f], 0);
+            canvas.DrawRoundRect(SKRect.Inflate(back, -5, -5), 8, 8, stitch);
+            canvas.DrawLine(cushion.Left + 6, cushion.MidY, cushion.Right - 6, cushion.MidY, stitch);
+        }
+        else
+        {
+            using var seam = Pen.Stroke(Palette.Darker(color, 0.3f), 1.4f);
+            canvas.DrawLine(back.MidX, back.Top + 10, back.MidX, back.Bottom - 30, seam);
+        }
+    }
+
+    private static void Wheel(SKCanvas canvas)
+    {
+        float c = WheelRadius + 2;
+        Pen.Oval(canvas, c, c, WheelRadius, WheelRadius, Palette.Tyre);
+        Pen.Oval(canvas, c, c, WheelRadius * 0.58f, WheelRadius * 0.58f, Palette.Metal);
+        using var spoke = Pen.Stroke(Palette.Darker(Palette.Metal, 0.35f), 2.4f);
+        // Five spokes, so the drawer's rotation reads.
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5;
+            canvas.DrawLine(c, c, c + MathF.Cos(a) * WheelRadius * 0.52f, c + MathF.Sin(a) * WheelRadius * 0.52f, spoke);
+        }
+        Pen.Oval(canvas, c, c, 4, 4, Palette.Darker(Palette.Metal, 0.2f));
+    }
+
+    private static void Dirt(SKCanvas canvas, SKPath shape, int seed)
+    {
+        canvas.Save();
+        canvas.ClipPath(shape);
+        var random = new Random(seed);
+        var mud = Palette.Hex(0x7A5A3A);
+        var bounds = shape.Bounds;
+        for (int i = 0; i < 46; i++)
+        {
+            // Mud sits low and near the wheels; dust spreads everywhere.
+            float x = bounds.Left + (float)random.NextDouble() * bounds.Width;
+            float low = (float)Math.Sqrt(random.NextDouble());
+            float y = bounds.Top + low * bounds.Height;
+            float r = 3 + (float)random.NextDouble() * 9 * low;
+            using var blot = Pen.Fill(mud.WithAlpha((byte)(70 + random.Next(90))));
+            blot.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f);
+            canvas.DrawOval(new SKRect(x - r, y - r * 0.7f, x + r, y + r * 0.7f), blot);
+        }
+        using var splash = Pen.Stroke(mud.WithAlpha(150), 3f);
+        foreach (var wheel in new[] { RearWheel, FrontWheel })
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                float a = MathF.PI + 0.3f + i * 0.42f;
+                float r0 = WheelRadius + 10;
+                canvas.DrawLine(wheel.X + MathF.Cos(a) * r0, wheel.Y + MathF.Sin(a) * r0,
+                    wheel.X + MathF.Cos(a) * (r0 + 8 + i % 3 * 4), wheel.Y + MathF.Sin(a) * (r0 + 8 + i % 3 * 4), splash);
+            }
+        }
+        canvas.Restore();
+    }
+
+    public static void Sparkle(SKCanvas canvas, float x, float y, float r)
+    {
+        Pen.Glow(canvas, x, y, r, Palette.Cream.WithAlpha(150));
+        using var star = HatPainter.Star(x, y, r * 0.9f, r * 0.18f, 4);
+        using var fill = Pen.Fill(SKColors.White);
+        canvas.DrawPath(star, fill);
+    }
+
+    private static void BonnetOpen(SKCanvas canvas, SKColor paint)
+    {
+        // The engine bay, then the lid swung up from the windscreen.
+        Pen.Round(canvas, new SKRect(350, 112, 448, 134), 6, Palette.Hex(0x3A364A));
+        Pen.Round(canvas, new SKRect(362, 100, 420, 126), 5, Palette.Metal);
+        Pen.Oval(canvas, 432, 108, 10, 10, Palette.Red);
+        using var lid = new SKPath();
+        lid.MoveTo(344, 116);
+        lid.LineTo(420, 40);
+        lid.CubicTo(432, 34, 440, 40, 436, 52);
+        lid.LineTo(356, 122);
+        lid.Close();
+        Pen.Shape(canvas, lid, paint);
+        using var rod = Pen.Stroke(Palette.Metal, 2f);
+        canvas.DrawLine(400, 120, 414, 62, rod);
+    }
+}

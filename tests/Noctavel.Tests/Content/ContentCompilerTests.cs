@@ -1,0 +1,122 @@
+using Noctavel.ContentTool;
+
+namespace Noctavel.Tests.Content;
+
+public class ContentCompilerTests
+{
+    private static CompileResult Compile(params (string Name, string Text)[] files) =>
+        ContentCompiler.Compile(files.ToDictionary(f => f.Name, f => f.Text), font: null);
+
+    [Theory]
+    [InlineData("talk/A.yaml", "kind: sign\ntalks:\n  Opening01:\n    - pages:\n        - {speaker: Anton, text: やあ}\n", 5, "unknown CharactorType 'Anton'")]
+    [InlineData("talk/A.yaml", "kind: sign\ntalks:\n  Openin01: [[やあ]]\n", 3, "unknown TalkDataType 'Openin01'")]
+    [InlineData("talk/A.yaml", "kind: sign\ntalks:\n  Opening01:\n    - pages: [やあ]\n      finsh: [PanelTitle_Appear]\n", 5, "unknown field 'finsh'")]
+    [InlineData("talk/A.yaml", "kind: sign\ntalks:\n  Opening01:\n    - pages: [{text: 「[REPLACE]」}]\n", 4, "not valid YAML")]
+    [InlineData("talk/A.yaml", "kind: sign\ntalks:\n  Opening01:\n    - pages: [{text: やあ, face: 4}]\n", 4, "unknown DisplayType '4'")]
+    [InlineData("story/S.yaml", "id: Anna_Seriese01_01\ngroup: [Anna]\nsections:\n  - pre: [[こんばんは]]\n", 4, "no after-ride twin")]
+    [InlineData("uwasa.yaml", "rumours:\n  - {type: Bread_01, name: a, text: b, answer: c}\n  - {type: Bread_01, name: a, text: b, answer: c}\n", 3, "duplicate rumour Bread_01 (first at uwasa.yaml:2)")]
+    public void A_broken_source_fails_with_its_file_and_line(string file, string text, int line, string message)
+    {
+        var result = Compile((file, text));
+
+        var error = Assert.Single(result.Diagnostics.Errors);
+        Assert.Equal(file, error.File);
+        Assert.Equal(line, error.Line);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void A_story_whose_section_lists_differ_in_length_is_an_error()
+    {
+        var result = Compile(("story/S.yaml", "id: Anna_Seriese01_01\ngroup: [Anna]\nsections:\n  - pre: [[a]]\n    after: [[b]]\n  - pre: [[c]]\n"));
+
+        var error = Assert.Single(result.Diagnostics.Errors);
+        Assert.Equal(6, error.Line);
+        Assert.Contains("no after-ride twin", error.Message);
+    }
+
+    [Fact]
+    public void The_gap_report_lists_what_the_game_will_ask_for_and_does_not_find()
+    {
+        var result = Compile(
+            ("talk/Anton.yaml", "kind: sign\ntalks:\n  Opening01: [[a]]\n"),
+            ("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned: [[a]]\n"),
+            ("talk/Group_Hatuse.yaml", "kind: group\ngroup: [Hatuse]\nclass: TDBCS_Hatue\ntalks:\n  PreTalk: [[a]]\n  AfterTalk: [[a], [b]]\n"),
+            ("story/Genta.yaml", "id: Genta_Series01_01\ngroup: [Genta]\nsections:\n  - {pre: [[a]], after: [[b]]}\n"));
+
+        var gaps = result.Diagnostics.Gaps.Select(g => g.ToString()).ToList();
+
+        Assert.Empty(result.Diagnostics.Errors);
+        Assert.Contains("talk/Anton.yaml:1: gap: the library has no Opening02 conversation", gaps);
+        Assert.Contains("talk/Genta.yaml:1: gap: the library has no UseItemFirst conversation", gaps);
+        Assert.Contains("talk/Group_Hatuse.yaml:1: gap: TDBCS_Hatue reads story progress and needs two PreTalk entries, has 1", gaps);
+        Assert.Contains("story/Genta.yaml:1: gap: no progress table reaches the story Genta_Series01_01", gaps);
+        Assert.Contains("story/Genta.yaml:1: gap: the group Genta rides free after this story but has no group library", gaps);
+        Assert.Contains("uwasa.yaml:1: gap: the rumour VendingMachineLife_01 is missing", gaps);
+        Assert.Contains("figures.yaml:1: gap: the figure TV is missing", gaps);
+        Assert.Equal(42, gaps.Count(g => g.Contains("the rumour")));
+        Assert.Equal(34, gaps.Count(g => g.Contains("the figure ")));
+        Assert.DoesNotContain(gaps, g => g.Contains("for the passenger Genta"));
+    }
+
+    [Fact]
+    public void A_character_the_bundled_font_cannot_draw_is_an_error_at_its_conversation()
+    {
+        using var font = FontCoverage.Open(Path.Combine(Repository.Root, "assets", "fonts"));
+        Assert.NotNull(font);
+        var result = ContentCompiler.Compile(new Dictionary<string, string>
+        {
+            ["talk/Anton.yaml"] = "kind: sign\ntalks:\n  Opening01: [[こんばんは]]\n  Opening02: [[\"\uE000\"]]\n",
+        }, font);
+
+        var error = Assert.Single(result.Diagnostics.Errors);
+        Assert.Equal(("talk/Anton.yaml", 4), (error.File, error.Line));
+        Assert.Contains("U+E000", error.Message);
+    }
+
+    [Fact]
+    public void The_same_sources_compile_to_the_same_bytes()
+    {
+        var sources = ContentCompiler.ReadSources(Path.Combine(Repository.Root, "content"));
+
+        var first = ContentCompiler.Compile(sources, null).Assets;
+        var second = ContentCompiler.Compile(sources, null).Assets;
+
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void A_compiled_conversation_decompiles_to_its_text_and_named_events()
+    {
+        var asset = Compile(("talk/Anton.yaml", "kind: sign\ntalks:\n  Opening01:\n    - finish: [PanelTitle_Appear]\n      pages: [{text: やあ, face: IHEHE}]\n"))
+            .Assets["talk/Anton.txt"];
+
+        var text = Decompiler.Decompile(asset, CipherSettings.BuiltIn, out _);
+
+        Assert.Contains("\"Text\": \"やあ\"", text);
+        Assert.Contains("PanelTitle_Appear (2)", text);
+        Assert.Contains("IHEHE (100)", text);
+        Assert.Contains("Opening01 (1)", text);
+    }
+}
+
+public class StaleAssetTests
+{
+    [Fact]
+    public void Changed_missing_and_orphaned_assets_are_all_reported()
+    {
+        var compiled = ContentCompiler.Compile(new Dictionary<string, string>
+        {
+            ["talk/A.yaml"] = "kind: sign\ntalks:\n  Opening01: [[a]]\n",
+            ["story/S.yaml"] = "id: Anna_Seriese01_01\ngroup: [Anna]\nsections:\n  - {pre: [[a]], after: [[b]]}\n",
+        }, null);
+        var disk = new Dictionary<string, string>(compiled.Assets);
+        disk["talk/A.txt"] = "old";
+        disk.Remove("story/Anna_Seriese01_01.txt");
+        disk["story/Gone.txt"] = "x";
+
+        var stale = ContentCompiler.StaleAssets(compiled, disk);
+
+        Assert.Equal(new[] { "story/Anna_Seriese01_01.txt (missing)", "talk/A.txt (out of date)", "story/Gone.txt (no source)" }, stale);
+    }
+}

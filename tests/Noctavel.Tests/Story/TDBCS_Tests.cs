@@ -1,0 +1,52 @@
+namespace Noctavel.Tests.Story;
+
+public class TDBCS_Tests
+{
+    private const string Chat = """
+        kind: group
+        group: [IWata]
+        class: TDBCS_Iwata
+        talks:
+          PreTalk: [[first], [second]]
+          AfterTalk: [[first], [second]]
+        """;
+
+    [Theory]
+    [InlineData(0, "first")]
+    [InlineData(4, "first")]
+    [InlineData(5, "second")]
+    public void Iwata_chats_from_the_second_entry_once_his_story_is_past_section_four(int finished, string expected)
+    {
+        var fixture = new TalkFixture();
+        fixture.Data.GetStoryRecord(StoryID.Iwata_Seriese_01).FinishedSection = finished;
+        var library = fixture.Library<TDBCS_Iwata>(Chat);
+
+        Assert.Equal(expected, library.GetTalkData(TalkDataType.PreTalk).ListPages[0].Text);
+        var after = library.GetTalkData(TalkDataType.AfterTalk);
+        Assert.Equal(expected, after.ListPages[0].Text);
+        Assert.Equal(new[] { TalkFinishEvent.Customers_GetOut }, after.ListTalkFinishEvent);
+    }
+
+    [Theory]
+    [InlineData(0, "second")]
+    [InlineData(1, "first")]
+    public void Genta_chats_from_the_second_entry_until_the_three_set_out_together(int finished, string expected)
+    {
+        var fixture = new TalkFixture();
+        fixture.Data.GetStoryRecord(StoryID.Genta_Hatue_MM_Seriese01_01).FinishedSection = finished;
+        var library = fixture.Library<TDBCS_Genta>(Chat.Replace("IWata", "Genta").Replace("TDBCS_Iwata", "TDBCS_Genta"));
+
+        Assert.Equal(expected, library.GetTalkData(TalkDataType.PreTalk).ListPages[0].Text);
+    }
+
+    [Fact]
+    public void A_list_with_one_entry_still_gives_a_line_and_says_so()
+    {
+        var fixture = new TalkFixture();
+        fixture.Data.GetStoryRecord(StoryID.Iwata_Seriese_01).FinishedSection = 5;
+        var library = fixture.Library<TDBCS_Iwata>("kind: group\ngroup: [IWata]\nclass: TDBCS_Iwata\ntalks:\n  PreTalk: [[only]]\n");
+
+        Assert.Equal("only", library.GetTalkData(TalkDataType.PreTalk).ListPages[0].Text);
+        Assert.Contains(fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Warning);
+    }
+}

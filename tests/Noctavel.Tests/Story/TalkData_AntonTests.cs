@@ -1,0 +1,109 @@
+namespace Noctavel.Tests.Story;
+
+public class TalkData_AntonTests
+{
+    private const string ComboLibrary = """
+        kind: sign
+        talks:
+          Combo: [[zero], [one], [two]]
+          ItemUseAfter: [[item]]
+          LoadData:
+            - pages: ["[REPLACE]番を読みこむ？", "[REPLACE]番だよ"]
+          GetOmotenashiMAX_Success:
+            - pages: [どうする？]
+              question:
+                title: どっち？
+                answers:
+                  - {answer: A, talk: [a]}
+                  - {answer: B, talk: [b]}
+        """;
+
+    private static (TalkFixture Fixture, TalkData_Anton Anton, double[] Now) Sign()
+    {
+        var fixture = new TalkFixture();
+        var anton = fixture.Library<TalkData_Anton>(ComboLibrary);
+        var now = new[] { 100.0 };
+        anton.Clock = () => now[0];
+        return (fixture, anton, now);
+    }
+
+    [Theory]
+    [InlineData(5, "one")]
+    [InlineData(10, "two")]
+    [InlineData(25, "two")]
+    public void A_streak_on_a_multiple_of_five_picks_the_entry_for_its_fifth(int combo, string expected)
+    {
+        var (_, anton, _) = Sign();
+
+        var talk = anton.GetTalkData_Combo(combo);
+
+        Assert.Equal(expected, talk.ListPages[0].Text);
+        Assert.True(talk.AutoClose);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(7, false)]
+    [InlineData(0, true)]
+    public void A_streak_below_five_or_off_the_fives_gets_no_remark(int combo, bool logsCount)
+    {
+        var (fixture, anton, _) = Sign();
+
+        Assert.Null(anton.GetTalkData_Combo(combo));
+        Assert.Equal(logsCount, fixture.Logged("ComboCount = " + combo).Length == 1);
+    }
+
+    [Fact]
+    public void A_second_remark_waits_two_seconds_of_game_time()
+    {
+        var (fixture, anton, now) = Sign();
+        Assert.NotNull(anton.GetTalkData_Combo(5));
+
+        now[0] += 1.5;
+        Assert.Null(anton.GetTalkData_Combo(10));
+        Assert.Single(fixture.Logged("TooShortTime ts = 1.5"));
+
+        now[0] += 0.5;
+        Assert.Equal("two", anton.GetTalkData_Combo(10).ListPages[0].Text);
+    }
+
+    [Fact]
+    public void A_ride_remark_also_holds_back_the_next_combo_remark()
+    {
+        var (_, anton, now) = Sign();
+
+        var item = anton.GetTalkData(TalkDataType.ItemUseAfter);
+        now[0] += 1.9;
+
+        Assert.True(item.AutoClose);
+        Assert.Null(anton.GetTalkData_Combo(5));
+    }
+
+    [Fact]
+    public void The_slot_question_comes_back_as_a_copy_with_the_slot_number()
+    {
+        var (fixture, anton, _) = Sign();
+        anton.Constants = fixture.Runtime.Singleton<Constants>();
+        anton.Constants.SelectedNo = 2;
+
+        var talk = anton.GetTalkData(TalkDataType.LoadData);
+
+        Assert.Equal(new[] { "3番を読みこむ？", "3番だよ" }, talk.ListPages.Select(p => p.Text));
+        var own = anton.DicTalkData[TalkDataType.LoadData][0];
+        Assert.NotSame(own, talk);
+        Assert.Equal("[REPLACE]番を読みこむ？", own.ListPages[0].Text);
+    }
+
+    [Fact]
+    public void Finish_events_of_a_question_land_on_every_answer_once()
+    {
+        var (_, anton, _) = Sign();
+
+        anton.GetTalkData(TalkDataType.GetOmotenashiMAX_Success);
+        var talk = anton.GetTalkData(TalkDataType.GetOmotenashiMAX_Success);
+
+        var expected = new[] { TalkFinishEvent.AddOmotenashiMAX, TalkFinishEvent.PanelCustomerSelect_Appear };
+        Assert.Empty(talk.ListTalkFinishEvent);
+        Assert.All(talk.QAInfo.ListAnswer, a => Assert.Equal(expected, a.TalkData.ListTalkFinishEvent));
+    }
+}
