@@ -14,6 +14,18 @@ public class GoalTests
     }
 
     [Fact]
+    public void UnknownParameterReadsZeroAndIsLogged()
+    {
+        var log = new GameLog(() => 0, 10);
+        var r = new RunResult { HitCursolCount = 4, TopSpeed = 15.7f, CourceInfo = new CourceInfo { Distance = 812.9f } };
+        Assert.Equal(0, r.GetInteger(RunResultParameterType.Time, log));
+        Assert.True(log.Contains("GetInteger NotSet Parameter!", LogLevel.Log));
+        Assert.Equal(812, r.GetInteger(RunResultParameterType.Distance));
+        Assert.Equal(15, r.GetInteger(RunResultParameterType.TopSpeed));
+        Assert.Equal(4, r.GetInteger(RunResultParameterType.HitCursol));
+    }
+
+    [Fact]
     public void GoalIsTakenOnceAndEndsTheCursors()
     {
         var rig = new SteeringRig().Run();
