@@ -1,89 +1,75 @@
-using System.Globalization;
-
 namespace Noctavel.Ride;
 
 /// <summary>
-/// An animated gauge: <see cref="NowValue"/> is clamped to 0..<see cref="MAX_VALUE"/> and the fill
-/// moves towards it by <see cref="FILL_SPEED"/> of the bar per frame, ticking the gauge sound while it
-/// rises (when enabled). The value text shows "value/max" or, while moving without the total, a percentage.
+/// An animated gauge: the value is clamped to 0..<see cref="MAX_VALUE"/> and the fill moves towards it by
+/// <see cref="FILL_SPEED"/> of the full bar per frame (ticking the "Guage" sound every 0.04 s while it
+/// rises, when enabled). The text shows "value/max" with <see cref="ShowTextTotal"/>, else the value,
+/// and a percentage while moving.
 /// </summary>
-public class GuageCR : PresentationCR
+public class GuageCR : Component
 {
     public const float FILL_SPEED = 0.005f;
 
     private float nowValue;
+    private float nowRatio;
 
-    /// <summary>The main scene object, for the tick sound.</summary>
     public SceneObject EventReceiver { get; set; }
 
     public bool _EnableSound { get; set; }
 
-    public float _SoundInterval { get; set; } = 0.04f;
+    public float _SoundInterval => 0.04f;
 
-    // The first rising frame ticks at once.
-    public float _SoundTimer { get; set; } = 99999f;
+    public float _SoundTimer { get; private set; } = 99999f;
 
     public float MAX_VALUE { get; set; } = 100f;
 
     public bool ShowTextTotal { get; set; } = true;
 
+    /// <summary>The fill does not move while set.</summary>
     public bool PauseUpdate { get; set; }
 
-    public UIImage ImageFill { get; set; }
+    public UIImage Fill { get; set; }
 
-    /// <summary>Optional value text.</summary>
-    public UIText TextValue { get; set; }
-
-    /// <summary>Same as <see cref="ImageFill"/> (the name the panel parts use).</summary>
-    public UIImage Fill
-    {
-        get => ImageFill;
-        set => ImageFill = value;
-    }
-
-    /// <summary>Same as <see cref="TextValue"/>.</summary>
-    public UIText Text
-    {
-        get => TextValue;
-        set => TextValue = value;
-    }
+    /// <summary>The value text; may be absent.</summary>
+    public UIText Text { get; set; }
 
     public bool _NeedUpdate { get; private set; }
 
-    /// <summary>The fill shown now, 0..1.</summary>
-    public float _nowRatio { get; private set; }
-
-    public virtual float NowValue
+    public float NowValue
     {
         get => nowValue;
         set
         {
-            nowValue = Math.Clamp(value, 0f, Math.Max(MAX_VALUE, 0f));
-            WriteFinalText();
+            nowValue = Math.Clamp(value, 0f, Math.Max(0f, MAX_VALUE));
+            WriteFinal(nowValue);
             _NeedUpdate = true;
         }
     }
 
+    /// <summary>The fill shown now, 0 to 1.</summary>
     public float FillAmount
     {
-        get => _nowRatio;
+        get => nowRatio;
         set
         {
-            SetFill(value);
+            nowRatio = value;
+            if (Fill != null)
+            {
+                Fill.FillAmount = value;
+            }
             _NeedUpdate = true;
         }
     }
 
-    /// <summary>Value and fill at once, no animation; the value is taken as given.</summary>
+    /// <summary>Jumps to the value (not clamped) with no animation.</summary>
     public void SetValueImmediate(float value)
     {
         nowValue = value;
-        SetFill(MAX_VALUE == 0f ? 0f : value / MAX_VALUE);
-        WriteFinalText();
+        SetFill(MAX_VALUE > 0f ? value / MAX_VALUE : 0f);
+        WriteFinal(value);
         _NeedUpdate = false;
     }
 
-    /// <summary>Animation hook with nothing to do.</summary>
     public void GuageAnimationFinished()
     {
     }
@@ -94,72 +80,69 @@ public class GuageCR : PresentationCR
         {
             return;
         }
-        float r = MAX_VALUE == 0f ? 0f : Math.Clamp(nowValue / MAX_VALUE, 0f, 1f);
-        float f = _nowRatio;
-        if (f - r > FILL_SPEED)
+        float target = MAX_VALUE > 0f ? Math.Clamp(nowValue / MAX_VALUE, 0f, 1f) : 0f;
+        float f = nowRatio;
+        if (f - target > FILL_SPEED)
         {
             SetFill(f - FILL_SPEED);
-            WriteMovingText();
+            WriteMoving();
             return;
         }
-        if (r > f)
+        if (target > f)
         {
-            if (_EnableSound && !Tick())
+            if (_EnableSound)
             {
-                return;
+                _SoundTimer += Time.DeltaTime;
+                if (_SoundTimer >= _SoundInterval)
+                {
+                    if (!Send<IReceiveMainSceneEvent>(EventReceiver, r => r.SE(SoundCR.SoundType.Guage)))
+                    {
+                        return;
+                    }
+                    _SoundTimer = 0f;
+                }
             }
-            if (r - f > FILL_SPEED)
+            if (target - f > FILL_SPEED)
             {
                 SetFill(f + FILL_SPEED);
-                WriteMovingText();
+                WriteMoving();
                 return;
             }
         }
-        SetFill(r);
-        WriteFinalText();
+        SetFill(target);
+        WriteFinal(nowValue);
         _NeedUpdate = false;
-    }
-
-    // False when the main scene cannot take the sound: the whole step waits for the next frame.
-    private bool Tick()
-    {
-        _SoundTimer += Time.DeltaTime;
-        if (_SoundTimer < _SoundInterval)
-        {
-            return true;
-        }
-        _SoundTimer = 0f;
-        return Send<IReceiveMainSceneEvent>(EventReceiver, r => r.SE(SoundCR.SoundType.Guage));
     }
 
     private void SetFill(float f)
     {
-        _nowRatio = Math.Clamp(f, 0f, 1f);
-        if (ImageFill != null)
+        nowRatio = f;
+        if (Fill != null)
         {
-            ImageFill.FillAmount = _nowRatio;
+            Fill.FillAmount = f;
         }
     }
 
-    private void WriteFinalText() => WriteText(ShowTextTotal
-        ? Whole(nowValue) + "/" + Whole(MAX_VALUE)
-        : Whole(nowValue));
-
-    private void WriteMovingText()
+    private void WriteFinal(float value)
     {
-        float max = MathF.Floor(MAX_VALUE);
-        WriteText(ShowTextTotal
-            ? Whole(_nowRatio * max) + "/" + Whole(max)
-            : Whole(MAX_VALUE == 0f ? 0f : Math.Clamp(_nowRatio * max / MAX_VALUE * 100f, 0f, 100f)));
-    }
-
-    private void WriteText(string text)
-    {
-        if (TextValue != null)
+        if (Text == null)
         {
-            TextValue.Text = text;
+            return;
         }
+        Text.Text = ShowTextTotal
+            ? NumberText.Truncated(value) + "/" + NumberText.Truncated(MAX_VALUE)
+            : NumberText.Truncated(value);
     }
 
-    private static string Whole(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
+    private void WriteMoving()
+    {
+        if (Text == null)
+        {
+            return;
+        }
+        float whole = MathF.Floor(MAX_VALUE);
+        Text.Text = ShowTextTotal
+            ? NumberText.Truncated(nowRatio * whole) + "/" + NumberText.Truncated(whole)
+            : NumberText.Truncated(MAX_VALUE > 0f ? Math.Clamp(nowRatio * whole / MAX_VALUE * 100f, 0f, 100f) : 0f);
+    }
 }

@@ -17,6 +17,8 @@ public class HandleCR : Component
     // The default camera's height in world units, for a scene without one.
     private const float DefaultWorldHeight = 10f;
 
+    private OrthoCamera foundCamera;
+
     public PanelHandleCR PanelHandle { get; set; }
 
     /// <summary>Shows the steering rate (the steps gathered in the current window).</summary>
@@ -151,7 +153,12 @@ public class HandleCR : Component
 
     private Vector2 ToWorld(Vector2 screen)
     {
-        var camera = Camera ?? Runtime.Scene.FindComponents<OrthoCamera>().FirstOrDefault();
+        // Looked up once, not on every step: the scene's camera lives as long as the panel.
+        if (Camera == null && (foundCamera == null || foundCamera.IsDestroyed))
+        {
+            foundCamera = Runtime.Scene.FindComponents<OrthoCamera>().FirstOrDefault();
+        }
+        var camera = Camera ?? foundCamera;
         if (camera != null)
         {
             var w = camera.ScreenToWorldPoint(new Vector3(screen, 0f));

@@ -148,6 +148,10 @@ public class PanelRunResultCR : PanelAnimationBase
             rect.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -nextLineY), new Vector2(0f, LINE_HEIGHT));
             nextLineY += LINE_HEIGHT;
         }
+        if (line is UIAnimator_TextAndGuageCR drawn)
+        {
+            drawn.ListGuages.ForEach(g => g.PauseUpdate = true);
+        }
         line.GameObject.SetActive(false);
         ListItems.Add(line);
         return line;

@@ -86,9 +86,9 @@ public static class RunResultTemplates
     private static GuageCR Ring(SceneObject root, string name, float x)
     {
         var guage = PanelParts.Guage(root, name, new Vector2(x + 0.05f, 0f), new Vector2(x + 0.28f, 0.6f));
-        guage.ImageFill.FillMethod = FillMethod.Radial360;
+        guage.Fill.FillMethod = FillMethod.Radial360;
         guage.ShowTextTotal = false;
-        guage.TextValue = PanelParts.Text(guage.GameObject, "Text", Vector2.Zero, Vector2.One, "", 18f);
+        guage.Text = PanelParts.Text(guage.GameObject, "Text", Vector2.Zero, Vector2.One, "", 18f);
         return guage;
     }
 

@@ -10,8 +10,8 @@ public class GuageTests
             MAX_VALUE = 100f,
             ShowTextTotal = total,
             _EnableSound = sound,
-            ImageFill = new UIImage(),
-            TextValue = new UIText(),
+            Fill = new UIImage(),
+            Text = new UIText(),
             EventReceiver = receiver ? rig.Main : null,
         });
         return (rig, guage);
@@ -25,7 +25,7 @@ public class GuageTests
         guage.NowValue = 150f;
 
         Assert.Equal(100f, guage.NowValue);
-        Assert.Equal("100/100", guage.TextValue.Text);
+        Assert.Equal("100/100", guage.Text.Text);
     }
 
     [Fact]
@@ -35,13 +35,13 @@ public class GuageTests
         guage.NowValue = 50f;
 
         rig.Host.Step(99);
-        Assert.True(guage._nowRatio < 0.5f);
+        Assert.True(guage.FillAmount < 0.5f);
         Assert.True(guage._NeedUpdate);
 
         rig.Host.Step(2);
-        Assert.Equal(0.5f, guage._nowRatio);
+        Assert.Equal(0.5f, guage.FillAmount);
         Assert.False(guage._NeedUpdate);
-        Assert.Equal("50/100", guage.TextValue.Text);
+        Assert.Equal("50/100", guage.Text.Text);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class GuageTests
 
         rig.Host.Step(20);
 
-        Assert.Equal("10", guage.TextValue.Text);
+        Assert.Equal("10", guage.Text.Text);
     }
 
     [Fact]
@@ -62,11 +62,11 @@ public class GuageTests
         guage.SetValueImmediate(100f);
         guage.NowValue = 0f;
         rig.Host.Step(10);
-        Assert.Equal(0.95f, guage._nowRatio, 4);
+        Assert.Equal(0.95f, guage.FillAmount, 4);
 
         guage.PauseUpdate = true;
         rig.Host.Step(10);
-        Assert.Equal(0.95f, guage._nowRatio, 4);
+        Assert.Equal(0.95f, guage.FillAmount, 4);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class GuageTests
         rig.Host.Step(5);
 
         // Frames 1 and 4 try to tick and are skipped; 2, 3 and 5 step.
-        Assert.Equal(3 * GuageCR.FILL_SPEED, guage._nowRatio, 5);
+        Assert.Equal(3 * GuageCR.FILL_SPEED, guage.FillAmount, 5);
         Assert.Equal(2, rig.Host.Log.Count(Events.CantHandle));
     }
 
@@ -104,8 +104,8 @@ public class GuageTests
         guage.SetValueImmediate(120f);
 
         Assert.Equal(120f, guage.NowValue);
-        Assert.Equal(1f, guage._nowRatio);
+        Assert.Equal(1f, guage.FillAmount);
         Assert.False(guage._NeedUpdate);
-        Assert.Equal("120/100", guage.TextValue.Text);
+        Assert.Equal("120/100", guage.Text.Text);
     }
 }
