@@ -3,6 +3,12 @@ namespace Noctavel.Screens;
 /// <summary>Small builders for the pieces panel templates are made of, so every template reads as its layout.</summary>
 public static class PanelParts
 {
+    public const string SPRITE_PANEL_DARK = "ui.panel/dark";
+    public const string SPRITE_PANEL_LIGHT = "ui.panel/light";
+    public const string SPRITE_BUTTON = "ui.button/normal";
+    public const string SPRITE_GUAGE_FRAME = "ui.gauge/frame";
+    public const string SPRITE_GUAGE_FILL = "ui.gauge/fill";
+
     /// <summary>A child filling <paramref name="parent"/> at a box given in parent fractions (0..1).</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector2 min, Vector2 max)
     {
@@ -28,7 +34,7 @@ public static class PanelParts
     public static UIButton Button(SceneObject parent, string name, Vector2 min, Vector2 max, string label, Action onClick)
     {
         var box = Box(parent, name, min, max);
-        box.AddComponent(new UIImage { Sprite = "Button" });
+        box.AddComponent(new UIImage { Sprite = SPRITE_BUTTON });
         var button = box.AddComponent<UIButton>();
         if (onClick != null)
         {
@@ -41,8 +47,8 @@ public static class PanelParts
     /// <summary>A gauge: a frame picture with a horizontal fill.</summary>
     public static GuageCR Guage(SceneObject parent, string name, Vector2 min, Vector2 max)
     {
-        var frame = Image(parent, name, min, max, "GuageFrame");
-        var fill = Image(frame.GameObject, "Fill", Vector2.Zero, Vector2.One, "GuageFill");
+        var frame = Image(parent, name, min, max, SPRITE_GUAGE_FRAME);
+        var fill = Image(frame.GameObject, "Fill", Vector2.Zero, Vector2.One, SPRITE_GUAGE_FILL);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;

@@ -45,10 +45,10 @@ public static class PanelTemplates
         var list = new List<Template<PanelBaseCR>>();
         list.AddRange(MenusWithBack.Select(t => Menu(t, back: true)));
         list.AddRange(MenusWithoutBack.Select(t => Menu(t, back: false)));
-        list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true)));
+        list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true, backdrop: Backdrop(t))));
         list.Add(Handle());
         list.Add(HPGuage());
-        list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f));
+        list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f, backdrop: UIColor.Black));
         list.Add(SkipPanelTemplates.ButtonSkip);
         list.Add(SkipPanelTemplates.PanelConfirmSkip);
         list.Add(SkipPanelInfo());
@@ -58,19 +58,30 @@ public static class PanelTemplates
         return list;
     }
 
-    /// <summary>A panel of class <typeparamref name="T"/> filling its parent, with a background picture.</summary>
+    /// <summary>
+    /// A panel of class <typeparamref name="T"/> filling its parent over a plain backdrop (clear unless given);
+    /// with <paramref name="raycast"/> the backdrop takes the touches meant for what lies behind.
+    /// </summary>
     public static Template<PanelBaseCR> Panel<T>(UIType type, Action<SceneObject, T> build = null, bool raycast = false,
-        float appear = PanelClips.APPEAR_TIME, float dissapear = PanelClips.DISSAPEAR_TIME) where T : PanelBaseCR, new() =>
+        float appear = PanelClips.APPEAR_TIME, float dissapear = PanelClips.DISSAPEAR_TIME, UIColor? backdrop = null, string sprite = "")
+        where T : PanelBaseCR, new() =>
         new(type.ToString(), root =>
         {
             root.AddComponent<RectTransform>().Stretch();
             root.AddComponent<CanvasGroup>();
-            root.AddComponent(new UIImage { Sprite = type.ToString(), RaycastTarget = raycast });
+            root.AddComponent(new UIImage { Sprite = sprite, Color = backdrop ?? UIColor.Clear, RaycastTarget = raycast });
             var panel = root.AddComponent(new T { UIType = type });
             panel.Animator.Controller = PanelClips.Panel(type.ToString(), appear, dissapear);
             build?.Invoke(root, panel);
             return panel;
         });
+
+    private static UIColor Backdrop(UIType type) => type switch
+    {
+        UIType.PanelBlackout_Opening => UIColor.Black,
+        UIType.PanelWhiteout_Talk_Ending01 => UIColor.White,
+        _ => UIColor.Clear,
+    };
 
     private static Template<PanelBaseCR> Menu(UIType type, bool back) => Panel<PanelMenuCR>(type, (root, panel) =>
     {
@@ -79,7 +90,7 @@ public static class PanelTemplates
         {
             PanelParts.Button(root, "ButtonBack", BackMin, BackMax, "もどる", panel.OnButtonPushed_Back);
         }
-    }, raycast: true);
+    }, raycast: true, backdrop: UIColor.White, sprite: PanelParts.SPRITE_PANEL_DARK);
 
     private static Template<PanelBaseCR> Handle() => Panel<PanelBaseCR>(UIType.PanelHandle, (root, _) => root.AddComponent<PanelHandleCR>());
 
