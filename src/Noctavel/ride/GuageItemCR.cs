@@ -1,15 +1,11 @@
 namespace Noctavel.Ride;
 
-/// <summary>The item gauge of the steering panel: a gauge that also mirrors its value into the float "NowItemValue".</summary>
+/// <summary>The item gauge of the steering panel: a gauge whose value is also mirrored into the float "NowItemValue".</summary>
 public class GuageItemCR : GuageCR
 {
-    public override float NowValue
-    {
-        get => base.NowValue;
-        set
-        {
-            base.NowValue = value;
-            Animator.SetFloat("NowItemValue", base.NowValue);
-        }
-    }
+    private Animator animator;
+
+    public Animator Animator => animator ??= GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
+
+    protected internal override void LateUpdate() => Animator.SetFloat("NowItemValue", NowValue);
 }

@@ -24,7 +24,6 @@ public partial class PanelHandleCR : PanelBaseCR
     /// <summary>Added to half the wheel's width to give the cursor ring's radius.</summary>
     public const float RingMargin = 10f;
 
-    private Animator animator;
     private bool pause = true;
 
     // ---- presentation ----------------------------------------------------------------------
@@ -75,9 +74,6 @@ public partial class PanelHandleCR : PanelBaseCR
 
     /// <summary>Parent of the cursors.</summary>
     public SceneObject Canvas08 { get; set; }
-
-    /// <summary>The panel's own named states ("Pause", "HPCaution", "OmotenashiReady", "ComboCount", …).</summary>
-    public Animator Animator => animator ??= GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
 
     // ---- state -----------------------------------------------------------------------------
 
@@ -186,7 +182,11 @@ public partial class PanelHandleCR : PanelBaseCR
         }
     }
 
-    protected internal override void Awake() => Pause = pause;
+    protected internal override void Awake()
+    {
+        base.Awake();
+        Pause = pause;
+    }
 
     /// <summary>Sets the ride up for the seated passengers and the course.</summary>
     public void Init(List<CustomerCR> customers, CourceInfo cource)
@@ -357,8 +357,6 @@ public partial class PanelHandleCR : PanelBaseCR
             counter.TextLeftCount.Text = Constants.GetString_PanelHandle_LeftCount(count);
         }
     }
-
-    private void SE(SoundCR.SoundType sound) => Send<IReceiveMainSceneEvent>(EventReceiver, r => r.SE(sound));
 
     private void TalkAnton(TalkDataType talk) => Send<IReceiveMainSceneEvent>(EventReceiver, r => r.Talk_Anton(talk));
 

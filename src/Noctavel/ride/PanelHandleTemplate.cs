@@ -26,7 +26,10 @@ public static class PanelHandleTemplate
         return root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
     });
 
-    public static Template<PanelHandleCR> Panel() => new("PanelHandle", root =>
+    public static Template<PanelHandleCR> Panel() => new(nameof(UIType.PanelHandle), Build);
+
+    /// <summary>Fills a fresh root object with the whole panel; usable as the build of any panel template.</summary>
+    public static PanelHandleCR Build(SceneObject root)
     {
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Animator>();
@@ -63,7 +66,7 @@ public static class PanelHandleTemplate
         panel.CountDownSounder = root.AddComponent<CountDownSounder>();
         panel.CameraCR = root.AddComponent<PanelHandle_CameraCR>();
         return root.AddComponent(panel);
-    });
+    }
 
     private static HandleCR Wheel(SceneObject root, PanelHandleCR panel)
     {
@@ -71,7 +74,7 @@ public static class PanelHandleTemplate
         var wheel = Image(rt.GameObject, "Wheel", "handle_wheel", Middle, Vector2.Zero, new Vector2(WheelSize, WheelSize));
         var rate = Image(rt.GameObject, "GuageHandleSpeed", "handle_rate", new Vector2(0.5f, 1f), new Vector2(0f, 12f), new Vector2(160f, 10f));
         rate.FillMethod = FillMethod.Horizontal;
-        var gauge = rate.GameObject.AddComponent(new GuageCR { ImageFill = rate, MAX_VALUE = HandleCR.ANGLE_VALUE_TOOFAST });
+        var gauge = rate.GameObject.AddComponent(new GuageCR { Fill = rate, MAX_VALUE = HandleCR.ANGLE_VALUE_TOOFAST });
         return rt.GameObject.AddComponent(new HandleCR { PanelHandle = panel, Wheel = wheel.GameObject, GuageHandleSpeed = gauge });
     }
 
@@ -86,7 +89,7 @@ public static class PanelHandleTemplate
     {
         var fill = Image(root, "GuageItem", "handle_itemgauge", new Vector2(1f, 0f), new Vector2(-40f, WheelHeight), new Vector2(40f, 240f));
         fill.FillMethod = FillMethod.Vertical;
-        return fill.GameObject.AddComponent(new GuageItemCR { ImageFill = fill, ShowTextTotal = false });
+        return fill.GameObject.AddComponent(new GuageItemCR { Fill = fill, ShowTextTotal = false });
     }
 
     private static ButtonItemCR ItemButton(SceneObject root, PanelHandleCR panel)

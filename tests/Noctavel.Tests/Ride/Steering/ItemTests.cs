@@ -23,6 +23,7 @@ public class ItemTests
         Assert.Equal(ButtonItemCR.StatusType.Closed, rig.Panel.ButtonItem.Status);
 
         rig.Hit(2);
+        rig.Host.Step();
         Assert.Equal(100f, rig.Panel.GuageItem.NowValue);
         Assert.Equal(100f, rig.Panel.GuageItem.Animator.GetFloat("NowItemValue"));
         Assert.Equal(ButtonItemCR.StatusType.Opened, rig.Panel.ButtonItem.Status);
