@@ -13,6 +13,10 @@ internal sealed class RideFlowScene
         prepare?.Invoke(Data);
         Host.Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
         Main = (MainSceneCR)Host.Runtime.SceneRoot;
+        // The steering panel with its gauges and buttons rather than the bare stand-in the scene registers.
+        var templates = Main.Param.UICR.Param.ListPanelTemplate;
+        templates.RemoveAll(t => t.Prototype.UIType == UIType.PanelHandle);
+        templates.Add(new Template<PanelBaseCR>(nameof(UIType.PanelHandle), PanelHandleTemplate.Build));
         Host.Step();
     }
 
@@ -32,6 +36,8 @@ internal sealed class RideFlowScene
 
     public FukidashiManager Runner => Param.FukidashiManager;
 
+    public MainScene_FukidashiEventReceiver Receiver => Main.GetComponent<MainScene_FukidashiEventReceiver>();
+
     public static readonly CharactorType[] Genta = { CharactorType.Genta };
 
     public static void TutorialDone(DataCR data) => data.GetStoryRecord(StoryID.Anna_Seriese01_01).FinishedSection = 1;
@@ -50,6 +56,13 @@ internal sealed class RideFlowScene
         var cs = new CustomerSchedule();
         cs.CharactorTypes.AddRange(members);
         return cs;
+    }
+
+    /// <summary>Lets the start-up run until the sign has opened inside and the selection shows, then closes it.</summary>
+    public void WaitForSelection()
+    {
+        Host.StepUntil(() => !UI.ReservedCustomerSelect, 600, "the start-up selection opens");
+        UI.PanelMenuDissapear(UIType.PanelCustomerSelect);
     }
 
     /// <summary>Starts the pick-up and seats the group as its opening talk would.</summary>
