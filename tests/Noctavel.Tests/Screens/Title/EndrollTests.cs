@@ -104,6 +104,7 @@ public class EndrollTests
         s.Host.Tap(TitleScene.Middle);
         Assert.Equal(PanelEndrollCR.ModeType.Dissapear, panel.Mode);
         Assert.Equal(1, s.Ride.FinishEndrollCount);
+        s.AssertNoErrors();
     }
 
     [Fact]
@@ -116,5 +117,21 @@ public class EndrollTests
         panel.OnAnimationFinished();
 
         Assert.Equal(PanelEndrollCR.ModeType.Dissapear, panel.Mode);
+    }
+
+    [Fact]
+    public void The_credits_rise_from_below_the_screen_to_above_it_over_the_scroll()
+    {
+        var (s, panel) = Open();
+        var screen = panel.GetComponent<RectTransform>();
+
+        Assert.True(panel.Content.GetWorldRect().YMax <= screen.GetWorldRect().Y + 10f);
+
+        s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME / 2);
+        var middle = panel.Content.GetWorldRect();
+        Assert.True(middle.Y < screen.GetWorldRect().YMax && middle.YMax > screen.GetWorldRect().Y);
+
+        s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME / 2 + 0.1);
+        Assert.True(panel.Content.GetWorldRect().Y >= screen.GetWorldRect().YMax - 1f);
     }
 }

@@ -39,6 +39,7 @@ public class StoryCardTests
         Assert.Null(s.Showing<PanelBaseCR>(UIType.PanelCharactorIntroduction));
         Assert.Equal(1, s.CountSent("OnWaitingFinished()"));
         s.Host.StepUntil(() => card.IsDestroyed, 60, "the card's closing");
+        s.AssertNoErrors();
     }
 
     [Fact]
@@ -62,6 +63,7 @@ public class StoryCardTests
         Assert.Null(s.Showing<PanelBaseCR>(UIType.PanelWhiteout_Talk_Ending01));
         Assert.Equal(1, s.CountSent("OnWaitingFinished()"));
         s.Host.StepUntil(() => whiteout.IsDestroyed, 60, "the white-out's closing");
+        s.AssertNoErrors();
     }
 
     [Fact]

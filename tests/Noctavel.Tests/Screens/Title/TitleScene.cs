@@ -42,7 +42,9 @@ public sealed class TitleScene
     public int CountSent(string operation) =>
         Host.Runtime.Trace.Entries.Count(e => e.Kind == TraceKind.Event && e.Name.Contains(operation));
 
-    public void AssertNoErrors() => Assert.DoesNotContain(Host.Log.Entries, e => e.Level is LogLevel.Error or LogLevel.Warning && e.Message != "TalkDataEditStart On!");
+    /// <summary>No error or warning beyond the switched-off opening, and no event went unhandled.</summary>
+    public void AssertNoErrors() => Assert.DoesNotContain(Host.Log.Entries, e =>
+        (e.Level is LogLevel.Error or LogLevel.Warning && e.Message != "TalkDataEditStart On!") || e.Message == Events.CantHandle);
 
     /// <summary>Stands in for the ride controller, which continues the story after the credits.</summary>
     public sealed class EndrollProbe : Component, IReceiveRideEvent
