@@ -2,7 +2,8 @@ namespace Noctavel.Desktop.Drawing;
 
 /// <summary>
 /// A small still scene for checking the drawers by eye or by screenshot (<c>--scene drawing-check</c>):
-/// a camera over one stand-in world sprite, and a panel holding a half-filled gauge, a text and a button.
+/// a camera over one stand-in world sprite, a panel holding a half-filled gauge, a text and a button, a
+/// quarter-filled radial gauge, and a masked window onto a picture larger than it.
 /// The rectangles below are where each must appear, in screen units (origin bottom-left, y up).
 /// </summary>
 public static class DrawingCheckScene
@@ -14,6 +15,8 @@ public static class DrawingCheckScene
     public const uint PanelColour = 0x2E4A7A;
     public const uint GaugeColour = 0x40C040;
     public const uint ButtonColour = 0xF0C040;
+    public const uint RadialColour = 0x40A0F0;
+    public const uint MaskedColour = 0xC040C0;
     public const string Label = "ノクタヴェル";
 
     public const float CameraSize = 5f;
@@ -27,6 +30,12 @@ public static class DrawingCheckScene
     public static readonly Rect GaugeRect = new(120f, 440f, 300f, 60f);
     public static readonly Rect LabelRect = new(90f, 330f, 360f, 80f);
     public static readonly Rect ButtonRect = new(170f, 155f, 200f, 70f);
+
+    /// <summary>A radial gauge a quarter full from the top, clockwise: its upper right quarter shows.</summary>
+    public static readonly Rect RadialRect = new(320f, 720f, 96f, 96f);
+
+    /// <summary>The mask's window; the picture under it is twice as wide and high, centred on it.</summary>
+    public static readonly Rect MaskRect = new(300f, 580f, 200f, 80f);
 
     public static object Build(Runtime runtime, Scene scene)
     {
@@ -61,6 +70,19 @@ public static class DrawingCheckScene
         var button = Box(panel, "Button", ButtonRect, centre);
         button.AddComponent(new UIImage { Color = UIColor.FromRgb(ButtonColour) });
         button.AddComponent<UIButton>();
+
+        var screenCentre = new Vector2(270f, 480f);
+        Box(canvas, "Radial", RadialRect, screenCentre).AddComponent(new UIImage
+        {
+            Color = UIColor.FromRgb(RadialColour),
+            FillMethod = FillMethod.Radial360,
+            FillOrigin = FillOrigin.Top,
+            FillAmount = 0.25f,
+        });
+        var window = Box(canvas, "Mask", MaskRect, screenCentre);
+        window.AddComponent<UIMask>();
+        var inside = MaskRect with { X = MaskRect.X - MaskRect.Width / 2f, Y = MaskRect.Y - MaskRect.Height / 2f, Width = MaskRect.Width * 2f, Height = MaskRect.Height * 2f };
+        Box(window, "Masked", inside, MaskRect.Center).AddComponent(new UIImage { Color = UIColor.FromRgb(MaskedColour) });
         return canvas;
     }
 

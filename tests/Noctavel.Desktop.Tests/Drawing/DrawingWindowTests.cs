@@ -76,6 +76,28 @@ public sealed class DrawingWindowTests : IDisposable
         Assert.True(ink.Max(p => p.X) - ink.Min(p => p.X) > label.Width * Ppu / 2);
     }
 
+    [Fact]
+    public void RadialGaugeAndMaskCutTheirPicturesWhereTheySay()
+    {
+        var canvas = Shoot();
+        var radial = Scene.RadialRect;
+        float q = radial.Width / 4f;
+        AssertAt(canvas, radial.Center.X + q, radial.Center.Y + q, Scene.RadialColour);
+        AssertAt(canvas, radial.Center.X - q, radial.Center.Y + q, Scene.Background);
+        AssertAt(canvas, radial.Center.X - q, radial.Center.Y - q, Scene.Background);
+        AssertAt(canvas, radial.Center.X + q, radial.Center.Y - q, Scene.Background);
+
+        // The picture under the mask is twice its size: it shows exactly over the mask's window.
+        AssertFilled(canvas, Scene.MaskRect, Scene.MaskedColour);
+        AssertOutsideIs(canvas, Scene.MaskRect, Scene.Background);
+    }
+
+    private static void AssertAt(Picture canvas, float screenX, float screenY, uint colour)
+    {
+        int x = PixelX(screenX), y = PixelY(screenY);
+        Assert.True(canvas.Distance(x, y, Rgb(colour)) <= Near, $"({x}, {y}) is {canvas[x, y]}, not {Rgb(colour)}");
+    }
+
     private Picture Shoot()
     {
         var path = Path.Combine(folder, "still.png");
