@@ -53,7 +53,7 @@ public sealed class WindowTests : IDisposable
         // The still scene's sprite sits where its rectangle maps through the letterbox.
         var sprite = Noctavel.Desktop.Drawing.DrawingCheckScene.SpriteRect.Center;
         int sx = left + (int)(sprite.X / 540f * w), sy = top + (int)((960f - sprite.Y) / 960f * h);
-        Assert.True(window.Distance(sx, sy, Rgb(Noctavel.Desktop.Drawing.DrawingCheckScene.SpriteColour)) <= 24, $"({sx}, {sy}) is {window[sx, sy]}");
+        Assert.True(window.Distance(sx, sy, Picture.Rgb(Noctavel.Desktop.Drawing.DrawingCheckScene.SpriteColour)) <= 24, $"({sx}, {sy}) is {window[sx, sy]}");
 
         // The canvas itself does not depend on the window.
         Assert.Equal((1080, 1920), (canvas.Width, canvas.Height));
@@ -107,6 +107,4 @@ public sealed class WindowTests : IDisposable
         int last = Enumerable.Range(0, length).Last(inside);
         return (first, last);
     }
-
-    private static (byte, byte, byte) Rgb(uint rgb) => ((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 using Vector4 = System.Numerics.Vector4;
 
 namespace Noctavel.Desktop.Drawing;

@@ -1,8 +1,6 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
-using Vector4 = System.Numerics.Vector4;
 using Microsoft.Xna.Framework.Graphics;
 using Noctavel.Desktop.Art;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;

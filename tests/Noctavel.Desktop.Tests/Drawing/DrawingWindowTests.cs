@@ -29,7 +29,7 @@ public sealed class DrawingWindowTests : IDisposable
         // The world sprite has no art: a box of its colour exactly over its rectangle, the camera's background around it.
         AssertFilled(canvas, Scene.SpriteRect, Scene.SpriteColour);
         AssertOutsideIs(canvas, Scene.SpriteRect, Scene.Background);
-        Assert.True(canvas.Distance(4, 4, Rgb(Scene.Background)) <= Near);
+        Assert.True(canvas.Distance(4, 4, Picture.Rgb(Scene.Background)) <= Near);
 
         // Panel and button: their colours at their centres and inside their edges, rounded corners aside.
         AssertFilled(canvas, Scene.PanelRect with { Height = 40f }, Scene.PanelColour);
@@ -44,13 +44,13 @@ public sealed class DrawingWindowTests : IDisposable
         var gauge = Scene.GaugeRect;
         int y = PixelY(gauge.Center.Y);
         var green = Enumerable.Range(PixelX(gauge.X) - 10, (int)(gauge.Width * Ppu) + 20)
-            .Where(x => canvas.Distance(x, y, Rgb(Scene.GaugeColour)) <= Near).ToList();
+            .Where(x => canvas.Distance(x, y, Picture.Rgb(Scene.GaugeColour)) <= Near).ToList();
 
         Assert.NotEmpty(green);
         Assert.InRange(green.Min(), PixelX(gauge.X) - 1, PixelX(gauge.X) + 1);
         Assert.InRange(green.Max(), PixelX(gauge.Center.X) - 2, PixelX(gauge.Center.X) + 1);
         Assert.Equal(green.Max() - green.Min() + 1, green.Count);
-        Assert.True(canvas.Distance(PixelX(gauge.XMax) - 10, y, Rgb(Scene.PanelColour)) <= Near);
+        Assert.True(canvas.Distance(PixelX(gauge.XMax) - 10, y, Picture.Rgb(Scene.PanelColour)) <= Near);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class DrawingWindowTests : IDisposable
         var label = Scene.LabelRect;
         // The strip of panel between the gauge and the button holds the label and nothing else.
         int top = PixelY(Scene.GaugeRect.Y) + 6, bottom = PixelY(Scene.ButtonRect.YMax) - 6;
-        var ink = canvas.Differing(top, bottom, Rgb(Scene.PanelColour), 60)
+        var ink = canvas.Differing(top, bottom, Picture.Rgb(Scene.PanelColour), 60)
             .Where(p => p.X > PixelX(panel.X) + 20 && p.X < PixelX(panel.XMax) - 20).ToList();
 
         Assert.Contains(ink, p => canvas.Distance(p.X, p.Y, (255, 255, 255)) <= Near);
@@ -95,7 +95,7 @@ public sealed class DrawingWindowTests : IDisposable
     private static void AssertAt(Picture canvas, float screenX, float screenY, uint colour)
     {
         int x = PixelX(screenX), y = PixelY(screenY);
-        Assert.True(canvas.Distance(x, y, Rgb(colour)) <= Near, $"({x}, {y}) is {canvas[x, y]}, not {Rgb(colour)}");
+        Assert.True(canvas.Distance(x, y, Picture.Rgb(colour)) <= Near, $"({x}, {y}) is {canvas[x, y]}, not {Picture.Rgb(colour)}");
     }
 
     private Picture Shoot()
@@ -118,7 +118,7 @@ public sealed class DrawingWindowTests : IDisposable
                      (left, top + inset), (right, bottom - inset), (PixelX(rect.Center.X), PixelY(rect.Center.Y)),
                  })
         {
-            Assert.True(canvas.Distance(x, y, Rgb(colour)) <= Near, $"({x}, {y}) is {canvas[x, y]}, not {Rgb(colour)}");
+            Assert.True(canvas.Distance(x, y, Picture.Rgb(colour)) <= Near, $"({x}, {y}) is {canvas[x, y]}, not {Picture.Rgb(colour)}");
         }
     }
 
@@ -127,13 +127,11 @@ public sealed class DrawingWindowTests : IDisposable
         int cx = PixelX(rect.Center.X), cy = PixelY(rect.Center.Y);
         foreach (var (x, y) in new[] { (PixelX(rect.X) - 3, cy), (PixelX(rect.XMax) + 3, cy), (cx, PixelY(rect.YMax) - 3), (cx, PixelY(rect.Y) + 3) })
         {
-            Assert.True(canvas.Distance(x, y, Rgb(colour)) <= Near, $"({x}, {y}) is {canvas[x, y]}, not {Rgb(colour)}");
+            Assert.True(canvas.Distance(x, y, Picture.Rgb(colour)) <= Near, $"({x}, {y}) is {canvas[x, y]}, not {Picture.Rgb(colour)}");
         }
     }
 
     private static int PixelX(float screenX) => (int)MathF.Round(screenX * Ppu);
 
     private static int PixelY(float screenY) => (int)MathF.Round((960f - screenY) * Ppu);
-
-    private static (byte, byte, byte) Rgb(uint rgb) => ((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }
