@@ -12,7 +12,7 @@ public static class SkipPanelTemplates
     public const string CAPTION_YES = "はい";
     public const string CAPTION_NO = "いいえ";
 
-    public static Template<ButtonSkipCR> ButtonSkip { get; } = new("ButtonSkip", root =>
+    public static Template<PanelBaseCR> ButtonSkip { get; } = new("ButtonSkip", root =>
     {
         root.AddComponent<RectTransform>().Anchor(new Vector2(1f, 1f), new Vector2(120f, 56f), new Vector2(-16f, -16f));
         root.AddComponent(new UIImage { Sprite = "ButtonSkip" });
@@ -23,7 +23,7 @@ public static class SkipPanelTemplates
         return panel;
     });
 
-    public static Template<PanelConfirmSkipCR> PanelConfirmSkip { get; } = new("PanelConfirmSkip", root =>
+    public static Template<PanelBaseCR> PanelConfirmSkip { get; } = new("PanelConfirmSkip", root =>
     {
         root.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(420f, 220f));
         root.AddComponent(new UIImage { Sprite = "PanelConfirmSkip" });

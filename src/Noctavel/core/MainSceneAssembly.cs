@@ -32,12 +32,7 @@ public static class MainSceneAssembly
         p.MainCamera.EventReceiver = main;
         p.MainCamera.ListTarget.AddRange(WorldTemplates.CameraMarkers(p.Taxi.GameObject));
 
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        p.PanelSafeArea = canvas.CreateChild("PanelSafeArea");
-        p.PanelSafeArea.AddComponent<RectTransform>().Stretch(0f);
-        p.PanelSafeArea.AddComponent<SafeAreaFitter>();
-        p.UICR.PanelSafeArea = p.PanelSafeArea;
+        p.PanelSafeArea = MainSceneUIAssembly.CreateCanvas(scene);
 
         p.SoundCR = scene.CreateObject("SoundCR").AddComponent<SoundCR>();
         p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main, Canvas = p.PanelSafeArea });
@@ -50,6 +45,7 @@ public static class MainSceneAssembly
         p.StoryInfoList.CustomerDecider = storyObject.AddComponent<CustomerDecider>();
         p.UwasaInfoList = scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
         p.AdsCR = scene.CreateObject("AdsCR").AddComponent<AdsCR>();
+        MainSceneUIAssembly.Wire(mainCR);
 
         // Story content and the cast come from the shipped assets.
         var content = ContentAssets.Read(runtime.Services.Assets, runtime.Log);

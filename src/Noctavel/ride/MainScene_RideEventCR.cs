@@ -46,4 +46,9 @@ public class MainScene_RideEventCR : Component
     public virtual void GameOverCommon() => GameOverCommonCount++;
 
     public virtual void SkipTutrialAndStartRide() => SkipTutrialCount++;
+
+    public int PanelInfoFinishedCount { get; private set; }
+
+    /// <summary>The information pop-ups are over (all seen or skipped): the ride's wrap-up goes on.</summary>
+    public virtual void OnPanelInfo_Finished() => PanelInfoFinishedCount++;
 }

@@ -1,152 +1,227 @@
 namespace Noctavel.Screens;
 
 /// <summary>
-/// The UI flow controller: the registry of showing panels by type and the panels reserved until the
-/// inside sign has opened.
+/// The UI flow controller, on the main scene object. It creates every panel from its template by
+/// <see cref="UIType"/> (giving it the main scene object as its receiver), keeps the registry of the panels
+/// showing (at most one per type), closes them with the side effects of their type, holds panels back until
+/// the inside sign has opened (reserve, then open), and runs the information pop-ups with
+/// <see cref="PanelInfoManager"/>. It also shows the passengers' health gauges, the passengers waiting
+/// outside, the interface particles, and the rumour question's effect on the scene.
 /// </summary>
-public class MainScene_UICR : Component
+public partial class MainScene_UICR : Component, IReceiveMainSceneUIEvent, IReceivePanelContactCREvent
 {
-    private readonly Dictionary<UIType, PanelBaseCR> showing = new();
+    private readonly Dictionary<UIType, Template<PanelBaseCR>> dicPanelTemplate = new();
+    private readonly Dictionary<UIType, PanelBaseCR> dicPanelShowing = new();
 
-    /// <summary>Where panels are created (inside the screen's safe area).</summary>
-    public SceneObject PanelSafeArea { get; set; }
+    public MainScene_UIParam Param { get; set; } = new();
 
-    public bool ReservedCustomerSelect { get; private set; }
-
-    public IReadOnlyDictionary<UIType, PanelBaseCR> Showing => showing;
-
-    public PanelBaseCR GetPanelShowing(UIType type) => showing.TryGetValue(type, out var p) && !p.IsDestroyed ? p : null;
-
-    public void PanelMenuReserve_CustomerSelect() => ReservedCustomerSelect = true;
-
-    public void PanelBlackout_Opening_Appear() => Open(UIType.PanelBlackout_Opening);
-
-    public void PanelTapToStart_Appear() => Open(UIType.PanelTapToStart);
-
-    public void PanelIntroduction_Appear(CustomerCR customer)
+    /// <summary>Templates by type, built on first use from the wiring record (and rebuilt while empty).</summary>
+    public IReadOnlyDictionary<UIType, Template<PanelBaseCR>> DicPanelTemplate
     {
-        if (customer == null)
+        get
         {
-            Log.Error("CustomerCR is null!");
-            return;
-        }
-        Open(UIType.PanelCharactorIntroduction);
-    }
-
-    public void PanelMenuDissapear(UIType type)
-    {
-        if (showing.Remove(type, out var panel))
-        {
-            panel.GameObject.Destroy();
+            if (dicPanelTemplate.Count == 0)
+            {
+                foreach (var template in Param.ListPanelTemplate)
+                {
+                    if (template != null)
+                    {
+                        dicPanelTemplate.TryAdd(template.Prototype.UIType, template);
+                    }
+                }
+            }
+            return dicPanelTemplate;
         }
     }
 
-    /// <summary>Creates a bare panel of that type and registers it as showing.</summary>
-    protected PanelBaseCR Open(UIType type)
+    /// <summary>The registry: the panel showing (or reserved) of each type.</summary>
+    public IReadOnlyDictionary<UIType, PanelBaseCR> DicPanelShowing => dicPanelShowing;
+
+    public IReadOnlyDictionary<UIType, PanelBaseCR> Showing => dicPanelShowing;
+
+    /// <summary>Panels created but held hidden until the sign opens.</summary>
+    public List<PanelBaseCR> ListReservedUI { get; } = new();
+
+    /// <summary>A customer selection panel waits for the sign to open.</summary>
+    public bool ReservedCustomerSelect => ListReservedUI.Any(p => p.UIType == UIType.PanelCustomerSelect && !p.IsDestroyed);
+
+    /// <summary>Where safe-area panels are created.</summary>
+    public SceneObject PanelSafeArea
     {
-        if (GetPanelShowing(type) is { } existing)
+        get => Param.PanelSafeArea;
+        set => Param.PanelSafeArea = value;
+    }
+
+    public PanelInfoManager PanelInfoManager => Param.PanelInfoManager;
+
+    private MainSceneCR MainScene => Param.MainSceneCR ?? GetComponent<MainSceneCR>();
+
+    private MainSceneParam World => MainScene?.Param;
+
+    private DataCR Data => Runtime.Singleton<DataCR>();
+
+    protected internal override void Start()
+    {
+        Param.PanelInfoManager ??= GetComponent<PanelInfoManager>();
+        if (Param.PanelInfoManager != null)
         {
-            return existing;
+            Param.PanelInfoManager.UICR ??= this;
+            Param.PanelInfoManager.RideEventCR ??= GetComponent<MainScene_RideEventCR>();
         }
-        var obj = GameObject.Scene.CreateObject(type.ToString(), PanelSafeArea);
-        var panel = obj.AddComponent(new PanelBaseCR { UIType = type, EventReceiver = GameObject });
-        showing[type] = panel;
+    }
+
+    public PanelBaseCR GetPanelShowing(UIType type) =>
+        dicPanelShowing.TryGetValue(type, out var p) && !p.IsDestroyed && !p.GameObject.IsMarkedForDestroy ? p : null;
+
+    /// <summary>
+    /// Opens a panel of the type: an invisible one of that type becomes visible again, another one showing is
+    /// closed first; the new panel goes under the safe area or the canvas and is registered. None when the
+    /// type has no template.
+    /// </summary>
+    public PanelBaseCR PanelMenuAppear_Common(UIType uiType, bool safeArea)
+    {
+        if (!DicPanelTemplate.TryGetValue(uiType, out var template))
+        {
+            Log.Log("Prefab was not found = " + uiType);
+            return null;
+        }
+        if (GetPanelShowing(uiType) is { } showing)
+        {
+            if (showing is PanelAnimationBase animated && animated.Invisible)
+            {
+                animated.Invisible = false;
+                animated.ButtonsEnable(true);
+                return animated;
+            }
+            PanelMenuDissapear(uiType);
+        }
+        var panel = CreatePanel(template, safeArea ? Param.PanelSafeArea : Param.Canvas);
+        dicPanelShowing[uiType] = panel;
         return panel;
     }
 
-    /// <summary>The passenger figures standing outside the taxi, in creation order.</summary>
-    public List<CustomerOnUICR> ListCustomerOnUI { get; } = new();
-
-    /// <summary>Whether the outside figures are shown now.</summary>
-    public bool CustomerOutsideShowing { get; private set; }
-
-    /// <summary>The information pop-up queue.</summary>
-    public PanelInfoManager PanelInfoManager { get; } = new();
-
-    /// <summary>The question put to the player now, if any.</summary>
-    public QAInfo QAInfoShowing { get; private set; }
-
-    public void CustomerOutside_Show(bool show)
+    private PanelBaseCR CreatePanel(Template<PanelBaseCR> template, SceneObject parent)
     {
-        CustomerOutsideShowing = show;
-        foreach (var figure in ListCustomerOnUI.Where(f => !f.IsDestroyed))
+        var panel = template.Create(GameObject.Scene, parent);
+        panel.EventReceiver = GameObject;
+        return panel;
+    }
+
+    /// <summary>Closes the panel of that type (nothing when none is registered), after the side effects of its type.</summary>
+    public void PanelMenuDissapear(UIType uiType)
+    {
+        if (!dicPanelShowing.TryGetValue(uiType, out var panel))
         {
-            figure.GameObject.SetActive(show);
+            return;
+        }
+        if (panel == null || panel.IsDestroyed)
+        {
+            dicPanelShowing.Remove(uiType);
+            return;
+        }
+        switch (uiType)
+        {
+            case UIType.PanelHandle:
+                RemoveParticle(ParticleType.Speed01);
+                panel.EventReceiver = null;
+                break;
+            case UIType.PanelCustomerSelect_Detail:
+                // The detail panel stays alive: only hidden, and the selection gets its buttons back.
+                dicPanelShowing.Remove(uiType);
+                panel.Hide();
+                GetPanelShowing(UIType.PanelCustomerSelect)?.ButtonsEnable(true);
+                return;
+            case UIType.PanelMainMenu:
+                panel.ButtonsEnable(false);
+                break;
+            case UIType.ButtonSkip:
+            case UIType.PanelConfirmSkip:
+                Param.FukidashiManager?.RemvoeIgnoreTouchUI(panel.GetComponent<RectTransform>());
+                break;
+            case UIType.PanelUwasaDB_List:
+                if (GetPanelShowing(UIType.PanelUwasaDB_Seriese) is { } series)
+                {
+                    series.ButtonsEnable(true);
+                }
+                else
+                {
+                    PanelMenuAppear_UwasaDB_Seriese();
+                }
+                break;
+            case UIType.PanelUwasaDB_Description:
+                GetPanelShowing(UIType.PanelUwasaDB_List)?.ButtonsEnable(true);
+                break;
+            case UIType.PanelCustomerList_List:
+                GetPanelShowing(UIType.PanelCustomerList_Seriese)?.ButtonsEnable(true);
+                break;
+        }
+        dicPanelShowing.Remove(uiType);
+        if (panel.GameObject.ActiveSelf)
+        {
+            panel.Hide();
+        }
+        else
+        {
+            // Reserved and never opened: gone at once, and no longer holding the reservation.
+            ListReservedUI.Remove(panel);
+            panel.DestroySelf();
         }
     }
 
-    public void CustomerOutside_Destroy()
+    public void PanelMenuDissapear_All()
     {
-        var manager = GameObject.Scene.FindComponent<FukidashiManager>();
-        foreach (var figure in ListCustomerOnUI)
+        foreach (var type in dicPanelShowing.Keys.ToList())
         {
-            manager?.RemoveCharactorOnUI(figure.CharactorType);
-            figure.GameObject.Destroy();
+            PanelMenuDissapear(type);
         }
-        ListCustomerOnUI.Clear();
     }
 
-    public void ButtonSkip_Appear() => Open(UIType.ButtonSkip);
+    public void PanelMenuDissapear_CustomerSelectDetail() => PanelMenuDissapear(UIType.PanelCustomerSelect_Detail);
 
-    public void PanelConfirmSkip_Appear() => Open(UIType.PanelConfirmSkip);
+    // ---- reserve, then open -------------------------------------------------------------------
 
-    public void PanelQA_Appear(QAInfo qaInfo)
+    /// <summary>Creates the customer selection held hidden until the sign opens; nothing while any panel is already reserved.</summary>
+    public void PanelMenuReserve_CustomerSelect()
     {
-        QAInfoShowing = qaInfo;
-        Open(UIType.PanelQA);
+        if (ListReservedUI.Count > 0)
+        {
+            return;
+        }
+        Reserve(PanelMenuAppear_Common(UIType.PanelCustomerSelect, false));
     }
 
-    public void PanelTitle_Appear() => Open(UIType.PanelTitle);
-
-    public void PanelMenuAppear_Shutter() => Open(UIType.PanelShutter);
-
-    public void PanelMenuAppear_Blackout_Talk() => Open(UIType.PanelBlackout_Talk);
-
-    public void PanelMenuAppear_Whiteout_Talk_Ending01() => Open(UIType.PanelWhiteout_Talk_Ending01);
-
-    public void PanelMenuAppear_Tutrial02_Talk() => Open(UIType.PanelTutrial02_Talk);
-
-    public void PanelMenuAppear_Tutrial03_Talk() => Open(UIType.PanelTutrial03_Talk);
-
-    public void PanelMenuAppear_Tutrial04_Talk() => Open(UIType.PanelTutrial04_Talk);
-
-    public void PanelMenuAppear_Tutrial05_Talk() => Open(UIType.PanelTutrial05_Talk);
-
-    public void PanelMenuAppear_Tutrial02_Action() => Open(UIType.PanelTutrial02_Action);
-
-    public void PanelMenuAppear_Tutrial04_Action() => Open(UIType.PanelTutrial04_Action);
-
-    public void PanelMenuAppear_EndrollSeriese01() => Open(UIType.Endroll_Seriese01);
-
-    public void PanelMenuAppear_TextSaved() => Open(UIType.TextSaved);
-
-    public void PanelMenuAppear_SaveData() => Open(UIType.PanelSaveData);
-
-    public void PanelMenuAppear_MainMenu() => Open(UIType.PanelMainMenu);
-
-    public void PanelMenuAppear_Deco() => Open(UIType.PanelDeco);
-
-    public void PanelMenuAppear_UpgradeDetail(UpgradeType upgradeType) => Open(UIType.PanelUpgrade_Detail);
-
-    public void HPGuages_Appear() => Open(UIType.HPGuage);
-
-    /// <summary>Opens the steering panel for the course.</summary>
-    public PanelHandleCR PanelMenuAppear_Handle(CourceInfo courceInfo)
+    /// <summary>Creates the ride's result screen held hidden until the sign opens (always, whatever else waits).</summary>
+    public void PanelMenuReserve_RunResult(RunResult runResult)
     {
-        var panel = Open(UIType.PanelHandle);
-        var handle = panel.GetComponent<PanelHandleCR>() ?? panel.GameObject.AddComponent<PanelHandleCR>();
-        handle.CourceInfo = courceInfo;
-        return handle;
+        var panel = PanelMenuAppear_Common(UIType.PanelRunResult, false);
+        RunResultReserved = runResult;
+        Reserve(panel);
     }
 
-    /// <summary>The steering panel while it is showing, or none.</summary>
-    public PanelHandleCR PanelHandle => GetPanelShowing(UIType.PanelHandle)?.GetComponent<PanelHandleCR>();
+    /// <summary>The ride record the last reserved result screen was made for.</summary>
+    public RunResult RunResultReserved { get; private set; }
 
-    public RunResult ServiceStartRunResult { get; private set; }
-
-    public void PanelMenuAppear_ServiceStart(RunResult runResult)
+    private void Reserve(PanelBaseCR panel)
     {
-        ServiceStartRunResult = runResult;
-        Open(UIType.PanelServiceStart);
+        if (panel == null)
+        {
+            return;
+        }
+        panel.GameObject.SetActive(false);
+        ListReservedUI.Add(panel);
+    }
+
+    /// <summary>The inside sign has opened: every reserved panel, last reserved first, becomes active and appears.</summary>
+    public void OpenUI_Reserved()
+    {
+        for (int i = ListReservedUI.Count - 1; i >= 0; i--)
+        {
+            var panel = ListReservedUI[i];
+            ListReservedUI.RemoveAt(i);
+            if (panel != null && !panel.IsDestroyed && !panel.GameObject.IsMarkedForDestroy)
+            {
+                panel.GameObject.SetActive(true);
+            }
+        }
     }
 }

@@ -68,10 +68,9 @@ public sealed class ConversationScene
         Main.Test_TalkDataEditStart = !shippedSign;
         Param.ListParticle.Add(new Template<ParticleCR>("Music01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Music01 })));
         Canvas = scene.Find("Canvas");
-        Canvas.AddComponent<Canvas>();
         Runner.Canvas = Canvas;
         Receiver = Main.GetComponent<MainScene_FukidashiEventReceiver>();
-        UIEvents = Main.GameObject.AddComponent(new UIEventRelay { Runner = Runner });
+        UIEvents = Main.GameObject.AddComponent(new UIEventRelay());
         Param.CustomerList.ListCustomerTemplate = Cast.Select(Passenger).ToList();
         if (shippedSign)
         {
@@ -91,6 +90,9 @@ public sealed class ConversationScene
             CharactorType = type,
             TalkSoundType = type == CharactorType.Hime ? SoundCR.SoundType.Talk_Female : SoundCR.SoundType.Talk_Male,
         }));
+
+    /// <summary>The camera's arrival stops at the recording relay, so a test can hold the conversation there.</summary>
+    public void HoldCamera() => UICR.Param.FukidashiManager = null;
 
     /// <summary>Seats passengers as the main scene does.</summary>
     public List<CustomerCR> Seat(params CharactorType[] types)

@@ -56,7 +56,7 @@ public class FukidashiManagerTests
         var intro = Line("hello", CharactorType.Driver);
         var camera = ConversationScene.Line("look", CharactorType.Sign_Inside)
             .SetCameraPosition(CameraPositionType.SignInside).AddPreEtype(FukidashiEventType.SE_Shakin).BuildPage();
-        scene.UIEvents.HoldCamera = true;
+        scene.HoldCamera();
         scene.Play(ConversationScene.Conversation(intro, camera)).FinishPage();
         scene.Host.StepUntil(() => scene.UIEvents.Calls.Contains("OnCameraOnPosition"), 300, "the camera's arrival");
         scene.StepSeconds(0.5);
@@ -79,13 +79,14 @@ public class FukidashiManagerTests
         var dark = ConversationScene.Line("dark", CharactorType.Driver).AddAfterEtype(FukidashiEventType.Blackout_Talk).BuildPage();
         var next = Line("after", CharactorType.Driver);
         scene.Play(ConversationScene.Conversation(dark, next)).FinishPage();
-        scene.StepSeconds(1);
+        scene.StepSeconds(0.3);
 
         Assert.NotNull(scene.UICR.GetPanelShowing(UIType.PanelBlackout_Talk));
         Assert.True(scene.Runner.Waiting);
         Assert.Empty(scene.Runner.ListFukidashi);
 
-        scene.Runner.OnWatingFinished();
+        scene.Host.StepUntil(() => !scene.Runner.Waiting, 120, "the end of the blackout");
+        Assert.Null(scene.UICR.GetPanelShowing(UIType.PanelBlackout_Talk));
         scene.WaitForPage();
 
         Assert.Equal(new[] { next }, scene.Bubble.ListPages);
@@ -113,7 +114,9 @@ public class FukidashiManagerTests
 
         Assert.Equal(new[] { CharactorType.Genta }, scene.Param.ListCustomer.Select(c => c.CharactorType));
         Assert.Null(scene.UICR.GetPanelShowing(UIType.PanelCharactorIntroduction));
-        Assert.Equal(Constants.SPEED_NAGASU, scene.Main.TargetSpeed);
+        // The question stops the taxi at once and keeps the cruising speed to return to.
+        Assert.Equal(0f, scene.Main.TargetSpeed);
+        Assert.Equal(Constants.SPEED_NAGASU, scene.UICR.SpeedOrg);
         Assert.Same(question, scene.UIEvents.LastQA);
         Assert.Equal(new[] { "ButtonSkip_Appear", "PanelMenuDissapear(ButtonSkip)", "PanelQA_Appear" }, scene.UIEvents.Calls);
     }

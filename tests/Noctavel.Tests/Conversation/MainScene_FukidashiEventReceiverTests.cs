@@ -120,7 +120,7 @@ public class MainScene_FukidashiEventReceiverTests
         Assert.Equal(200, data.Dirty);
         Assert.Equal(200, scene.Taxi.BeautifulLevel);
         Assert.True(store.FlushCount > flushes);
-        Assert.NotNull(scene.UICR.GetPanelShowing(UIType.TextSaved));
+        Assert.NotEmpty(scene.Host.Scene.FindComponents<PanelTextSavedCR>());
     }
 
     [Theory]
@@ -237,13 +237,14 @@ public class MainScene_FukidashiEventReceiverTests
     public void Starting_the_ride_opens_the_steering_panel_gauges_and_service_start_with_the_panels_record()
     {
         var scene = new ConversationScene();
+        scene.Seat(CharactorType.Genta);
         scene.Ride.CourceInfo = new CourceInfo();
 
         scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.Ride_Start));
 
         var handle = scene.UICR.PanelHandle;
         Assert.Same(scene.Ride.CourceInfo, handle.CourceInfo);
-        Assert.NotNull(scene.UICR.GetPanelShowing(UIType.HPGuage));
+        Assert.Equal(new[] { CharactorType.Genta }, scene.UICR.DicHPGuage.Keys);
         Assert.Same(handle.RunResult, scene.UICR.ServiceStartRunResult);
         Assert.True(scene.Param.SoundCR.BGMIsPlaying());
     }

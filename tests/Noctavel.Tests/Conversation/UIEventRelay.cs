@@ -1,30 +1,18 @@
 namespace Noctavel.Tests.Conversation;
 
 /// <summary>
-/// Takes the interface events a conversation sends to the main scene object, as the UI flow controller will:
-/// camera arrival and animation ends go back to the runner, the rest is recorded by name.
+/// Records by name the interface events a conversation sends to the main scene object; the UI flow controller
+/// beside it carries them out.
 /// </summary>
 public sealed class UIEventRelay : Component, IReceiveMainSceneUIEvent
 {
-    public FukidashiManager Runner { get; set; }
-
     public List<string> Calls { get; } = new();
 
     public QAInfo LastQA { get; private set; }
 
-    /// <summary>When set, the camera's arrival is only recorded, so a test can hold the conversation there.</summary>
-    public bool HoldCamera { get; set; }
+    public void OnCameraOnPosition() => Calls.Add(nameof(OnCameraOnPosition));
 
-    public void OnCameraOnPosition()
-    {
-        Calls.Add(nameof(OnCameraOnPosition));
-        if (!HoldCamera)
-        {
-            Runner.OnCameraOnPosition();
-        }
-    }
-
-    public void OnWaitingFinished() => Runner.OnWatingFinished();
+    public void OnWaitingFinished() => Calls.Add(nameof(OnWaitingFinished));
 
     public void PanelQA_Appear(QAInfo qaInfo)
     {

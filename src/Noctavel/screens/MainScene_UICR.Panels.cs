@@ -1,0 +1,212 @@
+namespace Noctavel.Screens;
+
+public partial class MainScene_UICR
+{
+    private PanelBaseCR Canvas(UIType type) => PanelMenuAppear_Common(type, false);
+
+    private PanelBaseCR Safe(UIType type) => PanelMenuAppear_Common(type, true);
+
+    /// <summary>Opens the steering panel for the course; none without its template.</summary>
+    public PanelHandleCR PanelMenuAppear_Handle(CourceInfo courceInfo)
+    {
+        var panel = Canvas(UIType.PanelHandle);
+        if (panel == null)
+        {
+            return null;
+        }
+        var handle = panel.GetComponent<PanelHandleCR>() ?? panel.GameObject.AddComponent<PanelHandleCR>();
+        handle.CourceInfo = courceInfo;
+        return handle;
+    }
+
+    /// <summary>The steering panel while it is showing, or none.</summary>
+    public PanelHandleCR PanelHandle => GetPanelShowing(UIType.PanelHandle)?.GetComponent<PanelHandleCR>();
+
+    /// <summary>
+    /// Opens the group's detail. From the selection panel (not in list mode) the group's course is taken from the
+    /// panel's table, or computed from the passengers' templates and the series progress and kept there.
+    /// </summary>
+    public void PanelMenuAppear_CustomerDetail(CustomerSchedule cs, bool questMarkOn, bool listMode)
+    {
+        var selection = GetPanelShowing(UIType.PanelCustomerSelect);
+        DetailCourceInfo = listMode || selection == null ? null : CourceFor(selection, cs, questMarkOn);
+        DetailSchedule = cs;
+        Canvas(UIType.PanelCustomerSelect_Detail);
+    }
+
+    private CourceInfo CourceFor(PanelBaseCR selection, CustomerSchedule cs, bool questMarkOn)
+    {
+        if (cs == null)
+        {
+            return null;
+        }
+        var table = selection.GetComponent<CourceInfoTable>() ?? selection.GameObject.AddComponent<CourceInfoTable>();
+        if (table.DicCourceInfo.TryGetValue(cs, out var known))
+        {
+            Log.Log("CourceInfo exist.");
+            return known;
+        }
+        Log.Log("CourceInfo was created.");
+        float progress = Param.StoryInfoList?.GetProgress(Data.Series) ?? 0f;
+        var templates = Param.CustomerListCR?.GetCustomerTemplates(cs) ?? new List<Template<CustomerCR>>();
+        var cource = Runtime.Singleton<Constants>().GetCourceInfo(templates, questMarkOn, progress);
+        cource.QuestMarkOn = questMarkOn;
+        table.DicCourceInfo[cs] = cource;
+        return cource;
+    }
+
+    /// <summary>The group the detail panel was last opened for.</summary>
+    public CustomerSchedule DetailSchedule { get; private set; }
+
+    /// <summary>The course the detail panel was last opened with (none in list mode).</summary>
+    public CourceInfo DetailCourceInfo { get; private set; }
+
+    /// <summary>The ride record the service-start panel was last opened with.</summary>
+    public RunResult ServiceStartRunResult { get; private set; }
+
+    public void PanelMenuAppear_ServiceStart(RunResult runResult)
+    {
+        ServiceStartRunResult = runResult;
+        Canvas(UIType.PanelServiceStart);
+    }
+
+    public void PanelMenuAppear_ServiceFinished() => Canvas(UIType.PanelServiceFinished);
+
+    public void PanelMenuAppear_ServiceFinished_TimeOver() => Canvas(UIType.PanelServiceFinished_TimeOver);
+
+    public void PanelMenuAppear_ServiceFinished_GiveUp() => Canvas(UIType.PanelServiceFinished_GiveUp);
+
+    public void PanelMenuAppear_MainMenu() => Canvas(UIType.PanelMainMenu);
+
+    public void PanelBlackout_Opening_Appear() => Canvas(UIType.PanelBlackout_Opening);
+
+    public void PanelTapToStart_Appear() => Canvas(UIType.PanelTapToStart);
+
+    /// <summary>Opens the title with the sign's eye blinking frozen (the title lets it go when it ends).</summary>
+    public void PanelTitle_Appear()
+    {
+        MainScene?.FreezeSignEyeBlink(true);
+        Canvas(UIType.PanelTitle);
+    }
+
+    public void PanelIntroduction_Appear(CustomerCR customer)
+    {
+        if (customer == null)
+        {
+            Log.Error("CustomerCR is null!");
+            return;
+        }
+        IntroductionCustomer = customer;
+        Canvas(UIType.PanelCharactorIntroduction);
+    }
+
+    /// <summary>The passenger the introduction card was last opened for.</summary>
+    public CustomerCR IntroductionCustomer { get; private set; }
+
+    public void PanelMenuAppear_GameOverSelect() => Canvas(UIType.PanelGameOverSelect);
+
+    public void PanelMenuAppear_Shutter() => Canvas(UIType.PanelShutter);
+
+    /// <summary>Opens the upgrade choice with every part's grid spot on the taxi.</summary>
+    public void PanelMenuAppear_UpgradeSelect()
+    {
+        if (Canvas(UIType.PanelUpgrade_Select) == null)
+        {
+            return;
+        }
+        var grid = World?.Taxi?.GridCR;
+        if (grid != null && grid.DicGridNow.Count == 0)
+        {
+            grid.CreateAllGrid();
+        }
+    }
+
+    public void PanelMenuAppear_UpgradeDetail(UpgradeType upgradeType) => Canvas(UIType.PanelUpgrade_Detail);
+
+    public void PanelMenuAppear_Basement() => Safe(UIType.PanelBasement);
+
+    public void PanelMenuAppear_Basement_List() => Safe(UIType.PanelBasement_List);
+
+    public void PanelMenuAppear_Basement_Description(FigureCR figure) => Canvas(UIType.PanelBasement_Description);
+
+    public void PanelMenuAppear_Deco_Figure() => Canvas(UIType.PanelDeco_Figure);
+
+    /// <summary>Opens the colour decoration: the camera goes under the taxi and the grid spots are removed.</summary>
+    public void PanelMenuAppear_Deco()
+    {
+        if (Safe(UIType.PanelDeco) == null)
+        {
+            return;
+        }
+        MainScene?.CameraPosition(CameraPositionType.TaxiUnder);
+        World?.Taxi?.GridCR?.DestroyAllGrid();
+    }
+
+    public void PanelMenuAppear_SubMenu01() => Safe(UIType.PanelSubMenu01);
+
+    public void PanelMenuAppear_SubMenu02() => Safe(UIType.PanelSubMenu02);
+
+    public void PanelMenuAppear_Blackout_Talk() => Canvas(UIType.PanelBlackout_Talk);
+
+    public void PanelMenuAppear_Whiteout_Talk_Ending01() => Canvas(UIType.PanelWhiteout_Talk_Ending01);
+
+    public void PanelMenuAppear_UwasaDB_Seriese() => Safe(UIType.PanelUwasaDB_Seriese);
+
+    public void PanelMenuAppear_UwasaDB_List(SeriesType seriesType) => Safe(UIType.PanelUwasaDB_List);
+
+    public void PanelMenuAppear_UwasaDB_Desc(UwasaType uwasaType) => Safe(UIType.PanelUwasaDB_Description);
+
+    public void PanelMenuAppear_CustomerList_Seriese() => Safe(UIType.PanelCustomerList_Seriese);
+
+    public void PanelMenuAppear_CustomerList_List(SeriesType seriesType) => Safe(UIType.PanelCustomerList_List);
+
+    public void PanelMenuAppear_SaveData() => Safe(UIType.PanelSaveData);
+
+    public void PanelMenuAppear_Status() => Safe(UIType.PanelStatus);
+
+    public void PanelMenuAppear_Credit() => Safe(UIType.PanelCredit);
+
+    public void PanelMenuAppear_Sound() => Safe(UIType.PanelSoundCR);
+
+    public void PanelMenuAppear_Tutrial02_Action() => Canvas(UIType.PanelTutrial02_Action);
+
+    public void PanelMenuAppear_Tutrial02_Talk() => Canvas(UIType.PanelTutrial02_Talk);
+
+    public void PanelMenuAppear_Tutrial03_Talk() => Canvas(UIType.PanelTutrial03_Talk);
+
+    public void PanelMenuAppear_Tutrial04_Talk() => Canvas(UIType.PanelTutrial04_Talk);
+
+    public void PanelMenuAppear_Tutrial04_Action() => Canvas(UIType.PanelTutrial04_Action);
+
+    public void PanelMenuAppear_Tutrial05_Talk() => Canvas(UIType.PanelTutrial05_Talk);
+
+    public void PanelMenuAppear_EndrollSeriese01() => Canvas(UIType.Endroll_Seriese01);
+
+    /// <summary>The short "saved" notice: made straight from its template, never registered; it removes itself.</summary>
+    public void PanelMenuAppear_TextSaved()
+    {
+        if (DicPanelTemplate.TryGetValue(UIType.TextSaved, out var template))
+        {
+            CreatePanel(template, Param.PanelSafeArea);
+        }
+        else
+        {
+            Log.Log("Prefab was not found = " + UIType.TextSaved);
+        }
+    }
+
+    // ---- contact page -------------------------------------------------------------------------
+
+    public void PanelContactButtonBack_Pushed() => PanelMenuAppear_SubMenu01();
+
+    public void SE_Buttoon() => MainScene?.SE(SoundCR.SoundType.ButtonPushed);
+
+    // The contact page opens its links itself.
+    public void ButtonOpenTwitter_Pushed()
+    {
+    }
+
+    public void ButtonOpenBlog_Pushed()
+    {
+    }
+}

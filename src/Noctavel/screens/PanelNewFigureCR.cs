@@ -1,0 +1,62 @@
+namespace Noctavel.Screens;
+
+/// <summary>
+/// Announces a new figure: its shelf, name and description; as it shows, the figure appears and the camera
+/// looks at it; as it closes, the figure goes away.
+/// </summary>
+public class PanelNewFigureCR : PanelInfoBase
+{
+    public const float CAMERA_SIZE = 2f;
+
+    private FigureCR figure;
+
+    public SimpleTextTypeWriter TextSerieseName { get; set; }
+
+    public SimpleTextTypeWriter TextFigureName { get; set; }
+
+    public SimpleTextTypeWriter TextDescription { get; set; }
+
+    public FigureCR Figure
+    {
+        get => figure;
+        set
+        {
+            if (value == null)
+            {
+                return;
+            }
+            figure = value;
+            SetTarget(TextSerieseName, Constants.GetBasementPositionName(value.BasementPosition));
+            SetTarget(TextFigureName, value.FIgureName);
+            SetTarget(TextDescription, value.FigureDescription);
+        }
+    }
+
+    public void OnPanelShowAnimationStart()
+    {
+        if (figure == null || figure.IsDestroyed)
+        {
+            return;
+        }
+        SE(SoundCR.SoundType.FigureGet);
+        figure.GameObject.SetActive(true);
+        var target = figure.GameObject;
+        Send<IReceiveMainSceneEvent>(EventReceiver, r => r.CameraPositon(target, CAMERA_SIZE, false));
+    }
+
+    public void OnPanelDissapearAnimationStart()
+    {
+        if (figure != null && !figure.IsDestroyed)
+        {
+            figure.GameObject.Destroy();
+        }
+    }
+
+    private static void SetTarget(SimpleTextTypeWriter writer, string text)
+    {
+        if (writer != null)
+        {
+            writer.TargetString = text ?? "";
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Noctavel.Screens;
+
+/// <summary>
+/// Small verbs that build panel trees at the 540×960 reference size. Rectangles are given from the parent's
+/// top-left corner (x right, y down), the way the panels are laid out on paper.
+/// </summary>
+public static class UIBuild
+{
+    public const float REFERENCE_WIDTH = 540f;
+    public const float REFERENCE_HEIGHT = 960f;
+
+    /// <summary>A child rectangle of fixed size whose top-left corner sits at (x, y) below the parent's top-left.</summary>
+    public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h) =>
+        Sized(parent.CreateChild(name), w, h, x, y);
+
+    /// <summary>Gives the object a rectangle of that size hanging from the parent's top-left corner (a list places it later).</summary>
+    public static RectTransform Sized(SceneObject obj, float w, float h, float x = 0f, float y = 0f) =>
+        (obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>())
+            .Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(x, -y), new Vector2(w, h));
+
+    /// <summary>The panel's own rectangle, filling its parent.</summary>
+    public static RectTransform Fill(SceneObject obj) =>
+        (obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>()).Stretch();
+
+    public static UIImage Image(SceneObject parent, string name, float x, float y, float w, float h, string sprite = "", UIColor? color = null)
+    {
+        var image = Rect(parent, name, x, y, w, h).GameObject.AddComponent(new UIImage { Sprite = sprite });
+        image.Color = color ?? UIColor.White;
+        return image;
+    }
+
+    public static UIText Text(SceneObject parent, string name, float x, float y, float w, float h, string text = "", float size = 20f)
+    {
+        var label = Rect(parent, name, x, y, w, h).GameObject.AddComponent(new UIText { FontSize = size, Alignment = TextAnchor.MiddleLeft });
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A text typed out by a typewriter (empty until it writes).</summary>
+    public static SimpleTextTypeWriter Writer(SceneObject parent, string name, float x, float y, float w, float h, float size = 20f)
+    {
+        var label = Text(parent, name, x, y, w, h, "", size);
+        return label.GameObject.AddComponent(new SimpleTextTypeWriter { TextElement = label });
+    }
+
+    /// <summary>A pressable picture; the object's name is what a test presses.</summary>
+    public static UIButton Button(SceneObject parent, string name, float x, float y, float w, float h, string label = null)
+    {
+        var image = Image(parent, name, x, y, w, h, "Button");
+        var button = image.GameObject.AddComponent<UIButton>();
+        if (label != null)
+        {
+            Text(image.GameObject, "Label", 10f, 0f, w - 20f, h, label);
+        }
+        return button;
+    }
+
+    /// <summary>
+    /// Lays the container's active children out top to bottom with their own heights and a gap, and makes the
+    /// container as tall as its list (a scroll view's content scrolls over that height).
+    /// </summary>
+    public static void Stack(SceneObject container, float gap = 8f)
+    {
+        float y = 0f;
+        foreach (var child in container.Children)
+        {
+            var rt = child.GetComponent<RectTransform>();
+            if (rt == null || !child.ActiveSelf)
+            {
+                continue;
+            }
+            var size = rt.SizeDelta;
+            Sized(child, size.X, size.Y, rt.AnchoredPosition.X, y);
+            y += size.Y + gap;
+        }
+        var own = container.GetComponent<RectTransform>();
+        if (own != null && own.AnchorMin.Y == own.AnchorMax.Y)
+        {
+            own.SizeDelta = new Vector2(own.SizeDelta.X, MathF.Max(y - gap, 0f));
+        }
+    }
+
+    /// <summary>A picture tinted black with its alpha kept: a passenger not met yet.</summary>
+    public static void Silhouette(UIImage image, float? alpha = null)
+    {
+        if (image != null)
+        {
+            image.Color = UIColor.Black.WithAlpha(alpha ?? image.Color.A);
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Noctavel.Tests.Screens;
+
+public class ClosingSideEffectTests
+{
+    private static bool AllButtons(PanelBaseCR panel, bool interactable) =>
+        panel.GameObject.GetComponentsInChildren<UIButton>(includeInactive: true).All(b => b.Interactable == interactable);
+
+    [Fact]
+    public void Closing_the_steering_panel_removes_the_speed_particle_and_its_receiver()
+    {
+        var s = new UIScene();
+        var handle = s.UI.PanelMenuAppear_Handle(new CourceInfo());
+        s.UI.ParticleShow(ParticleType.Speed01);
+        var panel = s.Showing(UIType.PanelHandle);
+
+        s.UI.PanelMenuDissapear(UIType.PanelHandle);
+
+        Assert.Empty(s.UI.Param.ListParticleNow);
+        Assert.Null(panel.EventReceiver);
+        Assert.NotNull(handle);
+    }
+
+    [Fact]
+    public void Closing_the_detail_hides_it_and_gives_the_selection_its_buttons_back()
+    {
+        var s = new UIScene();
+        var selection = s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
+        selection.GameObject.CreateChild("Button").AddComponent(new UIButton { Interactable = false });
+        s.UI.PanelMenuAppear_CustomerDetail(new CustomerSchedule(), false, false);
+        var detail = s.Showing(UIType.PanelCustomerSelect_Detail);
+
+        s.UI.PanelMenuDissapear(UIType.PanelCustomerSelect_Detail);
+
+        Assert.Null(s.Showing(UIType.PanelCustomerSelect_Detail));
+        Assert.False(detail.IsShowing);
+        Assert.True(AllButtons(selection, true));
+        Assert.Same(selection, s.Showing(UIType.PanelCustomerSelect));
+    }
+
+    [Fact]
+    public void Closing_the_main_menu_disables_its_buttons()
+    {
+        var s = new UIScene();
+        var menu = s.UI.PanelMenuAppear_Common(UIType.PanelMainMenu, false);
+        menu.GameObject.CreateChild("Button").AddComponent<UIButton>();
+
+        s.UI.PanelMenuDissapear(UIType.PanelMainMenu);
+
+        Assert.True(AllButtons(menu, false));
+    }
+
+    [Fact]
+    public void Closing_the_rumour_list_without_the_series_panel_opens_the_series_panel()
+    {
+        var s = new UIScene();
+        s.UI.PanelMenuAppear_UwasaDB_List(SeriesType.Seriese_01);
+
+        s.UI.PanelMenuDissapear(UIType.PanelUwasaDB_List);
+
+        Assert.NotNull(s.Showing(UIType.PanelUwasaDB_Seriese));
+    }
+
+    [Theory]
+    [InlineData(UIType.PanelUwasaDB_List, UIType.PanelUwasaDB_Seriese)]
+    [InlineData(UIType.PanelUwasaDB_Description, UIType.PanelUwasaDB_List)]
+    [InlineData(UIType.PanelCustomerList_List, UIType.PanelCustomerList_Seriese)]
+    public void Closing_a_list_gives_the_screen_under_it_its_buttons_back(UIType closed, UIType below)
+    {
+        var s = new UIScene();
+        var under = s.UI.PanelMenuAppear_Common(below, true);
+        under.ButtonsEnable(false);
+        s.UI.PanelMenuAppear_Common(closed, true);
+
+        s.UI.PanelMenuDissapear(closed);
+
+        Assert.Same(under, s.Showing(below));
+        Assert.True(AllButtons(under, true));
+    }
+
+    [Fact]
+    public void The_skip_button_opens_only_for_a_conversation_of_more_than_one_page()
+    {
+        var s = new UIScene();
+        var page = Page.Builder.Instance.SetText("a").BuildPage();
+        s.Param.FukidashiManager.Talk(TalkData.Builder.Instance.SetListPages(new List<Page> { page }).BuildTalkData());
+
+        s.UI.ButtonSkip_Appear();
+        Assert.Null(s.Showing(UIType.ButtonSkip));
+
+        s.Param.FukidashiManager.Talk(TalkData.Builder.Instance.SetListPages(new List<Page> { page, page }).BuildTalkData());
+        s.UI.ButtonSkip_Appear();
+
+        var skip = s.Showing(UIType.ButtonSkip);
+        Assert.NotNull(skip);
+        Assert.Same(skip.GetComponent<RectTransform>(), s.Param.FukidashiManager.IgnoreRect);
+        Assert.Same(s.UI.Param.PanelSafeArea, skip.GameObject.Parent);
+    }
+}

@@ -1,0 +1,155 @@
+namespace Noctavel.Tests.Screens;
+
+/// <summary>
+/// Pop-ups are queued hidden and shown one at a time:
+/// appear (0.35 s) → locked 1.2 s → a tap closes → closing (0.25 s) → the next one shows.
+/// </summary>
+public class PanelInfoQueueTests
+{
+    private static PanelInfoBase ShowFirst(UIScene s)
+    {
+        s.Queue.PanelInfoShow();
+        var shown = (PanelInfoBase)s.UI.DicPanelShowing.Values.OfType<PanelInfoBase>().Single();
+        s.UntilShown(shown);
+        return shown;
+    }
+
+    private static void WaitOutLockAndTap(UIScene s)
+    {
+        s.StepSeconds(PanelInfoBase.CLOSE_LOCK_TIME + 0.1);
+        s.Host.TapScreen();
+    }
+
+    [Fact]
+    public void Pop_ups_show_one_at_a_time_in_queue_order()
+    {
+        var s = new UIScene();
+        s.UI.CreatePanelInfo_Point(100);
+        s.UI.CreatePanelInfo_SeriseComplete(SeriesType.Seriese_01);
+        var point = s.Queue.ListPanels[0];
+        var series = s.Queue.ListPanels[1];
+        Assert.Empty(s.UI.DicPanelShowing);
+        Assert.False(point.IsShowing);
+
+        Assert.Same(point, ShowFirst(s));
+        Assert.False(series.IsShowing);
+        Assert.Equal(new[] { series }, s.Queue.ListPanels);
+        var skip = s.Showing(UIType.ButtonSkip_PanelInfo);
+        Assert.Same(skip.GetComponent<RectTransform>(), point.IgnoreTouch);
+
+        WaitOutLockAndTap(s);
+        Assert.Null(s.Showing(UIType.PanelInfo_Point));
+        s.UntilDestroyed(point);
+
+        Assert.Same(series, s.Showing(UIType.PanelInfo_SerieseComplete));
+        Assert.True(series.IsShowing);
+        Assert.Equal(0, s.Ride.PanelInfoFinishedCount);
+    }
+
+    [Fact]
+    public void After_the_last_pop_up_closes_the_ride_is_told_and_the_skip_button_closes()
+    {
+        var s = new UIScene();
+        s.UI.CreatePanelInfo_Point(10);
+        var point = ShowFirst(s);
+
+        WaitOutLockAndTap(s);
+        s.UntilDestroyed(point);
+
+        Assert.Equal(1, s.Ride.PanelInfoFinishedCount);
+        Assert.Null(s.Showing(UIType.ButtonSkip_PanelInfo));
+    }
+
+    [Fact]
+    public void With_an_empty_queue_showing_tells_the_ride_at_once()
+    {
+        var s = new UIScene();
+        s.UI.PanelMenuAppear_Common(UIType.ButtonSkip_PanelInfo, true);
+
+        s.Queue.PanelInfoShow();
+
+        Assert.Equal(1, s.Ride.PanelInfoFinishedCount);
+        Assert.Null(s.Showing(UIType.ButtonSkip_PanelInfo));
+    }
+
+    [Fact]
+    public void A_tap_inside_the_lock_time_does_not_close_the_pop_up()
+    {
+        var s = new UIScene();
+        s.UI.CreatePanelInfo_Point(10);
+        var point = ShowFirst(s);
+
+        s.StepSeconds(0.5);
+        s.Host.TapScreen();
+
+        Assert.Same(point, s.Showing(UIType.PanelInfo_Point));
+        Assert.True(point.IsShowing);
+    }
+
+    [Fact]
+    public void The_skip_button_drops_the_queue_closes_everything_and_tells_the_ride_once()
+    {
+        var s = new UIScene();
+        s.UI.CreatePanelInfo_Point(10);
+        s.UI.CreatePanelInfo_UwasaComplete(SeriesType.Seriese_01);
+        var point = ShowFirst(s);
+        var queued = s.Queue.ListPanels[0];
+        s.StepSeconds(PanelInfoBase.CLOSE_LOCK_TIME + 0.1);
+
+        s.Host.Press(nameof(UIType.ButtonSkip_PanelInfo));
+
+        // The tap on the skip button is not also a tap that closes the pop-up.
+        Assert.Single(s.Sounds, nameof(SoundCR.SoundType.ButtonPushed));
+        Assert.True(s.Queue.Skipped);
+        Assert.Empty(s.UI.DicPanelShowing);
+        Assert.Empty(s.Queue.ListPanels);
+        s.UntilDestroyed(point);
+        Assert.True(queued.IsDestroyed);
+        // The skipped pop-up's closing end asks for the next one: nothing more happens.
+        Assert.Equal(1, s.Ride.PanelInfoFinishedCount);
+        Assert.Empty(s.UI.DicPanelShowing);
+    }
+
+    [Fact]
+    public void Queuing_a_new_pop_up_clears_the_skip()
+    {
+        var s = new UIScene();
+        s.Queue.SkipPanelInfo();
+
+        s.UI.CreatePanelInfo_Point(1);
+
+        Assert.False(s.Queue.Skipped);
+    }
+
+    [Theory]
+    [InlineData(UIType.PanelInfo_UwasaGot, true)]
+    [InlineData(UIType.PanelInfo_UwasaAnswered, true)]
+    [InlineData(UIType.PanelInfo_Point, false)]
+    public void Rumour_news_plays_the_positive_sound_when_shown(UIType type, bool sound)
+    {
+        var s = new UIScene();
+        s.UI.CreatePanelInfoCommon<PanelInfoBase>(type);
+
+        s.Queue.PanelInfoShow();
+
+        Assert.Equal(sound, s.Sounds.Contains(nameof(SoundCR.SoundType.PositiveInfo)));
+    }
+
+    [Fact]
+    public void A_pop_up_without_receiver_logs_on_a_tap_and_stays()
+    {
+        var s = new UIScene();
+        var template = s.UI.DicPanelTemplate[UIType.PanelInfo_Point];
+        var popUp = (PanelInfoBase)template.Create(s.Host.Scene, s.UI.Param.Canvas);
+        popUp.Show();
+        s.UntilShown(popUp);
+        int before = s.Log.Count(Events.CantHandle);
+
+        WaitOutLockAndTap(s);
+
+        Assert.True(s.Log.Count(Events.CantHandle) > before);
+        Assert.True(popUp.EnableClose);
+        Assert.True(popUp.IsShowing);
+        Assert.Empty(s.UI.DicPanelShowing);
+    }
+}

@@ -1,0 +1,161 @@
+namespace Noctavel.Tests.Screens;
+
+public class PanelRegistryTests
+{
+    [Theory]
+    [InlineData(UIType.PanelSubMenu01, true)]
+    [InlineData(UIType.PanelStatus, true)]
+    [InlineData(UIType.PanelShutter, false)]
+    [InlineData(UIType.PanelGameOverSelect, false)]
+    public void Opening_registers_the_panel_under_its_area_with_the_main_scene_as_receiver(UIType type, bool safe)
+    {
+        var s = new UIScene();
+
+        var panel = s.UI.PanelMenuAppear_Common(type, safe);
+
+        Assert.Same(panel, s.Showing(type));
+        Assert.Same(safe ? s.UI.Param.PanelSafeArea : s.UI.Param.Canvas, panel.GameObject.Parent);
+        Assert.Same(s.Main.GameObject, panel.EventReceiver);
+        Assert.True(panel.IsShowing);
+    }
+
+    [Fact]
+    public void Every_panel_type_has_a_template()
+    {
+        var s = new UIScene();
+
+        var missing = Enum.GetValues<UIType>().Where(t => !s.UI.DicPanelTemplate.ContainsKey(t));
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void A_type_without_template_logs_and_opens_nothing()
+    {
+        var s = new UIScene();
+        s.UI.Param.ListPanelTemplate.RemoveAll(t => t.Name == nameof(UIType.PanelCredit));
+
+        s.UI.PanelMenuAppear_Credit();
+
+        Assert.True(s.Log.Contains("Prefab was not found = PanelCredit", LogLevel.Log));
+        Assert.Null(s.Showing(UIType.PanelCredit));
+    }
+
+    [Fact]
+    public void Opening_a_showing_panel_closes_it_and_makes_a_new_one()
+    {
+        var s = new UIScene();
+        s.UI.PanelMenuAppear_SubMenu01();
+        var first = s.Showing(UIType.PanelSubMenu01);
+        s.UntilShown(first);
+
+        s.UI.PanelMenuAppear_SubMenu01();
+
+        var second = s.Showing(UIType.PanelSubMenu01);
+        Assert.NotSame(first, second);
+        Assert.False(first.IsShowing);
+        s.UntilDestroyed(first);
+        Assert.False(second.IsDestroyed);
+    }
+
+    [Fact]
+    public void Opening_an_invisible_panel_shows_the_same_one_again_with_its_buttons_back()
+    {
+        var s = new UIScene();
+        var panel = (PanelAnimationBase)s.UI.PanelMenuAppear_Common(UIType.PanelSubMenu01, true);
+        s.UntilShown(panel);
+        panel.Invisible = true;
+        panel.ButtonsEnable(false);
+
+        var again = s.UI.PanelMenuAppear_Common(UIType.PanelSubMenu01, true);
+
+        Assert.Same(panel, again);
+        Assert.False(panel.Invisible);
+        Assert.All(panel.GameObject.GetComponentsInChildren<UIButton>(), b => Assert.True(b.Interactable));
+        Assert.Single(s.Host.Scene.FindComponents<PanelMenuCR>(), p => p.UIType == UIType.PanelSubMenu01);
+    }
+
+    [Fact]
+    public void Closing_plays_the_closing_animation_then_the_panel_goes()
+    {
+        var s = new UIScene();
+        var panel = s.UI.PanelMenuAppear_Common(UIType.PanelStatus, true);
+        s.UntilShown(panel);
+
+        s.UI.PanelMenuDissapear(UIType.PanelStatus);
+
+        Assert.Null(s.Showing(UIType.PanelStatus));
+        Assert.False(panel.Animator.GetBool("Show"));
+        s.Host.Step();
+        Assert.Equal(PanelClips.Dissapear, panel.Animator.CurrentState);
+        s.UntilDestroyed(panel);
+    }
+
+    [Fact]
+    public void Closing_a_panel_that_is_not_showing_leaves_the_registry_unchanged()
+    {
+        var s = new UIScene();
+        var menu = s.UI.PanelMenuAppear_Common(UIType.PanelSubMenu01, true);
+        var before = s.UI.DicPanelShowing.ToList();
+
+        s.UI.PanelMenuDissapear(UIType.PanelStatus);
+
+        Assert.Equal(before, s.UI.DicPanelShowing.ToList());
+        Assert.True(menu.IsShowing);
+    }
+
+    [Fact]
+    public void The_back_button_of_a_menu_closes_it()
+    {
+        var s = new UIScene();
+        var panel = s.UI.PanelMenuAppear_Common(UIType.PanelCredit, true);
+        s.UntilShown(panel);
+
+        s.Host.Press("ButtonBack");
+
+        Assert.Null(s.Showing(UIType.PanelCredit));
+        Assert.Contains("Cancel", s.Sounds);
+    }
+
+    [Fact]
+    public void A_panel_without_receiver_logs_on_its_report_and_changes_nothing()
+    {
+        var s = new UIScene();
+        var panel = s.UI.PanelMenuAppear_Common(UIType.PanelCredit, true);
+        s.UntilShown(panel);
+        panel.EventReceiver = null;
+        int before = s.Log.Count(Events.CantHandle);
+
+        s.Host.Press("ButtonBack");
+
+        Assert.True(s.Log.Count(Events.CantHandle) > before);
+        Assert.Same(panel, s.Showing(UIType.PanelCredit));
+        Assert.True(panel.IsShowing);
+    }
+
+    [Fact]
+    public void Closing_all_closes_every_showing_panel()
+    {
+        var s = new UIScene();
+        s.UI.PanelMenuAppear_SubMenu01();
+        s.UI.PanelMenuAppear_Shutter();
+        s.UI.PanelMenuAppear_Status();
+
+        s.UI.PanelMenuDissapear_All();
+
+        Assert.Empty(s.UI.DicPanelShowing);
+    }
+
+    [Fact]
+    public void The_saved_notice_is_not_registered_and_removes_itself()
+    {
+        var s = new UIScene();
+
+        s.UI.PanelMenuAppear_TextSaved();
+
+        Assert.Null(s.Showing(UIType.TextSaved));
+        var notice = Assert.Single(s.Host.Scene.FindComponents<PanelTextSavedCR>());
+        s.StepSeconds(PanelTextSavedCR.SHOW_TIME + 0.2);
+        s.UntilDestroyed(notice);
+    }
+}
