@@ -68,7 +68,8 @@ public static class DrawingCheckScene
             Color = UIColor.White,
         });
         var button = Box(panel, "Button", ButtonRect, centre);
-        button.AddComponent(new UIImage { Color = UIColor.FromRgb(ButtonColour) });
+        // A key with no picture: the button shows as a rounded stand-in.
+        button.AddComponent(new UIImage { Sprite = "check/button", Color = UIColor.FromRgb(ButtonColour) });
         button.AddComponent<UIButton>();
 
         var screenCentre = new Vector2(270f, 480f);

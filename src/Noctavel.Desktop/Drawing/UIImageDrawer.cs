@@ -6,7 +6,8 @@ namespace Noctavel.Desktop.Drawing;
 
 /// <summary>
 /// Draws an interface image: its art picture made at the rectangle's size (so 9-slice frames keep their
-/// borders), or a rounded rectangle of its colour when it has no picture; tinted, faded by its canvas groups,
+/// borders); with no sprite key a plain rectangle of its colour (backdrops and blackouts stay square to
+/// the screen's corners); a key with no picture yet a rounded rectangle of its colour; tinted, faded by its canvas groups,
 /// shown in part for horizontal, vertical and radial fills, and in its button's look when it sits on a button.
 /// </summary>
 public sealed class UIImageDrawer : IDrawer<UIImage>
@@ -47,8 +48,14 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
         }
         if (texture == null)
         {
-            float radius = Shapes.PanelRadius * context.PixelsPerUnit;
-            context.Shapes.FillRoundedRect(context.Batch, shown, radius, tint);
+            if (string.IsNullOrEmpty(sprite))
+            {
+                context.Shapes.FillRect(context.Batch, shown, tint);
+            }
+            else
+            {
+                context.Shapes.FillRoundedRect(context.Batch, shown, Shapes.PanelRadius * context.PixelsPerUnit, tint);
+            }
             return;
         }
         var source = new Rectangle(

@@ -35,6 +35,12 @@ public sealed class DrawingWindowTests : IDisposable
         AssertFilled(canvas, Scene.PanelRect with { Height = 40f }, Scene.PanelColour);
         AssertFilled(canvas, Scene.ButtonRect, Scene.ButtonColour);
         AssertOutsideIs(canvas, Scene.ButtonRect, Scene.PanelColour);
+
+        // A plain image is square to its corners; a picture not drawn yet stands in rounded.
+        var panel = Scene.PanelRect;
+        AssertAt(canvas, panel.X + 0.5f, panel.YMax - 0.5f, Scene.PanelColour);
+        var button = Scene.ButtonRect;
+        AssertAt(canvas, button.X + 0.5f, button.YMax - 0.5f, Scene.PanelColour);
     }
 
     [Fact]
