@@ -95,5 +95,9 @@ public static class DrawingCheckScene
         return child;
     }
 
-    private static Vector4 Colour(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
+    private static Vector4 Colour(uint rgb)
+    {
+        var c = UIColor.FromRgb(rgb);
+        return new Vector4(c.R, c.G, c.B, c.A);
+    }
 }
