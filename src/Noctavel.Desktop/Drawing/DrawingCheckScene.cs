@@ -3,7 +3,8 @@ namespace Noctavel.Desktop.Drawing;
 /// <summary>
 /// A small still scene for checking the drawers by eye or by screenshot (<c>--scene drawing-check</c>):
 /// a camera over one stand-in world sprite, a panel holding a half-filled gauge, a text and a button, a
-/// quarter-filled radial gauge, and a masked window onto a picture larger than it.
+/// quarter-filled radial gauge, a masked window onto a picture larger than it, a white box faded to half by
+/// its canvas group, and a text too long for one line.
 /// The rectangles below are where each must appear, in screen units (origin bottom-left, y up).
 /// </summary>
 public static class DrawingCheckScene
@@ -18,6 +19,7 @@ public static class DrawingCheckScene
     public const uint RadialColour = 0x40A0F0;
     public const uint MaskedColour = 0xC040C0;
     public const string Label = "ノクタヴェル";
+    public const string LongLine = "夜の街を走るタクシーです。";
 
     public const float CameraSize = 5f;
     public static readonly Vector3 SpritePosition = new(-1.5f, 3f, 0f);
@@ -36,6 +38,12 @@ public static class DrawingCheckScene
 
     /// <summary>The mask's window; the picture under it is twice as wide and high, centred on it.</summary>
     public static readonly Rect MaskRect = new(300f, 580f, 200f, 80f);
+
+    /// <summary>White under a canvas group of alpha one half.</summary>
+    public static readonly Rect FadedRect = new(30f, 580f, 120f, 80f);
+
+    /// <summary>Upper-left text of <see cref="LongLine"/> at size 24: wraps onto a second line.</summary>
+    public static readonly Rect WrappedRect = new(300f, 850f, 220f, 90f);
 
     public static object Build(Runtime runtime, Scene scene)
     {
@@ -84,6 +92,11 @@ public static class DrawingCheckScene
         window.AddComponent<UIMask>();
         var inside = MaskRect with { X = MaskRect.X - MaskRect.Width / 2f, Y = MaskRect.Y - MaskRect.Height / 2f, Width = MaskRect.Width * 2f, Height = MaskRect.Height * 2f };
         Box(window, "Masked", inside, MaskRect.Center).AddComponent(new UIImage { Color = UIColor.FromRgb(MaskedColour) });
+
+        var faded = Box(canvas, "Faded", FadedRect, screenCentre);
+        faded.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        faded.AddComponent(new UIImage { Color = UIColor.White });
+        Box(canvas, "Wrapped", WrappedRect, screenCentre).AddComponent(new UIText { Text = LongLine, FontSize = 24f, Color = UIColor.White });
         return canvas;
     }
 

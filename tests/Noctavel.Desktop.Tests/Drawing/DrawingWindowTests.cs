@@ -98,6 +98,24 @@ public sealed class DrawingWindowTests : IDisposable
         AssertOutsideIs(canvas, Scene.MaskRect, Scene.Background);
     }
 
+    [Fact]
+    public void CanvasGroupFadesAndLongTextWrapsInsideItsWidth()
+    {
+        var canvas = Shoot();
+        var bg = Picture.Rgb(Scene.Background);
+        var half = ((byte)((255 + bg.R) / 2), (byte)((255 + bg.G) / 2), (byte)((255 + bg.B) / 2));
+        var faded = Scene.FadedRect.Center;
+        Assert.True(canvas.Distance(PixelX(faded.X), PixelY(faded.Y), half) <= Near, $"{canvas[PixelX(faded.X), PixelY(faded.Y)]}, not {half}");
+
+        var box = Scene.WrappedRect;
+        var ink = canvas.Differing(PixelY(box.YMax) - 20, PixelY(box.Y) + 20, bg, 60).Where(p => p.X >= PixelX(box.X) - 20).ToList();
+        Assert.All(ink, p => Assert.InRange(p.X, PixelX(box.X), PixelX(box.XMax)));
+        Assert.All(ink, p => Assert.InRange(p.Y, PixelY(box.YMax), PixelY(box.Y)));
+        // A second line: the ink stands well over one line of 24-unit glyphs.
+        int height = ink.Max(p => p.Y) - ink.Min(p => p.Y) + 1;
+        Assert.True(height > 1.5f * 24f * Ppu, $"ink is {height} px high: one line");
+    }
+
     private static void AssertAt(Picture canvas, float screenX, float screenY, uint colour)
     {
         int x = PixelX(screenX), y = PixelY(screenY);
