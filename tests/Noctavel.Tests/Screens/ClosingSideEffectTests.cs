@@ -24,6 +24,8 @@ public class ClosingSideEffectTests
     public void Closing_the_detail_hides_it_and_gives_the_selection_its_buttons_back()
     {
         var s = new UIScene();
+        // A plain panel in the selection's place: the real one only re-enables the buttons it built itself.
+        s.UI.Param.ListPanelTemplate.Insert(0, PanelTemplates.Panel<PanelBaseCR>(UIType.PanelCustomerSelect));
         var selection = s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
         selection.GameObject.CreateChild("Button").AddComponent(new UIButton { Interactable = false });
         s.UI.PanelMenuAppear_CustomerDetail(new CustomerSchedule(), false, false);
