@@ -1,0 +1,74 @@
+namespace Noctavel.Tests.Screens;
+
+/// <summary>What the flow controller hands each panel with behaviour of its own when it opens it.</summary>
+public class PanelSetUpTests
+{
+    [Fact]
+    public void The_steering_panel_is_set_up_with_the_seated_passengers_and_the_course()
+    {
+        var s = new UIScene();
+        var seated = s.Seat(CharactorType.Genta, CharactorType.Nobu).ToList();
+        var course = new CourceInfo { Distance = 300f, TargetTime = 60f, HandleCountDifficulty = 1 };
+
+        var handle = s.UI.PanelMenuAppear_Handle(course);
+
+        Assert.Same(handle, s.UI.PanelHandle);
+        Assert.Equal(seated, handle.ListCustomers);
+        Assert.Same(course, handle.RunResult.CourceInfo);
+        Assert.Equal(300f, handle.Distance);
+    }
+
+    [Fact]
+    public void The_service_start_types_the_course_of_the_ride_record()
+    {
+        var s = new UIScene();
+        var handle = s.UI.PanelMenuAppear_Handle(new CourceInfo { Distance = 300f, TargetTime = 60f });
+
+        s.UI.PanelMenuAppear_ServiceStart(handle.RunResult);
+
+        var start = (PanelServiceStartCR)s.Showing(UIType.PanelServiceStart);
+        Assert.Equal(Constants.GetString_CourceInfo(handle.RunResult.listCustomer, handle.RunResult.CourceInfo), start.WriterCourceInfo.TargetString);
+    }
+
+    [Fact]
+    public void The_reserved_selection_gets_the_catalogues_and_is_filled()
+    {
+        var s = new UIScene();
+
+        s.UI.PanelMenuReserve_CustomerSelect();
+
+        var selection = (PanelCustomerSelectCR)s.UI.ListReservedUI.Single();
+        Assert.Same(s.Param.CustomerList, selection.CustomerListCR);
+        Assert.Same(s.Param.StoryInfoList, selection.StoryInfoList);
+        Assert.NotEmpty(selection.ListItems);
+    }
+
+    [Fact]
+    public void The_detail_is_filled_with_the_group_and_the_course_kept_by_the_selection()
+    {
+        var s = new UIScene();
+        var selection = (PanelCustomerSelectCR)s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
+        var group = new CustomerSchedule(CharactorType.Genta);
+
+        s.UI.PanelMenuAppear_CustomerDetail(group, true, false);
+
+        var detail = (PanelCustomerDetailCR)s.Showing(UIType.PanelCustomerSelect_Detail);
+        Assert.Same(group, detail.CustomerSchedule);
+        Assert.Same(selection.DicCourceInfo[group], detail.CourceInfo);
+        Assert.True(detail.QuestMarkOn);
+        Assert.Same(s.Param.CustomerList, detail.CustomerList);
+    }
+
+    [Fact]
+    public void The_customer_lists_are_filled_from_the_catalogue()
+    {
+        var s = new UIScene();
+
+        s.UI.PanelMenuAppear_CustomerList_Seriese();
+        s.UI.PanelMenuAppear_CustomerList_List(SeriesType.Seriese_01);
+
+        Assert.Same(s.Param.CustomerList, ((PanelCustomerList_SerieseCR)s.Showing(UIType.PanelCustomerList_Seriese)).CustomerList);
+        var list = (PanelCustomerList_ListCR)s.Showing(UIType.PanelCustomerList_List);
+        Assert.Equal(Constants.GetString_SerieseName_CustomerList(SeriesType.Seriese_01), list.WriterMain.TargetString);
+    }
+}
