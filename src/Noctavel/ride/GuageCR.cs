@@ -95,11 +95,13 @@ public class GuageCR : Component
                 _SoundTimer += Time.DeltaTime;
                 if (_SoundTimer >= _SoundInterval)
                 {
+                    // The timer restarts even when nobody takes the tick, so a gauge without a sound
+                    // receiver loses only the ticking frames instead of never filling.
+                    _SoundTimer = 0f;
                     if (!Send<IReceiveMainSceneEvent>(EventReceiver, r => r.SE(SoundCR.SoundType.Guage)))
                     {
                         return;
                     }
-                    _SoundTimer = 0f;
                 }
             }
             if (target - f > FILL_SPEED)
@@ -116,6 +118,8 @@ public class GuageCR : Component
 
     private void SetFill(float f)
     {
+        // A value set beyond the maximum shows a full bar, never more.
+        f = Math.Clamp(f, 0f, 1f);
         nowRatio = f;
         if (Fill != null)
         {

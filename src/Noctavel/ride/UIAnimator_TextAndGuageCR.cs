@@ -62,4 +62,13 @@ public class UIAnimator_TextAndGuageCR : UIAnimator_Base
         }
         ResetDrawing();
     }
+
+    /// <summary>Sets the text a typewriter will type (none is ignored).</summary>
+    protected static void Target(SimpleTextTypeWriter writer, string text)
+    {
+        if (writer != null)
+        {
+            writer.TargetString = text ?? "";
+        }
+    }
 }

@@ -1,0 +1,152 @@
+namespace Noctavel.Tests.Results;
+
+public class PanelRunResultTests
+{
+    [Fact]
+    public void Lines_are_built_hidden_in_order_and_the_fare_is_the_sheets()
+    {
+        var rig = new ResultScreenRig();
+
+        var items = rig.Panel.ListItems;
+        Assert.IsType<PanelRunResult_HeaderCR>(items[0]);
+        Assert.IsType<PanelRunResult_CustomerInfoCR>(items[1]);
+        Assert.Equal(7, items.OfType<PanelRunResult_ParagraphCR>().Count(p => p.IsParameter));
+        Assert.Equal(4, items.OfType<PanelRunResult_ParagraphCR>().Count(p => !p.IsParameter));
+        Assert.IsType<PanelRunResult_ParagraphCircleCR>(items[9]);
+        Assert.IsType<PanelRunResult_OverAllCR>(items[^2]);
+        Assert.Same(rig.Button, items[^1]);
+        Assert.All(items, i => Assert.False(i.GameObject.ActiveSelf));
+        Assert.Equal(1036, rig.Panel.BonusTotal);
+        Assert.Equal(1036, rig.Button.TargetValue);
+        Assert.True(rig.Host.Log.Contains("Gentry ratio = 100", LogLevel.Log));
+    }
+
+    [Fact]
+    public void A_graded_line_shows_its_letter_and_a_measured_line_its_signed_bonus()
+    {
+        var rig = new ResultScreenRig();
+        var paragraphs = rig.Panel.ListItems.OfType<PanelRunResult_ParagraphCR>().ToList();
+
+        Assert.Equal("+500", paragraphs[0].TextBonus.Text);
+        Assert.Equal("0", paragraphs[2].TextBonus.Text);
+        Assert.Equal("S", paragraphs[^1].TextRank.Text);
+        Assert.Equal("【そうごう】", paragraphs[^1].Header.TargetString);
+    }
+
+    [Fact]
+    public void Double_pay_doubles_the_fare_and_shows_its_mark()
+    {
+        var rig = new ResultScreenRig(payDouble: 1);
+
+        // 691 × 1.5 × 2, truncated only at the end.
+        Assert.Equal(2073, rig.Panel.BonusTotal);
+        Assert.True(rig.Button.TextPayDouble.ActiveSelf);
+        Assert.True(rig.Host.Log.Contains("PayDouble!", LogLevel.Log));
+    }
+
+    [Fact]
+    public void Drawing_the_finish_button_starts_the_analyze_loop_and_counts_1000_a_second()
+    {
+        var rig = new ResultScreenRig().UntilCounting();
+        Assert.Contains("SELoopStart(Analyze)", rig.Probe.Calls);
+        int start = rig.Button.NowValue;
+
+        rig.Host.Step(10);
+
+        int perFrame = (int)(rig.Host.Runtime.Time.DeltaTime * 1000f);
+        Assert.Equal(start + 10 * perFrame, rig.Button.NowValue);
+        Assert.False(rig.Button.Pressable);
+        Assert.DoesNotContain("SELoopEnd", rig.Probe.Calls);
+    }
+
+    [Fact]
+    public void Touching_the_screen_counts_five_times_as_fast()
+    {
+        var rig = new ResultScreenRig().UntilCounting();
+        int start = rig.Button.NowValue;
+
+        rig.Host.PointerDown(new Vector2(10f, 10f));
+        rig.Host.Step(5);
+
+        int perFrame = (int)(rig.Host.Runtime.Time.DeltaTime * 1000f * 5f);
+        Assert.Equal(start + 5 * perFrame, rig.Button.NowValue);
+    }
+
+    [Fact]
+    public void The_count_up_ends_at_the_fare_with_money_and_a_pressable_button()
+    {
+        var rig = new ResultScreenRig().UntilCounting();
+
+        rig.Host.StepUntil(() => rig.Button.Pressable, 200, "count-up done");
+
+        Assert.Equal(1036, rig.Button.NowValue);
+        Assert.Equal("1036", rig.Button.TextMain.Text);
+        Assert.Equal(1, rig.Probe.Count("SELoopEnd"));
+        Assert.Equal(1, rig.Probe.Count("SE(Money)"));
+        Assert.False(rig.Button.StartCountUp);
+    }
+
+    [Fact]
+    public void Pressing_finish_once_asks_the_screen_to_go_and_its_end_reports_record_and_fare()
+    {
+        var rig = new ResultScreenRig().UntilCounting();
+        rig.Host.StepUntil(() => rig.Button.Pressable, 200, "count-up done");
+
+        rig.Button.OnButtonPushed();
+        rig.Button.OnButtonPushed();
+
+        Assert.Equal(1, rig.Probe.Count("PanelMenuDissapear(PanelRunResult)"));
+        Assert.Equal(1, rig.Probe.Count("SE(ButtonPushed)"));
+        Assert.DoesNotContain(rig.Probe.Calls, c => c.StartsWith("OnPanelRunResultDissapear"));
+
+        rig.Panel.Hide();
+        rig.Host.StepUntil(() => rig.Panel.IsDestroyed, 60, "panel gone");
+
+        Assert.Single(rig.Probe.Calls, c => c.StartsWith("OnPanelRunResultDissapear") && c.EndsWith(", 1036)"));
+    }
+
+    [Fact]
+    public void The_finish_button_cannot_be_pressed_while_counting()
+    {
+        var rig = new ResultScreenRig().UntilCounting();
+
+        rig.Button.OnButtonPushed();
+
+        Assert.DoesNotContain("PanelMenuDissapear(PanelRunResult)", rig.Probe.Calls);
+    }
+
+    [Fact]
+    public void A_zero_fare_finishes_counting_on_the_first_frame()
+    {
+        var result = ResultScreenRig.Ride();
+        result.CourceInfo.Distance = 0f;
+        result.HitCursolCount = 0;
+        var rig = new ResultScreenRig(result, savedDirty: 10).UntilCounting();
+
+        rig.Host.Step();
+
+        Assert.True(rig.Button.Pressable);
+        Assert.Equal("0", rig.Button.TextMain.Text);
+    }
+
+    [Fact]
+    public void A_ride_without_passengers_is_scored_without_a_customer_line()
+    {
+        var rig = new ResultScreenRig(ResultScreenRig.Ride());
+
+        Assert.DoesNotContain(rig.Panel.ListItems, i => i is PanelRunResult_CustomerInfoCR);
+        Assert.True(rig.Host.Log.Contains("RunResult has no customer.", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Init_without_a_record_builds_nothing()
+    {
+        var rig = new ResultScreenRig();
+        var empty = (PanelRunResultCR)RunResultTemplates.PanelRunResult().Create(rig.Host.Scene);
+
+        empty.Init(null);
+
+        Assert.Empty(empty.ListItems);
+        Assert.Null(empty.ButtonFinish);
+    }
+}
