@@ -202,6 +202,7 @@ public partial class MainScene_UICR : Component, IReceiveMainSceneUIEvent, IRece
     {
         var panel = PanelMenuAppear_Common(UIType.PanelRunResult, false);
         RunResultReserved = runResult;
+        (panel as PanelRunResultCR)?.Init(runResult);
         Reserve(panel);
     }
 

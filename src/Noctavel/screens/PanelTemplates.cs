@@ -19,13 +19,13 @@ public static class PanelTemplates
         UIType.PanelUpgrade_Select, UIType.PanelUpgrade_Detail, UIType.PanelBasement,
         UIType.PanelBasement_List, UIType.PanelBasement_Description, UIType.PanelDeco_Figure, UIType.PanelDeco,
         UIType.PanelSubMenu01, UIType.PanelSubMenu02, UIType.PanelUwasaDB_Seriese, UIType.PanelUwasaDB_List,
-        UIType.PanelUwasaDB_Description, UIType.PanelSaveData, UIType.PanelStatus, UIType.PanelCredit, UIType.PanelSoundCR, UIType.PanelRunResult,
+        UIType.PanelUwasaDB_Description, UIType.PanelSaveData, UIType.PanelStatus, UIType.PanelCredit, UIType.PanelSoundCR,
     };
 
     /// <summary>Menus whose buttons are their own business (selection, main menu, question, game-over choice).</summary>
     private static readonly UIType[] MenusWithoutBack =
     {
-        UIType.PanelMainMenu, UIType.PanelQA, UIType.PanelGameOverSelect,
+        UIType.PanelMainMenu, UIType.PanelQA,
     };
 
     /// <summary>Full-screen panels that play their animation and are closed by the flow.</summary>
@@ -45,6 +45,8 @@ public static class PanelTemplates
         list.AddRange(SelectionTemplates.Panels());
         list.AddRange(CustomerRecordsTemplates.Panels());
         list.Add(new Template<PanelBaseCR>(nameof(UIType.PanelHandle), PanelHandleTemplate.Build));
+        list.Add(RunResultTemplates.PanelRunResult());
+        list.Add(GameOverSelectTemplates.PanelGameOverSelect());
         list.AddRange(MenusWithBack.Select(t => Menu(t, back: true)));
         list.AddRange(MenusWithoutBack.Select(t => Menu(t, back: false)));
         list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true, backdrop: Backdrop(t))));

@@ -71,4 +71,19 @@ public class PanelSetUpTests
         var list = (PanelCustomerList_ListCR)s.Showing(UIType.PanelCustomerList_List);
         Assert.Equal(Constants.GetString_SerieseName_CustomerList(SeriesType.Seriese_01), list.WriterMain.TargetString);
     }
+
+    [Fact]
+    public void The_reserved_result_screen_is_built_from_the_ride_record()
+    {
+        var s = new UIScene();
+        s.Seat(CharactorType.Genta);
+        var handle = s.UI.PanelMenuAppear_Handle(new CourceInfo { Distance = 300f, TargetTime = 60f });
+
+        s.UI.PanelMenuReserve_RunResult(handle.RunResult);
+
+        var result = (PanelRunResultCR)s.UI.ListReservedUI.Single();
+        Assert.Same(handle.RunResult, result.RunResult);
+        Assert.NotEmpty(result.ListItems);
+        Assert.False(result.GameObject.ActiveSelf);
+    }
 }
