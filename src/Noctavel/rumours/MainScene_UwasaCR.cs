@@ -15,6 +15,9 @@ public class MainScene_UwasaCR : Component
 
     public virtual void ChangeUwasa() => Requests.Add(nameof(ChangeUwasa));
 
+    /// <summary>Starts the rumour questions after a successful free ride.</summary>
+    public virtual void UwasaEventStart() => Requests.Add(nameof(UwasaEventStart));
+
     /// <summary>The rumours announced as learned, in order.</summary>
     public List<UwasaInfo> ListUwasaGot { get; } = new();
 

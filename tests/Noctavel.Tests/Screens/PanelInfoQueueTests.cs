@@ -101,13 +101,15 @@ public class PanelInfoQueueTests
         // The tap on the skip button is not also a tap that closes the pop-up.
         Assert.Single(s.Sounds, nameof(SoundCR.SoundType.ButtonPushed));
         Assert.True(s.Queue.Skipped);
-        Assert.Empty(s.UI.DicPanelShowing);
+        // The ride's wrap-up may start the sign's closing talk (with its own skip button); no pop-up stays.
+        Assert.Empty(s.UI.DicPanelShowing.Values.OfType<PanelInfoBase>());
+        Assert.Null(s.Showing(UIType.ButtonSkip_PanelInfo));
         Assert.Empty(s.Queue.ListPanels);
         s.UntilDestroyed(point);
         Assert.True(queued.IsDestroyed);
         // The skipped pop-up's closing end asks for the next one: nothing more happens.
         Assert.Equal(1, s.Ride.PanelInfoFinishedCount);
-        Assert.Empty(s.UI.DicPanelShowing);
+        Assert.Empty(s.UI.DicPanelShowing.Values.OfType<PanelInfoBase>());
     }
 
     [Fact]
