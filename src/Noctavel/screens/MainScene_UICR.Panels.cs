@@ -103,7 +103,7 @@ public partial class MainScene_UICR
             return;
         }
         IntroductionCustomer = customer;
-        Canvas(UIType.PanelCharactorIntroduction);
+        (Canvas(UIType.PanelCharactorIntroduction) as PanelCharactorIntroductionCR)?.SetCustomerCR(customer);
     }
 
     /// <summary>The passenger the introduction card was last opened for.</summary>
@@ -188,7 +188,8 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_Tutrial05_Talk() => Canvas(UIType.PanelTutrial05_Talk);
 
-    public void PanelMenuAppear_EndrollSeriese01() => Canvas(UIType.Endroll_Seriese01);
+    public void PanelMenuAppear_EndrollSeriese01() =>
+        (Canvas(UIType.Endroll_Seriese01) as PanelEndrollCR)?.Init(SeriesType.Seriese_01, Param.StoryInfoList, Param.CustomerListCR);
 
     /// <summary>The short "saved" notice: made straight from its template, never registered; it removes itself.</summary>
     public void PanelMenuAppear_TextSaved()

@@ -19,7 +19,7 @@ public static class PanelTemplates
         UIType.PanelUpgrade_Select, UIType.PanelUpgrade_Detail, UIType.PanelBasement,
         UIType.PanelBasement_List, UIType.PanelBasement_Description, UIType.PanelDeco_Figure, UIType.PanelDeco,
         UIType.PanelSubMenu01, UIType.PanelSubMenu02, UIType.PanelUwasaDB_Seriese, UIType.PanelUwasaDB_List,
-        UIType.PanelUwasaDB_Description, UIType.PanelSaveData, UIType.PanelStatus, UIType.PanelCredit, UIType.PanelSoundCR,
+        UIType.PanelUwasaDB_Description, UIType.PanelSaveData, UIType.PanelStatus, UIType.PanelSoundCR,
     };
 
     /// <summary>Menus whose buttons are their own business (selection, main menu, question, game-over choice).</summary>
@@ -31,10 +31,9 @@ public static class PanelTemplates
     /// <summary>Full-screen panels that play their animation and are closed by the flow.</summary>
     private static readonly UIType[] PlainPanels =
     {
-        UIType.PanelBlackout_Opening, UIType.PanelTapToStart, UIType.PanelTitle,
-        UIType.PanelCharactorIntroduction, UIType.PanelShutter, UIType.PanelWhiteout_Talk_Ending01,
+        UIType.PanelShutter,
         UIType.PanelTutrial02_Action, UIType.PanelTutrial02_Talk, UIType.PanelTutrial03_Talk, UIType.PanelTutrial04_Talk,
-        UIType.PanelTutrial04_Action, UIType.PanelTutrial05_Talk, UIType.Endroll_Seriese01,
+        UIType.PanelTutrial04_Action, UIType.PanelTutrial05_Talk,
     };
 
     /// <summary>A fresh list with one template for every panel type.</summary>
@@ -44,12 +43,13 @@ public static class PanelTemplates
         var list = new List<Template<PanelBaseCR>>();
         list.AddRange(SelectionTemplates.Panels());
         list.AddRange(CustomerRecordsTemplates.Panels());
+        list.AddRange(TitleTemplates.Panels());
         list.Add(new Template<PanelBaseCR>(nameof(UIType.PanelHandle), PanelHandleTemplate.Build));
         list.Add(RunResultTemplates.PanelRunResult());
         list.Add(GameOverSelectTemplates.PanelGameOverSelect());
         list.AddRange(MenusWithBack.Select(t => Menu(t, back: true)));
         list.AddRange(MenusWithoutBack.Select(t => Menu(t, back: false)));
-        list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true, backdrop: Backdrop(t))));
+        list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true)));
         list.Add(HPGuage());
         list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f, backdrop: UIColor.Black));
         list.Add(SkipPanelTemplates.ButtonSkip);
@@ -78,13 +78,6 @@ public static class PanelTemplates
             build?.Invoke(root, panel);
             return panel;
         });
-
-    private static UIColor Backdrop(UIType type) => type switch
-    {
-        UIType.PanelBlackout_Opening => UIColor.Black,
-        UIType.PanelWhiteout_Talk_Ending01 => UIColor.White,
-        _ => UIColor.Clear,
-    };
 
     private static Template<PanelBaseCR> Menu(UIType type, bool back) => Panel<PanelMenuCR>(type, (root, panel) =>
     {

@@ -86,4 +86,28 @@ public class PanelSetUpTests
         Assert.NotEmpty(result.ListItems);
         Assert.False(result.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_introduction_card_is_given_the_passenger()
+    {
+        var s = new UIScene();
+        var genta = s.Seat(CharactorType.Genta)[0];
+
+        s.UI.PanelIntroduction_Appear(genta);
+
+        var card = (PanelCharactorIntroductionCR)s.Showing(UIType.PanelCharactorIntroduction);
+        Assert.Equal("TGenta\nGenta", card.WriterName.TargetString);
+    }
+
+    [Fact]
+    public void The_ending_credits_are_filled_from_the_save()
+    {
+        var s = new UIScene();
+        s.Data.Money = 4321;
+
+        s.UI.PanelMenuAppear_EndrollSeriese01();
+
+        var credits = (PanelEndrollCR)s.Showing(UIType.Endroll_Seriese01);
+        Assert.Equal("4321", credits.TextMoney.Text);
+    }
 }
