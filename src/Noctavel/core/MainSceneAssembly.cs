@@ -46,8 +46,6 @@ public static class MainSceneAssembly
         p.UwasaInfoList = scene.CreateObject("UwasaInfoList").AddComponent<UwasaInfoListCR>();
         p.AdsCR = scene.CreateObject("AdsCR").AddComponent<AdsCR>();
         MainSceneUIAssembly.Wire(mainCR);
-        // The panels with a room of their own come first: the first template of a type wins over the generic ones.
-        p.UICR.Param.ListPanelTemplate.InsertRange(0, OwnPanels());
 
         // Story content and the cast come from the shipped assets.
         var content = ContentAssets.Read(runtime.Services.Assets, runtime.Log);
@@ -58,12 +56,4 @@ public static class MainSceneAssembly
         p.ListOtherObjectTemplate.Add(new Template<OtherObjectBase>("Car01", root => root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 })));
         return mainCR;
     }
-
-    private static IEnumerable<Template<PanelBaseCR>> OwnPanels() =>
-        TitleTemplates.Panels()
-            .Concat(SelectionTemplates.Panels())
-            .Concat(CustomerRecordsTemplates.Panels())
-            .Append(new Template<PanelBaseCR>(nameof(UIType.PanelHandle), PanelHandleTemplate.Build))
-            .Append(RunResultTemplates.PanelRunResult())
-            .Append(GameOverSelectTemplates.PanelGameOverSelect());
 }

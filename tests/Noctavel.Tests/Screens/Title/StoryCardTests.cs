@@ -32,8 +32,10 @@ public class StoryCardTests
         s.UI.PanelIntroduction_Appear(s.Param.ListCustomer[0]);
         var card = s.Showing<PanelCharactorIntroductionCR>(UIType.PanelCharactorIntroduction);
 
+        // The flow controller handed the passenger over; no passenger leaves the card as it is.
+        var given = card.WriterName.TargetString;
         card.SetCustomerCR(null);
-        Assert.Equal("", card.WriterName.TargetString);
+        Assert.Equal(given, card.WriterName.TargetString);
 
         s.Host.StepSeconds(PanelCharactorIntroductionCR.APPEAR_TIME + 0.1);
         Assert.Null(s.Showing<PanelBaseCR>(UIType.PanelCharactorIntroduction));
