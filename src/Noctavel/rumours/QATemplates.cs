@@ -20,7 +20,7 @@ public static class QATemplates
         var titleWriter = UIBuild.Writer(titleObject, "WriterMain", 15f, 10f, WIDTH - 30f, 100f, 20f);
         var title = titleObject.AddComponent(new TitleQACR { WriterMain = titleWriter });
         title.ListTexts.Add(titleWriter);
-        var content = UIBuild.Rect(root, "Content", 30f, 480f, WIDTH, 0f).GameObject;
+        var content = UIBuild.Rect(root, "Content", 30f, 500f, WIDTH, 0f).GameObject;
         var marker = UIBuild.Text(root, "FastFowardCursol", 440f, 900f, 80f, 40f, ">>", 24f).GameObject;
         marker.SetActive(false);
         return root.AddComponent(new PanelQACR { UIType = UIType.PanelQA, TitleQA = title, Content = content, FastFowardCursol = marker });
