@@ -16,6 +16,9 @@ public partial class MainScene_UwasaCR : Component
     /// <summary>Chance to learn a rumour asked about by name when the passenger does not know it.</summary>
     public const float RATE_UNKNOWN = 0.3f;
 
+    // A catalogue of one rumour has no other question to offer: the change gives up after this many draws.
+    private const int MAX_CHANGE_DRAWS = 1000;
+
     public MainSceneCR MainSceneCR { get; set; }
 
     /// <summary>The scene's wiring record, taken on the first frame.</summary>
@@ -122,7 +125,6 @@ public partial class MainScene_UwasaCR : Component
             drawn = Catalogue.GetRandomUwasaInfo();
             tries++;
         }
-        // A catalogue of one rumour has no other question to offer; give up rather than spin.
         while (current != null && drawn != null && drawn.UwasaType == current.UwasaType && tries < MAX_CHANGE_DRAWS);
         Customer = customer;
         UwasaInfo_Question = drawn;
@@ -132,8 +134,6 @@ public partial class MainScene_UwasaCR : Component
         }
         AskQuestion();
     }
-
-    private const int MAX_CHANGE_DRAWS = 1000;
 
     private void AskQuestion()
     {

@@ -82,6 +82,7 @@ public class RumourQuestionFlowTests
         var answered = (PanelInfo_UwasaAnsweredCR)s.Showing(UIType.PanelInfo_UwasaAnswered);
         Assert.Equal("「百年もつパン」のウワサ", answered.WriterMain.TargetString);
         Assert.Equal(new[] { typeof(PanelNewFigureCR), typeof(PanelInfo_LevelUpCR) }, s.UI.PanelInfoManager.ListPanels.Select(p => p.GetType()));
+        Assert.DoesNotContain(s.Host.Log.Entries, e => e.Level == LogLevel.Error || e.Message.StartsWith("Cant't Handle Event!", StringComparison.Ordinal));
     }
 
     [Fact]
