@@ -7,7 +7,8 @@ namespace Noctavel.Desktop;
 /// <c>--screenshot PATH</c> renders <c>--frames N</c> frames (3 unless told), writes the canvas as PNG
 /// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included);
 /// <c>--sound-check A,B,…</c> plays the named sounds one after another and exits;
-/// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window.
+/// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window;
+/// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene).
 /// Problems are collected in <see cref="Errors"/> rather than thrown.
 /// </summary>
 public sealed class DesktopOptions
@@ -31,6 +32,14 @@ public sealed class DesktopOptions
     /// <summary>Folder for the art contact sheets, or null when not asked.</summary>
     public string ArtSheetsPath { get; private set; }
 
+    public const string MainScene = "main";
+
+    /// <summary>The scenes <c>--scene</c> accepts.</summary>
+    public static readonly string[] Scenes = [MainScene, Drawing.DrawingCheckScene.Name];
+
+    /// <summary>Which scene to play: <see cref="MainScene"/> unless told.</summary>
+    public string Scene { get; private set; } = MainScene;
+
     public List<string> Errors { get; } = new();
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
@@ -42,7 +51,7 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets"))
+            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets" or "--scene"))
             {
                 options.Errors.Add($"unknown option '{name}'");
                 continue;
@@ -86,6 +95,16 @@ public sealed class DesktopOptions
                     break;
                 case "--art-sheets":
                     options.ArtSheetsPath = value;
+                    break;
+                case "--scene":
+                    if (Scenes.Contains(value))
+                    {
+                        options.Scene = value;
+                    }
+                    else
+                    {
+                        options.Errors.Add($"--scene expects one of {string.Join(", ", Scenes)}, got '{value}'");
+                    }
                     break;
             }
         }

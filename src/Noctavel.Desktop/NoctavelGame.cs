@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Noctavel.Desktop.Art;
 using Noctavel.Desktop.Audio;
+using Noctavel.Desktop.Drawing;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Noctavel.Desktop;
@@ -9,7 +10,8 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// The desktop program's window and loop. It owns the window, a fixed 60 Hz update that steps the
 /// game's <see cref="Runtime"/> exactly as the headless host does, the canvas render target
-/// letterboxed into the window, and input mapping. It draws; it decides nothing about the game.
+/// letterboxed into the window, and input mapping. It draws through the <see cref="SceneRenderer"/>;
+/// it decides nothing about the game.
 /// </summary>
 public sealed class NoctavelGame : Game
 {
@@ -21,7 +23,8 @@ public sealed class NoctavelGame : Game
     private readonly InputMapper input = new();
     private SpriteBatch spriteBatch;
     private RenderTarget2D canvas;
-    private CanvasPainter painter;
+    private TextLayout text;
+    private SceneRenderer renderer;
     private Letterbox letterbox;
     private Point windowedSize;
     private DesktopAudio audio;
@@ -63,8 +66,21 @@ public sealed class NoctavelGame : Game
     /// <summary>What <c>Main</c> returns: non-zero when a screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
 
-    /// <summary>The scene the program plays. The main scene's assembly plugs in here.</summary>
-    private void LoadMainScene() => Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
+    /// <summary>Drawers by presentation type: later kinds of object register theirs here.</summary>
+    public SceneRenderer Renderer => renderer;
+
+    /// <summary>The scene the program plays: the main scene's assembly, or the drawers' still scene when asked.</summary>
+    private void LoadScene()
+    {
+        if (options.Scene == DrawingCheckScene.Name)
+        {
+            Runtime.LoadScene(DrawingCheckScene.Name, DrawingCheckScene.Build);
+        }
+        else
+        {
+            Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
+        }
+    }
 
     /// <summary>The real services: the settings file in the player's data folder (NOCTAVEL_DATA_DIR overrides) and the shipped assets.</summary>
     private static PlatformServices CreateServices() => new()
@@ -89,7 +105,7 @@ public sealed class NoctavelGame : Game
         }
         else
         {
-            LoadMainScene();
+            LoadScene();
         }
     }
 
@@ -103,14 +119,21 @@ public sealed class NoctavelGame : Game
             mipMap: true,
             SurfaceFormat.Color,
             DepthFormat.None);
-        painter = CanvasPainter.Create(Runtime.Log);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
+        text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
+        if (text.Available)
+        {
+            // Fitting in the game then measures with the font it is drawn in.
+            Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(text);
+        }
+        renderer = new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit);
     }
 
     protected override void UnloadContent()
     {
+        renderer?.Dispose();
+        text?.Dispose();
         Art?.Dispose();
-        painter?.Dispose();
         canvas?.Dispose();
         spriteBatch?.Dispose();
         audio?.Dispose();
@@ -119,6 +142,10 @@ public sealed class NoctavelGame : Game
     protected override void Update(XnaGameTime gameTime)
     {
         input.Update(Runtime.Input, letterbox, IsActive);
+        if (input.WheelSteps != 0f)
+        {
+            Runtime.PersistentScene.FindComponent<UIEventSystem>()?.QueueScroll(input.WheelPoint, input.WheelSteps);
+        }
         if (input.FullscreenToggleRequested)
         {
             ToggleFullscreen();
@@ -137,7 +164,7 @@ public sealed class NoctavelGame : Game
     protected override void Draw(XnaGameTime gameTime)
     {
         GraphicsDevice.SetRenderTarget(canvas);
-        painter.Paint(GraphicsDevice, spriteBatch, CanvasPixelsPerUnit);
+        renderer.Render(Runtime);
         GraphicsDevice.SetRenderTarget(null);
 
         GraphicsDevice.Clear(Color.Black);

@@ -96,4 +96,24 @@ public sealed class DesktopOptionsTests
 
         Assert.Contains(options.Errors, e => e.Contains(reported));
     }
+
+    [Theory]
+    [InlineData(new string[0], "main")]
+    [InlineData(new[] { "--scene", "drawing-check" }, "drawing-check")]
+    public void SceneIsTheMainOneUnlessAnotherIsNamed(string[] args, string scene)
+    {
+        var options = DesktopOptions.Parse(args);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal(scene, options.Scene);
+    }
+
+    [Fact]
+    public void UnknownSceneIsAnError()
+    {
+        var options = DesktopOptions.Parse(["--scene", "../secret"]);
+
+        Assert.Contains(options.Errors, e => e.Contains("--scene") && e.Contains("drawing-check"));
+        Assert.Equal(DesktopOptions.MainScene, options.Scene);
+    }
 }

@@ -74,4 +74,29 @@ public sealed class InputMapperTests
         mapper.MapPointer(runtime.Input, down, window, Box, windowActive: true);
         runtime.Step();
     }
+
+    [Fact]
+    public void WheelGivesNotchesSinceTheLastReadingWherePointed()
+    {
+        mapper.MapWheel(480, Centre, Box, windowActive: true);
+        Assert.Equal(0f, mapper.WheelSteps);
+
+        mapper.MapWheel(720, Centre, Box, windowActive: true);
+        Assert.Equal(2f, mapper.WheelSteps);
+        Assert.InRange(Vector2.Distance(new Vector2(270, 480), mapper.WheelPoint), 0f, 1.5f);
+
+        mapper.MapWheel(600, Centre, Box, windowActive: true);
+        Assert.Equal(-1f, mapper.WheelSteps);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void WheelOffTheCanvasOrInAnInactiveWindowScrollsNothing(bool onBar, bool active)
+    {
+        mapper.MapWheel(0, Centre, Box, windowActive: true);
+        mapper.MapWheel(InputMapper.WheelNotch, onBar ? OnBar : Centre, Box, active);
+
+        Assert.Equal(0f, mapper.WheelSteps);
+    }
 }

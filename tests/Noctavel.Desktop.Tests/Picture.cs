@@ -14,6 +14,9 @@ public sealed class Picture
         this.rgba = rgba;
     }
 
+    /// <summary>0xRRGGBB as the colour triple the pixel questions take.</summary>
+    public static (byte R, byte G, byte B) Rgb(uint rgb) => ((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
     public int Width { get; }
 
     public int Height { get; }

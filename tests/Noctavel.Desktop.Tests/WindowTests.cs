@@ -6,12 +6,7 @@ namespace Noctavel.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
-    private static readonly (byte, byte, byte) Sky = Rgb(CanvasPainter.NightSky);
-    private static readonly (byte, byte, byte) Light = Rgb(CanvasPainter.TaxiLight);
     private static readonly (byte, byte, byte) Bars = (0, 0, 0);
-
-    // Anti-aliased glyph edges sit anywhere between sky and light; this much off the sky counts as ink.
-    private const int InkTolerance = 60;
 
     private readonly XDisplay display;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "noctavel-window-" + Guid.NewGuid().ToString("N"));
@@ -24,13 +19,12 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    // The game opens behind its blackout panel, so what the drawers show is checked on the still scene.
     [Fact]
-    public void CanvasShowsTheTitleLineCentredOnTheNightSky()
+    public void MainScenePlaysAndDrawsWithoutErrors()
     {
-        var canvas = Shoot(null, out _);
-
+        var canvas = Shoot(null, out _, DesktopOptions.MainScene);
         Assert.Equal((540 * NoctavelGame.CanvasPixelsPerUnit, 960 * NoctavelGame.CanvasPixelsPerUnit), (canvas.Width, canvas.Height));
-        AssertTitleLine(canvas, 0, canvas.Width, 0, canvas.Height);
     }
 
     // Wider than the canvas: bars left and right. Taller: bars above and below. Same aspect: none.
@@ -54,7 +48,10 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(top - (height - 1 - bottom), -1, 1);
 
         Assert.DoesNotContain(window.Differing(0, height, Bars), p => p.X < left || p.X > right || p.Y < top || p.Y > bottom);
-        AssertTitleLine(window, left, right + 1, top, bottom + 1);
+        // The still scene's sprite sits where its rectangle maps through the letterbox.
+        var sprite = Noctavel.Desktop.Drawing.DrawingCheckScene.SpriteRect.Center;
+        int sx = left + (int)(sprite.X / 540f * w), sy = top + (int)((960f - sprite.Y) / 960f * h);
+        Assert.True(window.Distance(sx, sy, Picture.Rgb(Noctavel.Desktop.Drawing.DrawingCheckScene.SpriteColour)) <= 24, $"({sx}, {sy}) is {window[sx, sy]}");
 
         // The canvas itself does not depend on the window.
         Assert.Equal((1080, 1920), (canvas.Width, canvas.Height));
@@ -84,11 +81,11 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("Screenshot not written", run.Output);
     }
 
-    private Picture Shoot((int Width, int Height)? windowSize, out Picture window)
+    private Picture Shoot((int Width, int Height)? windowSize, out Picture window, string scene = Noctavel.Desktop.Drawing.DrawingCheckScene.Name)
     {
         var canvasPath = Path.Combine(folder, "canvas.png");
         var windowPath = Path.Combine(folder, "window.png");
-        var args = new List<string> { "--screenshot", canvasPath, "--window-screenshot", windowPath, "--frames", "3" };
+        var args = new List<string> { "--screenshot", canvasPath, "--window-screenshot", windowPath, "--frames", "3", "--scene", scene };
         if (windowSize is { } size)
         {
             args.AddRange(["--window", $"{size.Width}x{size.Height}"]);
@@ -102,41 +99,10 @@ public sealed class WindowTests : IDisposable
         return Picture.Load(canvasPath);
     }
 
-    /// <summary>
-    /// Inside the canvas rectangle [left, right) × [top, bottom): ink only in a band around the middle,
-    /// reaching into both halves (the whole line, not a few glyphs), centred, in the taxi light's
-    /// colour; the sky everywhere else.
-    /// </summary>
-    private static void AssertTitleLine(Picture picture, int left, int right, int top, int bottom)
-    {
-        int w = right - left;
-        int h = bottom - top;
-        bool InCanvas((int X, int Y) p) => p.X >= left && p.X < right;
-
-        var ink = picture.Differing(top, bottom, Sky, InkTolerance).Where(InCanvas).ToList();
-
-        Assert.NotEmpty(ink);
-        int bandTop = top + (int)(h * 0.44);
-        int bandBottom = top + (int)(h * 0.56);
-        Assert.All(ink, p => Assert.InRange(p.Y, bandTop, bandBottom));
-        int inkLeft = ink.Min(p => p.X) - left;
-        int inkRight = right - 1 - ink.Max(p => p.X);
-        Assert.InRange(inkLeft - inkRight, -w / 30, w / 30);
-        Assert.True(w - inkLeft - inkRight > w / 2, $"the line spans only {w - inkLeft - inkRight} of {w} pixels");
-        Assert.Contains(ink, p => picture.Distance(p.X, p.Y, Light) <= 12);
-
-        // Away from the line the sky is untouched: no stray glyphs, no uncleared target.
-        int margin = (int)(h * 0.1);
-        Assert.DoesNotContain(picture.Differing(top, bandTop - margin, Sky, 3), InCanvas);
-        Assert.DoesNotContain(picture.Differing(bandBottom + margin, bottom, Sky, 3), InCanvas);
-    }
-
     private static (int First, int Last) Span(int length, Func<int, bool> inside)
     {
         int first = Enumerable.Range(0, length).First(inside);
         int last = Enumerable.Range(0, length).Last(inside);
         return (first, last);
     }
-
-    private static (byte, byte, byte) Rgb(Microsoft.Xna.Framework.Color c) => (c.R, c.G, c.B);
 }

@@ -14,8 +14,8 @@ public partial class MainScene_UICR
         {
             return null;
         }
-        var handle = panel.GetComponent<PanelHandleCR>() ?? panel.GameObject.AddComponent<PanelHandleCR>();
-        handle.CourceInfo = courceInfo;
+        var handle = panel as PanelHandleCR ?? panel.GetComponent<PanelHandleCR>();
+        handle?.Init(World?.ListCustomer.ToList() ?? new List<CustomerCR>(), courceInfo);
         return handle;
     }
 
@@ -28,20 +28,26 @@ public partial class MainScene_UICR
     /// </summary>
     public void PanelMenuAppear_CustomerDetail(CustomerSchedule cs, bool questMarkOn, bool listMode)
     {
-        var selection = GetPanelShowing(UIType.PanelCustomerSelect);
+        var selection = GetPanelShowing(UIType.PanelCustomerSelect) as PanelCustomerSelectCR;
+        selection?.HideDrawing();
         DetailCourceInfo = listMode || selection == null ? null : CourceFor(selection, cs, questMarkOn);
         DetailSchedule = cs;
-        Canvas(UIType.PanelCustomerSelect_Detail);
+        if (Canvas(UIType.PanelCustomerSelect_Detail) is PanelCustomerDetailCR detail)
+        {
+            detail.CustomerList = Param.CustomerListCR;
+            detail.StoryInfoList = Param.StoryInfoList;
+            detail.UwasaInfoList = World?.UwasaInfoList;
+            detail.Init(cs, DetailCourceInfo, questMarkOn, listMode);
+        }
     }
 
-    private CourceInfo CourceFor(PanelBaseCR selection, CustomerSchedule cs, bool questMarkOn)
+    private CourceInfo CourceFor(PanelCustomerSelectCR selection, CustomerSchedule cs, bool questMarkOn)
     {
         if (cs == null)
         {
             return null;
         }
-        var table = selection.GetComponent<CourceInfoTable>() ?? selection.GameObject.AddComponent<CourceInfoTable>();
-        if (table.DicCourceInfo.TryGetValue(cs, out var known))
+        if (selection.DicCourceInfo.TryGetValue(cs, out var known))
         {
             Log.Log("CourceInfo exist.");
             return known;
@@ -51,7 +57,7 @@ public partial class MainScene_UICR
         var templates = Param.CustomerListCR?.GetCustomerTemplates(cs) ?? new List<Template<CustomerCR>>();
         var cource = Runtime.Singleton<Constants>().GetCourceInfo(templates, questMarkOn, progress);
         cource.QuestMarkOn = questMarkOn;
-        table.DicCourceInfo[cs] = cource;
+        selection.DicCourceInfo[cs] = cource;
         return cource;
     }
 
@@ -67,7 +73,7 @@ public partial class MainScene_UICR
     public void PanelMenuAppear_ServiceStart(RunResult runResult)
     {
         ServiceStartRunResult = runResult;
-        Canvas(UIType.PanelServiceStart);
+        (Canvas(UIType.PanelServiceStart) as PanelServiceStartCR)?.Init(runResult);
     }
 
     public void PanelMenuAppear_ServiceFinished() => Canvas(UIType.PanelServiceFinished);
@@ -97,7 +103,7 @@ public partial class MainScene_UICR
             return;
         }
         IntroductionCustomer = customer;
-        Canvas(UIType.PanelCharactorIntroduction);
+        (Canvas(UIType.PanelCharactorIntroduction) as PanelCharactorIntroductionCR)?.SetCustomerCR(customer);
     }
 
     /// <summary>The passenger the introduction card was last opened for.</summary>
@@ -156,9 +162,11 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_UwasaDB_Desc(UwasaType uwasaType) => Safe(UIType.PanelUwasaDB_Description);
 
-    public void PanelMenuAppear_CustomerList_Seriese() => Safe(UIType.PanelCustomerList_Seriese);
+    public void PanelMenuAppear_CustomerList_Seriese() =>
+        (Safe(UIType.PanelCustomerList_Seriese) as PanelCustomerList_SerieseCR)?.Init(Param.CustomerListCR);
 
-    public void PanelMenuAppear_CustomerList_List(SeriesType seriesType) => Safe(UIType.PanelCustomerList_List);
+    public void PanelMenuAppear_CustomerList_List(SeriesType seriesType) =>
+        (Safe(UIType.PanelCustomerList_List) as PanelCustomerList_ListCR)?.Init(seriesType, Param.CustomerListCR);
 
     public void PanelMenuAppear_SaveData() => Safe(UIType.PanelSaveData);
 
@@ -180,7 +188,8 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_Tutrial05_Talk() => Canvas(UIType.PanelTutrial05_Talk);
 
-    public void PanelMenuAppear_EndrollSeriese01() => Canvas(UIType.Endroll_Seriese01);
+    public void PanelMenuAppear_EndrollSeriese01() =>
+        (Canvas(UIType.Endroll_Seriese01) as PanelEndrollCR)?.Init(SeriesType.Seriese_01, Param.StoryInfoList, Param.CustomerListCR);
 
     /// <summary>The short "saved" notice: made straight from its template, never registered; it removes itself.</summary>
     public void PanelMenuAppear_TextSaved()

@@ -187,7 +187,14 @@ public partial class MainScene_UICR : Component, IReceiveMainSceneUIEvent, IRece
         {
             return;
         }
-        Reserve(PanelMenuAppear_Common(UIType.PanelCustomerSelect, false));
+        var panel = PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
+        if (panel is PanelCustomerSelectCR selection)
+        {
+            selection.StoryInfoList = Param.StoryInfoList;
+            selection.CustomerListCR = Param.CustomerListCR;
+            selection.Init();
+        }
+        Reserve(panel);
     }
 
     /// <summary>Creates the ride's result screen held hidden until the sign opens (always, whatever else waits).</summary>
@@ -195,6 +202,7 @@ public partial class MainScene_UICR : Component, IReceiveMainSceneUIEvent, IRece
     {
         var panel = PanelMenuAppear_Common(UIType.PanelRunResult, false);
         RunResultReserved = runResult;
+        (panel as PanelRunResultCR)?.Init(runResult);
         Reserve(panel);
     }
 

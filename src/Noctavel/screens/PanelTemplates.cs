@@ -16,37 +16,40 @@ public static class PanelTemplates
     /// <summary>Menus that the player leaves with their back button.</summary>
     private static readonly UIType[] MenusWithBack =
     {
-        UIType.PanelCustomerSelect_Detail, UIType.PanelUpgrade_Select, UIType.PanelUpgrade_Detail, UIType.PanelBasement,
+        UIType.PanelUpgrade_Select, UIType.PanelUpgrade_Detail, UIType.PanelBasement,
         UIType.PanelBasement_List, UIType.PanelBasement_Description, UIType.PanelDeco_Figure, UIType.PanelDeco,
         UIType.PanelSubMenu01, UIType.PanelSubMenu02, UIType.PanelUwasaDB_Seriese, UIType.PanelUwasaDB_List,
-        UIType.PanelUwasaDB_Description, UIType.PanelCustomerList_Seriese, UIType.PanelCustomerList_List,
-        UIType.PanelSaveData, UIType.PanelStatus, UIType.PanelCredit, UIType.PanelSoundCR, UIType.PanelRunResult,
+        UIType.PanelUwasaDB_Description, UIType.PanelSaveData, UIType.PanelStatus, UIType.PanelSoundCR,
     };
 
     /// <summary>Menus whose buttons are their own business (selection, main menu, question, game-over choice).</summary>
     private static readonly UIType[] MenusWithoutBack =
     {
-        UIType.PanelCustomerSelect, UIType.PanelMainMenu, UIType.PanelQA, UIType.PanelGameOverSelect,
+        UIType.PanelMainMenu, UIType.PanelQA,
     };
 
     /// <summary>Full-screen panels that play their animation and are closed by the flow.</summary>
     private static readonly UIType[] PlainPanels =
     {
-        UIType.PanelServiceStart, UIType.PanelServiceFinished, UIType.PanelServiceFinished_TimeOver,
-        UIType.PanelServiceFinished_GiveUp, UIType.PanelBlackout_Opening, UIType.PanelTapToStart, UIType.PanelTitle,
-        UIType.PanelCharactorIntroduction, UIType.PanelShutter, UIType.PanelWhiteout_Talk_Ending01,
+        UIType.PanelShutter,
         UIType.PanelTutrial02_Action, UIType.PanelTutrial02_Talk, UIType.PanelTutrial03_Talk, UIType.PanelTutrial04_Talk,
-        UIType.PanelTutrial04_Action, UIType.PanelTutrial05_Talk, UIType.Endroll_Seriese01,
+        UIType.PanelTutrial04_Action, UIType.PanelTutrial05_Talk,
     };
 
     /// <summary>A fresh list with one template for every panel type.</summary>
     public static List<Template<PanelBaseCR>> All()
     {
+        // Screens with behaviour of their own first (the registry keeps the first template of a type).
         var list = new List<Template<PanelBaseCR>>();
+        list.AddRange(SelectionTemplates.Panels());
+        list.AddRange(CustomerRecordsTemplates.Panels());
+        list.AddRange(TitleTemplates.Panels());
+        list.Add(new Template<PanelBaseCR>(nameof(UIType.PanelHandle), PanelHandleTemplate.Build));
+        list.Add(RunResultTemplates.PanelRunResult());
+        list.Add(GameOverSelectTemplates.PanelGameOverSelect());
         list.AddRange(MenusWithBack.Select(t => Menu(t, back: true)));
         list.AddRange(MenusWithoutBack.Select(t => Menu(t, back: false)));
-        list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true, backdrop: Backdrop(t))));
-        list.Add(Handle());
+        list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true)));
         list.Add(HPGuage());
         list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f, backdrop: UIColor.Black));
         list.Add(SkipPanelTemplates.ButtonSkip);
@@ -76,13 +79,6 @@ public static class PanelTemplates
             return panel;
         });
 
-    private static UIColor Backdrop(UIType type) => type switch
-    {
-        UIType.PanelBlackout_Opening => UIColor.Black,
-        UIType.PanelWhiteout_Talk_Ending01 => UIColor.White,
-        _ => UIColor.Clear,
-    };
-
     private static Template<PanelBaseCR> Menu(UIType type, bool back) => Panel<PanelMenuCR>(type, (root, panel) =>
     {
         panel.Title = PanelParts.Text(root, "Title", TitleMin, TitleMax, type.ToString(), 30f);
@@ -91,8 +87,6 @@ public static class PanelTemplates
             PanelParts.Button(root, "ButtonBack", BackMin, BackMax, "もどる", panel.OnButtonPushed_Back);
         }
     }, raycast: true, backdrop: UIColor.White, sprite: PanelParts.SPRITE_PANEL_DARK);
-
-    private static Template<PanelBaseCR> Handle() => Panel<PanelBaseCR>(UIType.PanelHandle, (root, _) => root.AddComponent<PanelHandleCR>());
 
     private static Template<PanelBaseCR> HPGuage() => new(UIType.HPGuage.ToString(), root =>
     {

@@ -24,16 +24,19 @@ public class ClosingSideEffectTests
     public void Closing_the_detail_hides_it_and_gives_the_selection_its_buttons_back()
     {
         var s = new UIScene();
-        var selection = s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
-        selection.GameObject.CreateChild("Button").AddComponent(new UIButton { Interactable = false });
-        s.UI.PanelMenuAppear_CustomerDetail(new CustomerSchedule(), false, false);
+        var selection = (PanelCustomerSelectCR)s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
+        selection.CustomerListCR = s.Param.CustomerList;
+        selection.Init(new[] { new CustomerSchedule(CharactorType.Genta) }, Array.Empty<CustomerSchedule>());
+        selection.ButtonsEnable(false);
+        s.UI.PanelMenuAppear_CustomerDetail(new CustomerSchedule(CharactorType.Genta), false, false);
         var detail = s.Showing(UIType.PanelCustomerSelect_Detail);
 
         s.UI.PanelMenuDissapear(UIType.PanelCustomerSelect_Detail);
 
         Assert.Null(s.Showing(UIType.PanelCustomerSelect_Detail));
         Assert.False(detail.IsShowing);
-        Assert.True(AllButtons(selection, true));
+        Assert.All(selection.ListButtonCS, b => Assert.True(b.Button.Interactable));
+        Assert.NotEmpty(selection.ListButtonCS);
         Assert.Same(selection, s.Showing(UIType.PanelCustomerSelect));
     }
 

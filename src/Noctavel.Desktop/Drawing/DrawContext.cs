@@ -1,0 +1,144 @@
+using Microsoft.Xna.Framework;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+using Microsoft.Xna.Framework.Graphics;
+using Noctavel.Desktop.Art;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Noctavel.Desktop.Drawing;
+
+/// <summary>
+/// What a drawer draws with during one pass into the canvas render target: the sprite batch (always begun,
+/// with alpha blending of premultiplied colours and the current clip as scissor), the art textures, the
+/// fonts, and the mapping from screen units (origin bottom-left, y up) to canvas pixels (origin top-left, y down).
+/// In the world pass <see cref="Camera"/> is the camera being drawn through.
+/// </summary>
+public sealed class DrawContext
+{
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly BasicEffect effect;
+    private Rectangle scissor;
+    private bool begun;
+
+    public DrawContext(GraphicsDevice device, SpriteBatch batch, ArtTextures art, TextLayout text, Shapes shapes, float pixelsPerUnit)
+    {
+        Device = device;
+        Batch = batch;
+        Art = art;
+        Text = text;
+        Shapes = shapes;
+        PixelsPerUnit = pixelsPerUnit;
+        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+    }
+
+    public GraphicsDevice Device { get; }
+
+    public SpriteBatch Batch { get; }
+
+    /// <summary>Art textures by key; null when the program runs without them.</summary>
+    public ArtTextures Art { get; }
+
+    /// <summary>Fonts and line breaking; <see cref="TextLayout.Available"/> is false without the font.</summary>
+    public TextLayout Text { get; }
+
+    public Shapes Shapes { get; }
+
+    /// <summary>Canvas pixels per screen unit.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The camera of the world pass; null in the interface pass.</summary>
+    public OrthoCamera Camera { get; internal set; }
+
+    public int CanvasHeight => Device.Viewport.Height;
+
+    /// <summary>A screen-unit rectangle in canvas pixels.</summary>
+    public PixelRect ToCanvas(Rect screen) =>
+        new(screen.X * PixelsPerUnit, CanvasHeight - screen.YMax * PixelsPerUnit, screen.Width * PixelsPerUnit, screen.Height * PixelsPerUnit);
+
+    /// <summary>A screen-unit point in canvas pixels.</summary>
+    public XnaVector2 ToCanvas(Vector2 screen) => new(screen.X * PixelsPerUnit, CanvasHeight - screen.Y * PixelsPerUnit);
+
+    /// <summary>A world point in canvas pixels through <see cref="Camera"/>.</summary>
+    public XnaVector2 WorldToCanvas(Vector3 world)
+    {
+        var s = Camera.WorldToScreenPoint(world);
+        return ToCanvas(new Vector2(s.X, s.Y));
+    }
+
+    /// <summary>Canvas pixels per world unit through <see cref="Camera"/>.</summary>
+    public float PixelsPerWorldUnit => PixelsPerUnit / Camera.UnitsPerPixel;
+
+    /// <summary>Clips what follows to a screen rectangle (null: the whole canvas); a change starts a new batch.</summary>
+    public void Clip(Rect? screen)
+    {
+        var full = new Rectangle(0, 0, Device.Viewport.Width, Device.Viewport.Height);
+        var wanted = full;
+        if (screen is { } r)
+        {
+            var c = ToCanvas(r);
+            int left = (int)MathF.Floor(c.X), top = (int)MathF.Floor(c.Y);
+            int right = (int)MathF.Ceiling(c.X + c.Width), bottom = (int)MathF.Ceiling(c.Y + c.Height);
+            wanted = Rectangle.Intersect(full, new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)));
+        }
+        if (begun && wanted == scissor)
+        {
+            return;
+        }
+        End();
+        scissor = wanted;
+        Begin();
+    }
+
+    /// <summary>Draws textured, coloured triangles (canvas pixels, premultiplied colours) under the current clip.</summary>
+    public void DrawTriangles(Texture2D texture, VertexPositionColorTexture[] vertices, int triangles)
+    {
+        if (triangles <= 0)
+        {
+            return;
+        }
+        End();
+        var viewport = Device.Viewport;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        effect.View = Matrix.Identity;
+        effect.World = Matrix.Identity;
+        effect.Texture = texture;
+        Device.BlendState = BlendState.AlphaBlend;
+        Device.DepthStencilState = DepthStencilState.None;
+        Device.RasterizerState = Scissored;
+        Device.SamplerStates[0] = SamplerState.LinearClamp;
+        Device.ScissorRectangle = scissor;
+        foreach (var pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            Device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, triangles);
+        }
+        Begin();
+    }
+
+    internal void Start()
+    {
+        begun = false;
+        Camera = null;
+        Clip(null);
+    }
+
+    internal void Finish() => End();
+
+    private void Begin()
+    {
+        // The scissor is device state read when the batch flushes: set it for every batch.
+        Device.ScissorRectangle = scissor;
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
+        begun = true;
+    }
+
+    private void End()
+    {
+        if (begun)
+        {
+            Batch.End();
+            begun = false;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Noctavel.Desktop.Art;
+
+namespace Noctavel.Desktop.Drawing;
+
+/// <summary>
+/// Draws an interface image: its art picture made at the rectangle's size (so 9-slice frames keep their
+/// borders); with no sprite key a plain rectangle of its colour (backdrops and blackouts stay square to
+/// the screen's corners); a key with no picture yet a rounded rectangle of its colour; tinted, faded by its canvas groups,
+/// shown in part for horizontal, vertical and radial fills, and in its button's look when it sits on a button.
+/// </summary>
+public sealed class UIImageDrawer : IDrawer<UIImage>
+{
+    // Picture sizes are rounded to this many pixels, so a growing panel does not make a texture per frame.
+    private const int SizeStep = 4;
+
+    public void Draw(UIImage image, DrawContext context)
+    {
+        var full = context.ToCanvas(image.RectTransform.GetWorldRect());
+        if (full.Width <= 0f || full.Height <= 0f)
+        {
+            return;
+        }
+        string sprite = image.Sprite;
+        var colour = image.Color;
+        var button = image.GetComponent<UIButton>();
+        if (button != null)
+        {
+            colour = ButtonLook.Apply(colour, ButtonLook.Tint(sprite, button.State));
+            sprite = ButtonLook.Sprite(sprite, button.State);
+        }
+        var tint = DrawColors.Premultiplied(colour, CanvasGroup.EffectiveAlpha(image.GameObject));
+        if (tint.A == 0)
+        {
+            return;
+        }
+        var texture = Picture(context, sprite, full);
+        if (image.FillMethod == FillMethod.Radial360)
+        {
+            context.Shapes.FillRadial(context, texture, full, image.FillOrigin, image.FillClockwise, image.FillAmount, tint);
+            return;
+        }
+        var shown = image.FillMethod == FillMethod.None ? full : Part(full, image.RectTransform.Rect, image.FilledLocalRect);
+        if (shown.Width <= 0f || shown.Height <= 0f)
+        {
+            return;
+        }
+        if (texture == null)
+        {
+            if (string.IsNullOrEmpty(sprite))
+            {
+                context.Shapes.FillRect(context.Batch, shown, tint);
+            }
+            else
+            {
+                context.Shapes.FillRoundedRect(context.Batch, shown, Shapes.PanelRadius * context.PixelsPerUnit, tint);
+            }
+            return;
+        }
+        var source = new Rectangle(
+            (int)MathF.Round((shown.X - full.X) / full.Width * texture.Width),
+            (int)MathF.Round((shown.Y - full.Y) / full.Height * texture.Height),
+            (int)MathF.Round(shown.Width / full.Width * texture.Width),
+            (int)MathF.Round(shown.Height / full.Height * texture.Height));
+        if (source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+        var scale = new Microsoft.Xna.Framework.Vector2(shown.Width / source.Width, shown.Height / source.Height);
+        context.Batch.Draw(texture, shown.Position, source, tint, 0f, Microsoft.Xna.Framework.Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    private static Texture2D Picture(DrawContext context, string sprite, PixelRect rect)
+    {
+        if (context.Art == null || !ArtKey.TryParse(sprite, out var key))
+        {
+            return null;
+        }
+        int w = Math.Max(SizeStep, (int)MathF.Round(rect.Width / SizeStep) * SizeStep);
+        int h = Math.Max(SizeStep, (int)MathF.Round(rect.Height / SizeStep) * SizeStep);
+        return context.Art.Get(key, w, h);
+    }
+
+    /// <summary>The filled part of the local rectangle, placed on the whole picture's canvas rectangle.</summary>
+    private static PixelRect Part(PixelRect full, Rect whole, Rect part)
+    {
+        if (whole.Width <= 0f || whole.Height <= 0f)
+        {
+            return full;
+        }
+        float sx = full.Width / whole.Width, sy = full.Height / whole.Height;
+        // Local y runs up, canvas y down: the part's top edge measures from the whole's top.
+        return new PixelRect(full.X + (part.X - whole.X) * sx, full.Y + (whole.YMax - part.YMax) * sy, part.Width * sx, part.Height * sy);
+    }
+}

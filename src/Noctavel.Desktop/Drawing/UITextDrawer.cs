@@ -1,0 +1,63 @@
+using FontStashSharp;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Noctavel.Desktop.Drawing;
+
+/// <summary>
+/// Draws an interface text with the bundled font: wrapped to its rectangle by the game's line breaker, placed
+/// by its alignment, its size fitted when it auto-sizes. The whole text is laid out and only
+/// <see cref="UIText.VisibleText"/> drawn, so a typewriter never reflows its lines as it types.
+/// Text past the rectangle's foot still draws (a mask clips it when one is wanted).
+/// </summary>
+public sealed class UITextDrawer : IDrawer<UIText>
+{
+    public void Draw(UIText text, DrawContext context)
+    {
+        var layout = context.Text;
+        if (layout == null || !layout.Available || text.Text.Length == 0)
+        {
+            return;
+        }
+        var rect = text.RectTransform.GetWorldRect();
+        float spacing = text.LineSpacing;
+        float size = text.BestFitSize((t, s, w) => layout.Measure(t, s, w, spacing));
+        var font = layout.Font(size);
+        if (font == null)
+        {
+            return;
+        }
+        string all = text.Text;
+        var lines = layout.Lines(all, size, rect.Width);
+        int visible = text.VisibleText.Length;
+        float lineHeight = font.LineHeight * spacing;
+        var box = context.ToCanvas(rect);
+        float blockHeight = lines.Count * lineHeight;
+        int row = (int)text.Alignment / 3, column = (int)text.Alignment % 3;
+        float y = box.Y + row switch
+        {
+            0 => 0f,
+            1 => (box.Height - blockHeight) / 2f,
+            _ => box.Height - blockHeight,
+        };
+        var colour = DrawColors.Premultiplied(text.Color, CanvasGroup.EffectiveAlpha(text.GameObject));
+        foreach (var line in lines)
+        {
+            if (line.Start >= visible)
+            {
+                break;
+            }
+            string whole = line.Of(all);
+            float width = font.MeasureString(whole).X;
+            float x = box.X + column switch
+            {
+                0 => 0f,
+                1 => (box.Width - width) / 2f,
+                _ => box.Width - width,
+            };
+            int shown = Math.Min(line.Length, visible - line.Start);
+            var position = new XnaVector2(MathF.Round(x), MathF.Round(y));
+            context.Batch.DrawString(font, shown == line.Length ? whole : whole[..shown], position, colour);
+            y += lineHeight;
+        }
+    }
+}

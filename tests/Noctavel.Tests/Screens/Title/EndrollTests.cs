@@ -1,0 +1,137 @@
+namespace Noctavel.Tests.Screens.Title;
+
+public class EndrollTests
+{
+    private static (TitleScene Scene, PanelEndrollCR Panel) Open()
+    {
+        var s = new TitleScene(opening: false);
+        s.UI.PanelMenuAppear_EndrollSeriese01();
+        var panel = s.Showing<PanelEndrollCR>(UIType.Endroll_Seriese01);
+        Assert.NotNull(panel);
+        s.Host.Step();
+        return (s, panel);
+    }
+
+    [Fact]
+    public void Init_writes_the_series_standing_and_the_saved_money_and_levels()
+    {
+        var (s, panel) = Open();
+        s.Main.Test_SetTestData();
+        var figure = s.Param.CustomerList.GetFigureTemplates(SeriesType.Seriese_01)[0].Prototype.FigureType;
+        s.Data.AddFigure_Own(figure);
+
+        panel.Init(SeriesType.Seriese_01, s.Param.StoryInfoList, s.Param.CustomerList);
+
+        Assert.Equal("しんちょく:0％", panel.TextProgress.Text);
+        Assert.Equal("フィギュア:1/max", panel.TextFigure.Text);
+        Assert.Equal("2000", panel.TextMoney.Text);
+        Assert.Equal("せいけつさ:10", panel.TextDirty.Text);
+        Assert.Equal("暗黒物質収集機:90", panel.TextGrill.Text);
+        Assert.Equal("タイヤ:30", panel.TextTire.Text);
+        Assert.Equal("サスペンション:50", panel.TextSus.Text);
+        Assert.Equal("オモテナシ:110", panel.TextOmotenashi.Text);
+        Assert.Equal("エンジン:70", panel.TextEngine.Text);
+    }
+
+    [Fact]
+    public void Init_without_catalogues_shows_nothing_won_rather_than_failing()
+    {
+        var (_, panel) = Open();
+
+        panel.Init(SeriesType.Seriese_01, null, null);
+
+        Assert.Equal("しんちょく:0％", panel.TextProgress.Text);
+        Assert.Equal("フィギュア:0/max", panel.TextFigure.Text);
+    }
+
+    [Fact]
+    public void A_held_finger_plays_the_credits_five_times_as_fast_until_it_is_lifted()
+    {
+        var (s, panel) = Open();
+
+        s.Host.PointerDown(TitleScene.Middle).Step(3);
+        Assert.Equal(PanelEndrollCR.FAST_SPEED, panel.Animator.Speed);
+
+        s.Host.PointerUp(TitleScene.Middle).Step();
+        Assert.Equal(1f, panel.Animator.Speed);
+        Assert.Equal(PanelEndrollCR.ModeType.Animating, panel.Mode);
+        Assert.Equal(0, s.Ride.FinishEndrollCount);
+    }
+
+    [Fact]
+    public void Holding_the_finger_down_reaches_the_end_in_a_fifth_of_the_time()
+    {
+        var (s, panel) = Open();
+
+        s.Host.PointerDown(TitleScene.Middle);
+        s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME / PanelEndrollCR.FAST_SPEED + 0.1);
+
+        Assert.Equal(PanelEndrollCR.ModeType.FInished, panel.Mode);
+        Assert.Equal(0, s.Ride.FinishEndrollCount);
+    }
+
+    [Fact]
+    public void Taps_while_scrolling_do_not_finish_the_credits()
+    {
+        var (s, panel) = Open();
+
+        for (int i = 0; i < 5; i++)
+        {
+            s.Host.Tap(TitleScene.Middle);
+            s.Host.StepSeconds(1);
+        }
+
+        Assert.Equal(PanelEndrollCR.ModeType.Animating, panel.Mode);
+        Assert.Equal(0, s.Ride.FinishEndrollCount);
+        Assert.Equal(0, s.SoundCount(SoundCR.SoundType.ButtonPushed));
+    }
+
+    [Fact]
+    public void After_the_scroll_a_touch_that_ends_reports_the_end_once_with_the_button_sound()
+    {
+        var (s, panel) = Open();
+        s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME + 0.1);
+        Assert.Equal(PanelEndrollCR.ModeType.FInished, panel.Mode);
+
+        s.Host.PointerDown(TitleScene.Middle).Step(5);
+        Assert.Equal(0, s.Ride.FinishEndrollCount);
+
+        s.Host.PointerUp(TitleScene.Middle).Step();
+        Assert.Equal(PanelEndrollCR.ModeType.Dissapear, panel.Mode);
+        Assert.Equal(1, s.Ride.FinishEndrollCount);
+        Assert.Equal(1, s.SoundCount(SoundCR.SoundType.ButtonPushed));
+
+        s.Host.Tap(TitleScene.Middle);
+        Assert.Equal(PanelEndrollCR.ModeType.Dissapear, panel.Mode);
+        Assert.Equal(1, s.Ride.FinishEndrollCount);
+        s.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_end_of_the_scrolling_after_the_credits_were_finished_leaves_the_mode_alone()
+    {
+        var (s, panel) = Open();
+        s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME + 0.1);
+        s.Host.Tap(TitleScene.Middle);
+
+        panel.OnAnimationFinished();
+
+        Assert.Equal(PanelEndrollCR.ModeType.Dissapear, panel.Mode);
+    }
+
+    [Fact]
+    public void The_credits_rise_from_below_the_screen_to_above_it_over_the_scroll()
+    {
+        var (s, panel) = Open();
+        var screen = panel.GetComponent<RectTransform>();
+
+        Assert.True(panel.Content.GetWorldRect().YMax <= screen.GetWorldRect().Y + 10f);
+
+        s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME / 2);
+        var middle = panel.Content.GetWorldRect();
+        Assert.True(middle.Y < screen.GetWorldRect().YMax && middle.YMax > screen.GetWorldRect().Y);
+
+        s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME / 2 + 0.1);
+        Assert.True(panel.Content.GetWorldRect().Y >= screen.GetWorldRect().YMax - 1f);
+    }
+}
