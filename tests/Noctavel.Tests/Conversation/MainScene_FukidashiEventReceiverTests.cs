@@ -340,14 +340,18 @@ public class MainScene_FukidashiEventReceiverTests
     public void A_conversation_that_hands_over_a_rumour_announces_it_and_one_without_announces_nothing()
     {
         var scene = new ConversationScene();
-        var rumour = new UwasaInfo { UwasaName = "噂" };
+        var rumour = new UwasaInfo { UwasaType = UwasaType.Pet_01, UwasaName = "噂" };
         var handing = ConversationScene.Finishing(TalkFinishEvent.CreatePanelInfo_UwasaGot);
         handing.UwasaInfo = rumour;
+        var data = scene.Host.Runtime.Singleton<DataCR>();
 
         scene.Receiver.TalkDataFinished(ConversationScene.Finishing(TalkFinishEvent.CreatePanelInfo_UwasaGot));
+        Assert.Empty(scene.UICR.PanelInfoManager.ListPanels);
         scene.Receiver.TalkDataFinished(handing);
 
-        Assert.Equal(new[] { rumour }, scene.Param.UwasaCR.ListUwasaGot);
+        Assert.True(data.IsUwasa_Known(UwasaType.Pet_01));
+        var announced = Assert.IsType<PanelInfo_UwasaGotCR>(Assert.Single(scene.UICR.PanelInfoManager.ListPanels));
+        Assert.Equal(Constants.GetString_UwasaGot(rumour), announced.WriterMain.TargetString);
     }
 
     [Theory]

@@ -6,9 +6,11 @@ namespace Noctavel.Tests.RideFlow;
 /// </summary>
 internal sealed class RideFlowScene
 {
-    public RideFlowScene(Action<DataCR> prepare = null)
+    /// <param name="options">The run's options (random source, services); the headless defaults when none.</param>
+    /// <param name="wire">Scene changes made after assembly and before the first frame.</param>
+    public RideFlowScene(Action<DataCR> prepare = null, RuntimeOptions options = null, Action<MainSceneCR> wire = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(options);
         Data = Host.Runtime.Singleton<DataCR>();
         prepare?.Invoke(Data);
         Host.Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
@@ -17,6 +19,7 @@ internal sealed class RideFlowScene
         var templates = Main.Param.UICR.Param.ListPanelTemplate;
         templates.RemoveAll(t => t.Prototype.UIType == UIType.PanelHandle);
         templates.Add(new Template<PanelBaseCR>(nameof(UIType.PanelHandle), PanelHandleTemplate.Build));
+        wire?.Invoke(Main);
         Host.Step();
     }
 

@@ -29,7 +29,9 @@ public class RideWrapUpTests
         s.PopUpsDone();
 
         Assert.True(s.Ride.UwasaEventStarted);
-        Assert.Contains(nameof(MainScene_UwasaCR.UwasaEventStart), s.Param.UwasaCR.Requests);
+        Assert.Same(s.Param.ListCustomer[0], s.Param.UwasaCR.Customer);
+        Assert.NotNull(s.Param.UwasaCR.UwasaInfo_Question);
+        Assert.Contains(s.Param.UwasaCR.UwasaInfo_Question.UwasaName, s.Runner.TalkData.ListPages[0].Text, StringComparison.Ordinal);
         Assert.NotNull(s.Ride.CustomerSchedule);
 
         // The rumour episode ends by showing its pop-ups again, as the talk event does.

@@ -1,0 +1,199 @@
+namespace Noctavel.Tests.Rumours;
+
+/// <summary>Collecting rumours from the asking passenger and changing the question, on the shipped scene.</summary>
+public class RumourCollectingTests
+{
+    /// <summary>Genta asks about the pet rumour; Hatuse (not aboard) asked about the time machine, Iwata about a rumour Genta knows.</summary>
+    private static RumourScene Collecting(Action<DataCR> prepare = null)
+    {
+        var s = new RumourScene(data =>
+        {
+            data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01);
+            data.SetUwasaType(CharactorType.Hatuse, UwasaType.TimeMachine_01);
+            data.SetUwasaType(CharactorType.IWata, UwasaType.Robot_01);
+            prepare?.Invoke(data);
+        });
+        s.FreeRide(CharactorType.Genta);
+        s.TapUntilQuestion();
+        return s;
+    }
+
+    private static void OpenCollecting(RumourScene s, float drawAt)
+    {
+        s.Random.FloatAt = drawAt;
+        s.Choose("ウワサを集める");
+        s.TapUntilQuestion();
+        s.Random.FloatAt = null;
+    }
+
+    [Fact]
+    public void The_collecting_panel_offers_back_the_video_anything_and_the_other_askers_rumours_at_their_rates()
+    {
+        var s = Collecting(data => data.SetUwasaType(CharactorType.Mint, UwasaType.Curry_01));
+        s.Data.AddUwasa_Known(UwasaType.Curry_01);
+
+        OpenCollecting(s, 1f);
+
+        Assert.Equal("ウワサ、何か知ってるのある？", s.Question.QAInfo.QATitle);
+        Assert.Equal(CharactorType.Sign_Inside, s.Question.QAInfo.Speaker);
+        Assert.Equal(new[]
+        {
+            "もどる",
+            "広告を見て、確実になにかのウワサを聞く(100%)",
+            "なんでもいいのでウワサを聞く(60%)",
+            "「商店街のタイムマシン」について聞く(30%)",
+            "「夢を見るロボット」について聞く(90%)",
+        }, s.Answers);
+        Assert.IsType<ButtonQA_RewardCR>(s.Question.ListButtons[1]);
+        Assert.Equal(AdsCR.PlacementType.Reward_Uwasa, s.Question.QAInfo.ListAnswer[1].PlacementType);
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(0.35f, false)]
+    public void Asking_about_a_rumour_by_name_teaches_it_when_the_draw_is_within_its_rate(float drawAt, bool learned)
+    {
+        var s = Collecting();
+        OpenCollecting(s, drawAt);
+
+        s.Choose("「商店街のタイムマシン」について聞く(30%)");
+
+        var machine = s.Rumour(UwasaType.TimeMachine_01);
+        if (learned)
+        {
+            Assert.Equal("「商店街のタイムマシン」？ 知ってるよ！ 教えてあげる！", s.Saying);
+            Assert.Same(machine, s.Runner.TalkData.UwasaInfo);
+            s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaGot) != null, "the learned pop-up");
+            Assert.Equal(machine.UwasaAnswer + "らしい", ((PanelInfo_UwasaGotCR)s.Showing(UIType.PanelInfo_UwasaGot)).WriterInfo.TargetString);
+        }
+        else
+        {
+            Assert.Equal("「商店街のタイムマシン」…検索中…検索中…", s.Saying);
+            Assert.Null(s.Runner.TalkData.UwasaInfo);
+            s.TapUntil(() => !s.Flow.Ride.UwasaEventStarted, "the event ends");
+        }
+        Assert.Equal(learned, s.Data.IsUwasa_Known(UwasaType.TimeMachine_01));
+        Assert.Equal(UwasaType.TimeMachine_01, s.Data.GetUwasaType_Record(CharactorType.Hatuse));
+    }
+
+    [Theory]
+    [InlineData(0.6f, true)]
+    [InlineData(0.61f, false)]
+    public void Asking_about_anything_teaches_a_new_rumour_when_the_draw_is_within_sixty_percent(float drawAt, bool learned)
+    {
+        var s = Collecting();
+        OpenCollecting(s, drawAt);
+
+        s.Choose("なんでもいいのでウワサを聞く(60%)");
+
+        var told = s.Runner.TalkData.UwasaInfo;
+        if (learned)
+        {
+            Assert.NotNull(told);
+            Assert.NotEqual(UwasaType.Pet_01, told.UwasaType);
+            Assert.Equal("じゃあ、「" + told.UwasaName + "」の話はどう？", s.Saying);
+            s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaGot) != null, "the learned pop-up");
+            Assert.True(s.Data.IsUwasa_Known(told.UwasaType));
+        }
+        else
+        {
+            Assert.Null(told);
+            Assert.Equal("ウワサかあ…。ぼく、カレーの話しか知らないや。", s.Saying);
+        }
+    }
+
+    [Fact]
+    public void With_only_the_question_left_to_learn_anything_and_the_video_both_fail()
+    {
+        var s = Collecting(data =>
+        {
+            foreach (var type in Enum.GetValues<UwasaType>().Where(t => t is not (UwasaType.NotSet or UwasaType.Pet_01)))
+            {
+                data.AddUwasa_Known(type);
+            }
+        });
+        Assert.Contains("ウワサを集める", s.Answers);
+        OpenCollecting(s, 0f);
+
+        s.Choose("なんでもいいのでウワサを聞く(60%)");
+        Assert.Null(s.Runner.TalkData.UwasaInfo);
+
+        s.Uwasa.Talk_CorrectUwasaAnythingRewardSuccess();
+        Assert.Null(s.Runner.TalkData.UwasaInfo);
+        Assert.Equal("ウワサかあ…。ぼく、カレーの話しか知らないや。", s.Saying);
+    }
+
+    [Fact]
+    public void Going_back_and_opening_the_collecting_panel_again_draws_anew()
+    {
+        var s = Collecting();
+        OpenCollecting(s, 1f);
+        Assert.Null(s.Question.QAInfo.ListAnswer[2].TalkData.UwasaInfo);
+
+        s.Choose("もどる");
+        s.TapUntilQuestion();
+        OpenCollecting(s, 0f);
+
+        Assert.NotNull(s.Question.QAInfo.ListAnswer[2].TalkData.UwasaInfo);
+    }
+
+    [Fact]
+    public void The_video_answer_is_pressable_once_the_video_is_ready_and_a_watched_video_teaches_a_rumour()
+    {
+        var s = Collecting();
+        OpenCollecting(s, 1f);
+        var video = (ButtonQA_RewardCR)s.Question.ListButtons[1];
+        Assert.False(video.Button.Interactable);
+
+        s.Ads.AdReady = true;
+        s.Host.Step();
+        Assert.True(video.AdisReady);
+        Assert.True(video.Animator.GetBool("AdIsReady"));
+        s.Choose("広告を見て、確実になにかのウワサを聞く(100%)");
+        Assert.Equal("動画を見てくれたら、ぼくがウワサを教えてあげる！", s.Saying);
+        s.TapUntil(() => s.Ads.Shown.Count > 0, "the video shows");
+        Assert.Equal(new[] { "rewardedVideo" }, s.Ads.Shown);
+
+        s.Uwasa.Talk_CorrectUwasaAnythingRewardSuccess();
+
+        var told = s.Runner.TalkData.UwasaInfo;
+        Assert.NotNull(told);
+        s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaGot) != null, "the learned pop-up");
+        Assert.True(s.Data.IsUwasa_Known(told.UwasaType));
+    }
+
+    [Fact]
+    public void Without_a_ready_video_the_sign_says_it_failed_and_the_event_ends()
+    {
+        var s = Collecting();
+        OpenCollecting(s, 1f);
+        s.Ads.AdReady = true;
+        s.Host.Step();
+        s.Choose("広告を見て、確実になにかのウワサを聞く(100%)");
+        s.Ads.AdReady = false;
+
+        s.TapUntil(() => s.Saying == "動画が見られなかったみたい…。また今度ね。", "the failure line");
+        s.TapUntil(() => !s.Flow.Ride.UwasaEventStarted, "the event ends");
+    }
+
+    [Fact]
+    public void Changing_the_question_asks_another_rumour_once_and_the_first_asker_keeps_the_old_one()
+    {
+        var s = new RumourScene(data => data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01));
+        s.FreeRide(CharactorType.Genta, CharactorType.Hatuse);
+        s.TapUntilQuestion();
+
+        s.Choose("質問を変えてもらう");
+        Assert.Equal("ほかのお客さんにも聞いてみよう！", s.Saying);
+        s.TapUntilQuestion();
+
+        var asker = s.Uwasa.Customer.CharactorType;
+        var question = s.Uwasa.UwasaInfo_Question;
+        Assert.NotEqual(UwasaType.Pet_01, question.UwasaType);
+        Assert.Equal(question.UwasaType, s.Data.GetUwasaType_Record(asker));
+        Assert.Equal(asker == CharactorType.Genta ? question.UwasaType : UwasaType.Pet_01, s.Data.GetUwasaType_Record(CharactorType.Genta));
+        Assert.False(s.Uwasa.UwasaChangeEnable);
+        Assert.DoesNotContain("質問を変えてもらう", s.Answers);
+        Assert.Contains("「" + question.UwasaName + "」", s.Question.QAInfo.QATitle, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Noctavel.Tests.Rumours;
+
+/// <summary>The rumour question of a free ride on the shipped scene, from the asking line to its pop-ups.</summary>
+public class RumourQuestionFlowTests
+{
+    private static readonly CharactorType[] Genta = { CharactorType.Genta };
+
+    [Fact]
+    public void A_free_rides_wrap_up_has_the_passenger_ask_about_a_rumour_that_stays_in_the_save()
+    {
+        var s = new RumourScene();
+
+        s.FreeRide(Genta);
+
+        var question = s.Uwasa.UwasaInfo_Question;
+        Assert.NotNull(question);
+        Assert.Equal(question.UwasaType, s.Data.GetUwasaType_Record(CharactorType.Genta));
+        Assert.Equal("ねえねえ、「" + question.UwasaName + "」って知ってる？", s.Saying);
+
+        var panel = s.TapUntilQuestion();
+
+        Assert.Equal(Constants.String_NowQuestion + "ねえねえ、「" + question.UwasaName + "」って知ってる？", panel.QAInfo.QATitle);
+        Assert.Equal(CharactorType.Genta, panel.QAInfo.Speaker);
+        Assert.Equal(new[] { "質問に答えられない・・・", "ウワサを集める", "質問を変えてもらう", "なにもしない" }, s.Answers);
+        Assert.Equal(0f, s.Flow.Main.Speed);
+    }
+
+    [Fact]
+    public void The_passenger_later_in_the_taxi_with_a_record_asks_again()
+    {
+        var s = new RumourScene(data =>
+        {
+            data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01);
+            data.SetUwasaType(CharactorType.Hatuse, UwasaType.Curry_01);
+        });
+
+        s.FreeRide(CharactorType.Genta, CharactorType.Hatuse);
+
+        Assert.Equal(CharactorType.Hatuse, s.Uwasa.Customer.CharactorType);
+        Assert.Equal(UwasaType.Curry_01, s.Uwasa.UwasaInfo_Question.UwasaType);
+    }
+
+    [Fact]
+    public void Not_knowing_the_rumour_leads_back_to_the_same_question()
+    {
+        var s = new RumourScene(data => data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01));
+        s.FreeRide(Genta);
+        s.TapUntilQuestion();
+
+        s.Choose("質問に答えられない・・・");
+
+        Assert.Equal("知らないウワサだね…。", s.Saying);
+        s.TapUntilQuestion();
+        Assert.Equal(new[] { "質問に答えられない・・・", "ウワサを集める", "質問を変えてもらう", "なにもしない" }, s.Answers);
+        Assert.Equal(UwasaType.Pet_01, s.Data.GetUwasaType_Record(CharactorType.Genta));
+    }
+
+    [Fact]
+    public void Answering_a_known_rumour_counts_it_pays_its_prize_and_announces_it()
+    {
+        var s = new RumourScene(data =>
+        {
+            data.SetUwasaType(CharactorType.Genta, UwasaType.Bread_01);
+            data.AddUwasa_Known(UwasaType.Bread_01);
+        });
+        var bread = s.Rumour(UwasaType.Bread_01);
+        s.FreeRide(Genta);
+        s.TapUntilQuestion();
+
+        s.Choose("質問に答える");
+
+        Assert.Equal("えっ、そうなの！？", s.Saying);
+        Assert.Equal(bread.UwasaAnswer, s.Runner.TalkData.ListPages[1].Text);
+        Assert.Contains("「" + bread.UwasaName + "」", s.Runner.TalkData.ListPages[2].Text, StringComparison.Ordinal);
+        s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaAnswered) != null, "the answered pop-up");
+
+        Assert.Equal(1, s.Data.UwasaCount);
+        Assert.Equal(1, s.Data.GetCustomerRecord(CharactorType.Genta).UwasaCount);
+        Assert.Equal(UwasaType.NotSet, s.Data.GetUwasaType_Record(CharactorType.Genta));
+        Assert.True(s.Flow.Logged("UwasaRecord Deleted = Genta"));
+        Assert.True(s.Data.IsFigure_Own(FigureType.Bread01));
+        var answered = (PanelInfo_UwasaAnsweredCR)s.Showing(UIType.PanelInfo_UwasaAnswered);
+        Assert.Equal("「百年もつパン」のウワサ", answered.WriterMain.TargetString);
+        Assert.Equal(new[] { typeof(PanelNewFigureCR), typeof(PanelInfo_LevelUpCR) }, s.UI.PanelInfoManager.ListPanels.Select(p => p.GetType()));
+        Assert.DoesNotContain(s.Host.Log.Entries, e => e.Level == LogLevel.Error || e.Message.StartsWith("Cant't Handle Event!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Doing_nothing_keeps_the_question_for_next_time_and_ends_the_event()
+    {
+        var s = new RumourScene(data => data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01));
+        s.FreeRide(Genta);
+        s.TapUntilQuestion();
+
+        s.Choose("なにもしない");
+        s.TapUntil(() => !s.Flow.Ride.UwasaEventStarted, "the event ends");
+
+        Assert.Equal(UwasaType.Pet_01, s.Data.GetUwasaType_Record(CharactorType.Genta));
+        Assert.Equal(0, s.Data.UwasaCount);
+    }
+
+    [Fact]
+    public void When_every_rumour_of_the_series_is_known_collecting_is_not_offered_but_answering_is()
+    {
+        var s = new RumourScene(data =>
+        {
+            foreach (var type in Enum.GetValues<UwasaType>().Where(t => t != UwasaType.NotSet))
+            {
+                data.AddUwasa_Known(type);
+            }
+            data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01);
+        });
+        s.FreeRide(Genta);
+
+        s.TapUntilQuestion();
+
+        Assert.Equal(new[] { "質問に答える", "質問を変えてもらう", "なにもしない" }, s.Answers);
+    }
+}
