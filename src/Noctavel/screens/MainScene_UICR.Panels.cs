@@ -156,11 +156,14 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_Whiteout_Talk_Ending01() => Canvas(UIType.PanelWhiteout_Talk_Ending01);
 
-    public void PanelMenuAppear_UwasaDB_Seriese() => Safe(UIType.PanelUwasaDB_Seriese);
+    public void PanelMenuAppear_UwasaDB_Seriese() =>
+        (Safe(UIType.PanelUwasaDB_Seriese) as PanelUwasaDB_SerieseCR)?.Init(World?.UwasaInfoList);
 
-    public void PanelMenuAppear_UwasaDB_List(SeriesType seriesType) => Safe(UIType.PanelUwasaDB_List);
+    public void PanelMenuAppear_UwasaDB_List(SeriesType seriesType) =>
+        (Safe(UIType.PanelUwasaDB_List) as PanelUwasaDB_ListCR)?.Init(World?.UwasaInfoList, seriesType);
 
-    public void PanelMenuAppear_UwasaDB_Desc(UwasaType uwasaType) => Safe(UIType.PanelUwasaDB_Description);
+    public void PanelMenuAppear_UwasaDB_Desc(UwasaType uwasaType) =>
+        (Safe(UIType.PanelUwasaDB_Description) as PanelUwasaDB_DescCR)?.Init(Param.CustomerListCR, World?.UwasaInfoList, uwasaType);
 
     public void PanelMenuAppear_CustomerList_Seriese() =>
         (Safe(UIType.PanelCustomerList_Seriese) as PanelCustomerList_SerieseCR)?.Init(Param.CustomerListCR);

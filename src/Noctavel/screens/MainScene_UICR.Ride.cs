@@ -22,7 +22,7 @@ public partial class MainScene_UICR
         var main = MainScene;
         main?.FreezeSignEyeBlink(true);
         QAInfoShowing = qaInfo;
-        Canvas(UIType.PanelQA);
+        (Canvas(UIType.PanelQA) as PanelQACR)?.Init(qaInfo);
         if (main == null)
         {
             return;

@@ -44,6 +44,7 @@ public static class PanelTemplates
         list.AddRange(SelectionTemplates.Panels());
         list.AddRange(CustomerRecordsTemplates.Panels());
         list.AddRange(TitleTemplates.Panels());
+        list.AddRange(RumourTemplates.Panels());
         list.Add(new Template<PanelBaseCR>(nameof(UIType.PanelHandle), PanelHandleTemplate.Build));
         list.Add(RunResultTemplates.PanelRunResult());
         list.Add(GameOverSelectTemplates.PanelGameOverSelect());
