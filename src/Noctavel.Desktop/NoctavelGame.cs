@@ -76,6 +76,10 @@ public sealed class NoctavelGame : Game
         {
             Runtime.LoadScene(DrawingCheckScene.Name, DrawingCheckScene.Build);
         }
+        else if (options.Scene == Drawing.Objects.ObjectsCheckScene.Name)
+        {
+            Runtime.LoadScene(Drawing.Objects.ObjectsCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Build);
+        }
         else
         {
             Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);

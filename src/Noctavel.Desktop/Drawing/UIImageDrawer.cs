@@ -42,6 +42,10 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
         {
             return;
         }
+        if (!(image.FillMethod == FillMethod.Radial360 && !whole) && DrawSliced(context, sprite, image, full, whole, tint))
+        {
+            return;
+        }
         var texture = Picture(context, sprite, full);
         if (image.FillMethod == FillMethod.Radial360 && !whole)
         {
@@ -76,6 +80,29 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
         }
         var scale = new Microsoft.Xna.Framework.Vector2(shown.Width / source.Width, shown.Height / source.Height);
         context.Batch.Draw(texture, shown.Position, source, tint, 0f, Microsoft.Xna.Framework.Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    // A stretchable picture keeps its borders at design size: corners fixed, edges and middle stretched (a fill shows part of it).
+    private static bool DrawSliced(DrawContext context, string sprite, UIImage image, PixelRect full, bool whole, Color tint)
+    {
+        if (context.Art == null || !ArtKey.TryParse(sprite, out var key) || context.Art.SliceOf(key) is not { } slice)
+        {
+            return false;
+        }
+        var texture = context.Art.Get(key);
+        if (texture == null)
+        {
+            return false;
+        }
+        var shown = image.FillMethod == FillMethod.None || whole ? full : Part(full, image.RectTransform.Rect, image.FilledLocalRect);
+        if (shown.Width <= 0f || shown.Height <= 0f)
+        {
+            return true;
+        }
+        float perUnit = ArtLibrary.PixelsPerUnit;
+        var border = new SkiaSharp.SKRect(slice.Left * perUnit, slice.Top * perUnit, slice.Right * perUnit, slice.Bottom * perUnit);
+        NineSlice.Draw(context.Batch, texture, shown, border, context.PixelsPerUnit / perUnit, tint);
+        return true;
     }
 
     private static Texture2D Picture(DrawContext context, string sprite, PixelRect rect)

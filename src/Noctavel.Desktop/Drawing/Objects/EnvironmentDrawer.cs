@@ -13,9 +13,9 @@ public sealed class EnvironmentDrawer : IDrawer<EnvironmentCR>
     /// <summary>Far, mid and near skyline: share of the road's speed, size against the design, lift above the horizon (canvas share).</summary>
     public static readonly (string Name, float Speed, float Size, float Lift)[] Skylines =
     [
-        ("far", 0.04f, 0.9f, 0.07f),
-        ("mid", 0.1f, 1f, 0.035f),
-        ("near", 0.2f, 1.1f, 0f),
+        ("far", 0.04f, 0.5f, 0.05f),
+        ("mid", 0.1f, 0.6f, 0.025f),
+        ("near", 0.2f, 0.7f, 0f),
     ];
 
     /// <summary>Metres the road has scrolled since its scroll began.</summary>

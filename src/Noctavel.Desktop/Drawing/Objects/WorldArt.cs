@@ -17,11 +17,11 @@ public static class WorldArt
     public const float ArtPerMetre = 65f;
 
     /// <summary>Top of the road surface (the kerb) in world metres.</summary>
-    public const float RoadTop = -0.35f;
+    public const float RoadTop = 0.25f;
 
     /// <summary>Where the roadside pieces stand, and where the pieces in front of the taxi stand.</summary>
-    public const float ItemBase = -0.55f;
-    public const float FrontItemBase = -2.75f;
+    public const float ItemBase = 0.05f;
+    public const float FrontItemBase = -2.2f;
 
     private static readonly int[] Scales = [1, 2, 4, 8];
 
