@@ -15,6 +15,9 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
     public const float CursorBackAlpha = 0.35f;
     public const float BlinkPerSecond = 4f;
 
+    /// <summary>Where the ring picture's outer track runs, as a share of its half-size: the cursors ride on it.</summary>
+    public const float RingTrack = 0.9f;
+
     private readonly UIImageDrawer images = new();
 
     public void Draw(UIImage image, DrawContext context)
@@ -58,14 +61,17 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
 
     private void DrawWheel(HandleCR handle, UIImage image, DrawContext context)
     {
-        var rect = context.ToCanvas(image.RectTransform.GetWorldRect());
-        var centre = new XnaVector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        // The world rectangle of a turned wheel is its bounding box: draw it at its own size about the same middle.
+        var bounds = context.ToCanvas(image.RectTransform.GetWorldRect());
+        var centre = new XnaVector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
+        var size = image.RectTransform.Size * context.PixelsPerUnit;
+        var rect = new PixelRect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
         var tint = DrawColors.Premultiplied(image.Color, CanvasGroup.EffectiveAlpha(image.GameObject));
+        // The cursors' path: the panel's ring radius, or just outside the wheel when there is no panel.
         float radius = handle.PanelHandle != null && handle.PanelHandle.Handle_Radius > 0f
             ? handle.PanelHandle.Handle_Radius * context.PixelsPerUnit
-            : rect.Width / 2f;
-        // The ring reaches a little past the cursors' path, which runs through its middle band.
-        float ringSize = radius * 2f + PanelHandleTemplate.CursolSize * context.PixelsPerUnit;
+            : (rect.Width + PanelHandleTemplate.CursolSize * context.PixelsPerUnit) / 2f;
+        float ringSize = radius * 2f / RingTrack;
         var ring = Picture(context, new ArtKey("ui.ring", "normal"), ringSize, ringSize);
         WorldArt.Quad(context, ring, centre, new XnaVector2(ringSize), 0f, tint);
         var wheel = Picture(context, new ArtKey("ui.wheel", "normal"), rect.Width, rect.Height);

@@ -35,4 +35,16 @@ public sealed class ObjectsCheckSceneTests
 
         Assert.Equal(Scene.BubbleRect, rect);
     }
+
+    [Fact]
+    public void WheelIsTurnedInItsRectangle()
+    {
+        var host = Load();
+        var handle = host.Scene.FindComponents<HandleCR>().Single();
+
+        var rect = handle.Wheel.GetComponent<RectTransform>();
+        Assert.Equal(Scene.WheelRect.Center, rect.GetWorldRect().Center);
+        Assert.Equal(new Vector2(Scene.WheelRect.Width, Scene.WheelRect.Height), rect.Size);
+        Assert.Equal(Scene.WheelTurn, handle.WheelRotation);
+    }
 }
