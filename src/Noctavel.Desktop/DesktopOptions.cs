@@ -8,7 +8,7 @@ namespace Noctavel.Desktop;
 /// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included);
 /// <c>--sound-check A,B,…</c> plays the named sounds one after another and exits;
 /// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window;
-/// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene).
+/// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene; <c>objects-check</c>, the game objects').
 /// Problems are collected in <see cref="Errors"/> rather than thrown.
 /// </summary>
 public sealed class DesktopOptions
@@ -35,7 +35,7 @@ public sealed class DesktopOptions
     public const string MainScene = "main";
 
     /// <summary>The scenes <c>--scene</c> accepts.</summary>
-    public static readonly string[] Scenes = [MainScene, Drawing.DrawingCheckScene.Name];
+    public static readonly string[] Scenes = [MainScene, Drawing.DrawingCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Name];
 
     /// <summary>Which scene to play: <see cref="MainScene"/> unless told.</summary>
     public string Scene { get; private set; } = MainScene;

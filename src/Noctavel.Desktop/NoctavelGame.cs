@@ -76,6 +76,10 @@ public sealed class NoctavelGame : Game
         {
             Runtime.LoadScene(DrawingCheckScene.Name, DrawingCheckScene.Build);
         }
+        else if (options.Scene == Drawing.Objects.ObjectsCheckScene.Name)
+        {
+            Runtime.LoadScene(Drawing.Objects.ObjectsCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Build);
+        }
         else
         {
             Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
@@ -126,7 +130,7 @@ public sealed class NoctavelGame : Game
             // Fitting in the game then measures with the font it is drawn in.
             Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(text);
         }
-        renderer = new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit);
+        renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit));
     }
 
     protected override void UnloadContent()

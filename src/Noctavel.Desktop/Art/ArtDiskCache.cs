@@ -18,6 +18,9 @@ public sealed class ArtDiskCache
     private int drawn;
     private readonly GameLog log;
 
+    /// <summary>The library the pictures come from.</summary>
+    public ArtLibrary Library => library;
+
     public ArtDiskCache(ArtLibrary library, string folder, GameLog log)
     {
         this.library = library;

@@ -22,6 +22,10 @@ public sealed class ArtTextures : IDisposable
         this.log = log;
     }
 
+    /// <summary>The 9-slice borders of a stretchable picture, in design units; null for a picture that scales whole.</summary>
+    public SkiaSharp.SKRect? SliceOf(ArtKey key) =>
+        cache.Library.TryGet(key, out var entry) && entry.IsStretchable ? entry.Slice : null;
+
     /// <summary>The texture for an interface image's sprite key ("family/name") at its design size.</summary>
     public Texture2D Get(string spriteKey) => ArtKey.TryParse(spriteKey, out var key) ? Get(key) : null;
 

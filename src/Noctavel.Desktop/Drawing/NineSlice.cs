@@ -1,0 +1,43 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Vector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Noctavel.Desktop.Drawing;
+
+/// <summary>
+/// Draws a stretchable picture into a rectangle as nine patches: corners at their design size, edges
+/// stretched along, the middle stretched both ways. Borders shrink together when the rectangle is
+/// smaller than two of them.
+/// </summary>
+public static class NineSlice
+{
+    /// <param name="border">Borders in texture pixels (left, top, right, bottom).</param>
+    /// <param name="scale">Canvas pixels per texture pixel for the corners.</param>
+    public static void Draw(SpriteBatch batch, Texture2D texture, PixelRect dest, SKRect border, float scale, Color tint)
+    {
+        float l = border.Left * scale, t = border.Top * scale, r = border.Right * scale, b = border.Bottom * scale;
+        float fitX = l + r > dest.Width ? dest.Width / (l + r) : 1f;
+        float fitY = t + b > dest.Height ? dest.Height / (t + b) : 1f;
+        l *= fitX; r *= fitX; t *= fitY; b *= fitY;
+        int sl = (int)border.Left, st = (int)border.Top, sr = (int)border.Right, sb = (int)border.Bottom;
+        int[] sx = [0, sl, texture.Width - sr, texture.Width];
+        int[] sy = [0, st, texture.Height - sb, texture.Height];
+        float[] dx = [dest.X, dest.X + l, dest.X + dest.Width - r, dest.X + dest.Width];
+        float[] dy = [dest.Y, dest.Y + t, dest.Y + dest.Height - b, dest.Y + dest.Height];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                var source = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
+                if (source.Width <= 0 || source.Height <= 0 || w <= 0f || h <= 0f)
+                {
+                    continue;
+                }
+                batch.Draw(texture, new Vector2(dx[col], dy[row]), source, tint, 0f, Vector2.Zero,
+                    new Vector2(w / source.Width, h / source.Height), SpriteEffects.None, 0f);
+            }
+        }
+    }
+}
