@@ -14,7 +14,7 @@ public static class MenuTemplates
     public static List<Template<PanelBaseCR>> Panels() => new()
     {
         PanelMainMenu, PanelSubMenu01, PanelSubMenu02,
-        StatusTemplates.PanelStatus, SaveDataTemplates.PanelSaveData, SaveDataTemplates.PanelSound,
+        StatusTemplates.PanelStatus, SettingsTemplates.PanelSaveData, SettingsTemplates.PanelSound,
     };
 
     public static Template<PanelBaseCR> PanelMainMenu { get; } = new(nameof(UIType.PanelMainMenu), root =>

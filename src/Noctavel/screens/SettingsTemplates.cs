@@ -1,7 +1,7 @@
 namespace Noctavel.Screens;
 
 /// <summary>The templates of the settings screens: the save slots with their two kinds of slot button, and the sound sliders.</summary>
-public static class SaveDataTemplates
+public static class SettingsTemplates
 {
     private const float LEFT = 40f;
     private const float WIDTH = MenuTemplates.LINE_WIDTH;
