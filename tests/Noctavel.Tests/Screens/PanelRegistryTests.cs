@@ -72,7 +72,7 @@ public class PanelRegistryTests
         Assert.Same(panel, again);
         Assert.False(panel.Invisible);
         Assert.All(panel.GameObject.GetComponentsInChildren<UIButton>(), b => Assert.True(b.Interactable));
-        Assert.Single(s.Host.Scene.FindComponents<PanelMenuCR>(), p => p.UIType == UIType.PanelSubMenu01);
+        Assert.Single(s.Host.Scene.FindComponents<PanelBaseCR>(), p => p.UIType == UIType.PanelSubMenu01);
     }
 
     [Fact]

@@ -6,10 +6,12 @@ namespace Noctavel.Tests.Screens;
 /// </summary>
 public class PanelRevealTests
 {
-    private static (UIScene s, PanelMenuCR panel, SceneObject cursor) MenuWithItems(int count)
+    private static (UIScene s, PanelAnimationBase panel, SceneObject cursor) MenuWithItems(int count)
     {
         var s = new UIScene();
-        var panel = (PanelMenuCR)s.UI.PanelMenuAppear_Common(UIType.PanelStatus, true);
+        var panel = (PanelAnimationBase)s.UI.PanelMenuAppear_Common(UIType.PanelStatus, true);
+        // Only the items made here, whatever rows the panel brings.
+        panel.ListItems.Clear();
         for (int i = 0; i < count; i++)
         {
             panel.ListItems.Add(panel.GameObject.CreateChild("Item" + i).AddComponent<UIAnimator_Base>());

@@ -1,0 +1,87 @@
+namespace Noctavel.Screens;
+
+/// <summary>The templates of the settings screens: the save slots with their two kinds of slot button, and the sound sliders.</summary>
+public static class SettingsTemplates
+{
+    private const float LEFT = 40f;
+    private const float WIDTH = MenuTemplates.LINE_WIDTH;
+    private const float SLOT_HEIGHT = 120f;
+
+    public static Template<PanelBaseCR> PanelSaveData { get; } = new(nameof(UIType.PanelSaveData), root =>
+    {
+        MenuTemplates.Backdrop(root);
+        var panel = new PanelSaveDataCR
+        {
+            UIType = UIType.PanelSaveData,
+            TemplateButton = ButtonSaveData,
+            TemplateButton_Empty = ButtonSaveData_Empty,
+        };
+        panel.TextDeleteMode = UIBuild.Text(root, "TextDeleteMode", LEFT, 30f, WIDTH, 40f, "消すデータをえらんでね", 22f).GameObject;
+        panel.TextDeleteMode.SetActive(false);
+        panel.Content = UIBuild.Rect(root, "Content", LEFT, 90f, WIDTH, 0f).GameObject;
+        panel.ButtonDeleteMode = ModeButton(root, "ButtonDeleteMode", "データを消す", panel.OnButtonPushed_DeleteMode);
+        panel.ButtonNormalMode = ModeButton(root, "ButtonNormalMode", "消すのをやめる", panel.OnButtonPushed_NormalMode);
+        MenuTemplates.Back(root).OnClick += panel.OnButtonPushed_Back;
+        return root.AddComponent(panel);
+    });
+
+    public static Template<ButtonSaveDataCR> ButtonSaveData { get; } = new("ButtonSaveData", root =>
+    {
+        var cr = Slot(root);
+        cr.WriterMoney = Line(cr, "WriterMoney", 15f, 50f, 200f);
+        cr.WriterUwasaCount = Line(cr, "WriterUwasaCount", 225f, 50f, 110f);
+        cr.WriterFigureCount = Line(cr, "WriterFigureCount", 340f, 50f, 110f);
+        return cr;
+    });
+
+    public static Template<ButtonSaveDataCR> ButtonSaveData_Empty { get; } = new("ButtonSaveData_Empty", Slot);
+
+    public static Template<PanelBaseCR> PanelSound { get; } = new(nameof(UIType.PanelSoundCR), root =>
+    {
+        MenuTemplates.Backdrop(root);
+        UIBuild.Text(root, "LabelSE", LEFT, 200f, WIDTH, 40f, "こうかおん", 22f);
+        var se = Slider(root, "Slider_SE", 250f);
+        UIBuild.Text(root, "LabelBGM", LEFT, 380f, WIDTH, 40f, "おんがく", 22f);
+        var bgm = Slider(root, "Slider_BGM", 430f);
+        var panel = new PanelSoundCR { UIType = UIType.PanelSoundCR, Slider_SE = se, Slider_BGM = bgm };
+        MenuTemplates.Back(root).OnClick += panel.OnButtonPushed_Back;
+        return root.AddComponent(panel);
+    });
+
+    private static ButtonSaveDataCR Slot(SceneObject root)
+    {
+        UIBuild.Sized(root, WIDTH, SLOT_HEIGHT);
+        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
+        var cr = root.AddComponent(new ButtonSaveDataCR { Button = root.AddComponent<UIButton>() });
+        cr.WriterSaveDataNo = Line(cr, "WriterSaveDataNo", 15f, 5f, 300f);
+        cr.WriterNowPlaying = Line(cr, "WriterNowPlaying", 320f, 5f, 130f);
+        cr.WriterNowPlaying.TargetString = "プレイ中";
+        return cr;
+    }
+
+    private static SimpleTextTypeWriter Line(ButtonSaveDataCR slot, string name, float x, float y, float w)
+    {
+        var writer = UIBuild.Writer(slot.GameObject, name, x, y, w, 40f);
+        slot.ListTexts.Add(writer);
+        return writer;
+    }
+
+    private static UIAnimator_Base ModeButton(SceneObject root, string name, string label, Action pushed)
+    {
+        var button = UIBuild.Button(root, name, 120f, 740f, 300f, 80f, label);
+        button.OnClick += pushed;
+        return button.GameObject.AddComponent<UIAnimator_Base>();
+    }
+
+    private static UISlider Slider(SceneObject root, string name, float y)
+    {
+        var track = UIBuild.Image(root, name, LEFT, y, WIDTH, 40f, PanelParts.SPRITE_GUAGE_FRAME);
+        track.RaycastTarget = true;
+        var fill = PanelParts.Image(track.GameObject, "Fill", Vector2.Zero, Vector2.One, PanelParts.SPRITE_GUAGE_FILL);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        var handle = PanelParts.Image(track.GameObject, "Handle", new Vector2(0f, 0f), new Vector2(0f, 1f), PanelParts.SPRITE_BUTTON);
+        handle.RectTransform.SizeDelta = new Vector2(30f, 0f);
+        return track.GameObject.AddComponent(new UISlider { Fill = fill, Handle = handle.RectTransform });
+    }
+}

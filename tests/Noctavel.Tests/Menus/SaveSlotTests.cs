@@ -1,0 +1,176 @@
+namespace Noctavel.Tests.Menus;
+
+/// <summary>The save-slot screen on the shipped scene: previews, loading, new games and deleting, with the sign asking first.</summary>
+public class SaveSlotTests
+{
+    // Slot 0 is in play (a new game past its tutorial), slot 2 holds a played game, the rest are empty.
+    private readonly MenuScene s = new(data => MenuScene.SaveSlot(data, 2, money: 1234, rumours: 3, figures: 2));
+
+    private static ButtonSaveDataCR Slot(PanelSaveDataCR panel, int slot) => panel.ListButtonExist.Single(b => b.SaveDataIndex == slot);
+
+    [Fact]
+    public void Each_slot_shows_its_preview_and_the_slot_in_play_is_marked()
+    {
+        var panel = s.OpenSaveData();
+
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, panel.ListButtonExist.Select(b => b.SaveDataIndex));
+        Assert.Equal(panel.ListButtonExist.Cast<UIAnimator_Base>(), panel.ListItems);
+        var played = Slot(panel, 2);
+        Assert.Equal("セーブデータ No.3", played.WriterSaveDataNo.TargetString);
+        Assert.Equal("1234", played.WriterMoney.TargetString);
+        Assert.Equal("ウワサ:3", played.WriterUwasaCount.TargetString);
+        Assert.Equal("フィギュア:2", played.WriterFigureCount.TargetString);
+        Assert.False(played.WriterNowPlaying.GameObject.ActiveSelf);
+
+        // A new game saved with nothing known yet still counts its rumours.
+        var current = Slot(panel, 0);
+        Assert.Equal("ウワサ:0", current.WriterUwasaCount.TargetString);
+        Assert.True(current.WriterNowPlaying.GameObject.ActiveSelf);
+
+        var empty = Slot(panel, 4);
+        Assert.Equal("ButtonSaveDataEmpty_4", empty.Name);
+        Assert.Equal("セーブデータ No.5", empty.WriterSaveDataNo.TargetString);
+        Assert.Null(empty.WriterMoney);
+        Assert.All(panel.ListButtonExist, b => Assert.True(b.IsDrawing));
+    }
+
+    [Fact]
+    public void Loading_another_slot_asks_with_its_number_then_reloads_the_scene_with_it()
+    {
+        var panel = s.OpenSaveData();
+        var before = s.Main;
+
+        s.Host.Press("ButtonSaveData_2");
+
+        Assert.Equal(2, s.Constants.SelectedNo);
+        Assert.True(panel.Invisible);
+        Assert.Null(s.Showing(UIType.PanelSaveData));
+        Assert.True(s.SignSays(TalkDataType.LoadData, "3番のデータに切りかえる？"));
+
+        s.Answer("読みこむ");
+        s.TapUntil(() => !ReferenceEquals(s.Main, before), "the scene reloads");
+
+        Assert.Equal(2, s.Data.NowSaveDataNo);
+        Assert.Equal(1234, s.Data.Money);
+    }
+
+    [Fact]
+    public void Pressing_the_slot_in_play_only_says_so_and_the_screen_stays_usable()
+    {
+        var panel = s.OpenSaveData();
+        s.Sound.Audio_SE.OneShots.Clear();
+
+        s.Host.Press("ButtonSaveData_0");
+
+        Assert.True(s.SignSays(TalkDataType.SameSaveData));
+        Assert.Equal(new[] { nameof(SoundCR.SoundType.Cancel) }, s.Sound.Audio_SE.OneShots);
+        Assert.Same(panel, s.Showing(UIType.PanelSaveData));
+        Assert.False(panel.Invisible);
+        Assert.All(panel.ListButtonExist, b => Assert.True(b.Button.Interactable));
+    }
+
+    [Fact]
+    public void An_empty_slot_hides_the_screen_while_the_sign_offers_a_new_game_and_no_brings_it_back()
+    {
+        var panel = s.OpenSaveData();
+
+        s.Host.Press("ButtonSaveDataEmpty_3");
+
+        Assert.Equal(3, s.Constants.SelectedNo);
+        Assert.True(panel.Invisible);
+        Assert.Same(panel, s.Showing(UIType.PanelSaveData));
+        Assert.True(s.SignSays(TalkDataType.ConfirmNewGame));
+
+        s.Answer("やめる");
+        s.TapUntil(() => !panel.Invisible, "the save slots come back");
+
+        Assert.Same(panel, s.Showing(UIType.PanelSaveData));
+        Assert.All(panel.ListButtonExist, b => Assert.True(b.Button.Interactable));
+    }
+
+    [Fact]
+    public void A_new_game_in_an_empty_slot_starts_the_scene_on_a_fresh_save()
+    {
+        s.OpenSaveData();
+        var before = s.Main;
+
+        s.Host.Press("ButtonSaveDataEmpty_4");
+        s.Answer("はじめる");
+        s.TapUntil(() => !ReferenceEquals(s.Main, before), "the scene reloads");
+
+        Assert.Equal(4, s.Data.NowSaveDataNo);
+        Assert.Equal(0, s.Data.Money);
+    }
+
+    [Fact]
+    public void Delete_mode_marks_every_slot_and_swaps_the_mode_buttons()
+    {
+        var panel = s.OpenSaveData();
+        Assert.False(panel.ButtonNormalMode.GameObject.ActiveSelf);
+
+        s.Host.Press("ButtonDeleteMode");
+
+        Assert.True(panel.DeleteMode);
+        Assert.All(panel.ListButtonExist, b => Assert.True(b.DeleteMode));
+        Assert.True(panel.TextDeleteMode.ActiveSelf);
+        Assert.False(panel.ButtonDeleteMode.GameObject.ActiveSelf);
+        Assert.True(panel.ButtonNormalMode.IsDrawing);
+
+        s.Host.Press("ButtonNormalMode");
+
+        Assert.False(panel.DeleteMode);
+        Assert.All(panel.ListButtonExist, b => Assert.False(b.DeleteMode));
+        Assert.False(panel.TextDeleteMode.ActiveSelf);
+        Assert.True(panel.ButtonDeleteMode.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_slot_in_delete_mode_only_makes_the_sign_say_it_is_empty()
+    {
+        var panel = s.OpenSaveData();
+        s.Host.Press("ButtonDeleteMode");
+        s.Constants.SelectedNo = 0;
+
+        s.Host.Press("ButtonSaveDataEmpty_1");
+
+        Assert.True(s.SignSays(TalkDataType.DataIsEmpty));
+        Assert.Equal(0, s.Constants.SelectedNo);
+        Assert.False(panel.Invisible);
+        Assert.True(panel.ListButtonExist.All(b => b.Button.Interactable));
+    }
+
+    [Fact]
+    public void Deleting_another_slot_refreshes_the_screen_with_that_slot_empty()
+    {
+        s.OpenSaveData();
+        s.Host.Press("ButtonDeleteMode");
+
+        s.Host.Press("ButtonSaveData_2");
+        Assert.True(s.SignSays(TalkDataType.ConfirmDeleteData, "3番のデータを消すの？"));
+        s.Answer("消す");
+        s.TapUntil(() => s.Showing(UIType.PanelSaveData) != null, "the save slots come back");
+
+        var panel = (PanelSaveDataCR)s.Showing(UIType.PanelSaveData);
+        s.Host.Step();
+        Assert.Null(s.Data.GetGameInfo(2));
+        Assert.Equal("ButtonSaveDataEmpty_2", panel.ListButtonExist.Single(b => b.SaveDataIndex == 2).Name);
+    }
+
+    [Fact]
+    public void Deleting_the_slot_in_play_starts_a_new_game_on_a_reloaded_scene()
+    {
+        s.Data.Money = 500;
+        s.Data.SaveGameInfo(CallSaveNow: true);
+        s.OpenSaveData();
+        var before = s.Main;
+        s.Host.Press("ButtonDeleteMode");
+
+        s.Host.Press("ButtonSaveData_0");
+        s.Answer("消す");
+        s.TapUntil(() => !ReferenceEquals(s.Main, before), "the scene reloads");
+
+        Assert.Equal(0, s.Data.NowSaveDataNo);
+        Assert.Equal(0, s.Data.Money);
+        Assert.Null(s.Data.GetGameInfo(0));
+    }
+}
