@@ -173,11 +173,18 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_SaveData() => Safe(UIType.PanelSaveData);
 
-    public void PanelMenuAppear_Status() => Safe(UIType.PanelStatus);
+    public void PanelMenuAppear_Status() =>
+        (Safe(UIType.PanelStatus) as PanelStatusCR)?.Init(Param.CustomerListCR, World?.UwasaInfoList, Param.StoryInfoList);
 
     public void PanelMenuAppear_Credit() => Safe(UIType.PanelCredit);
 
-    public void PanelMenuAppear_Sound() => Safe(UIType.PanelSoundCR);
+    public void PanelMenuAppear_Sound()
+    {
+        if (Safe(UIType.PanelSoundCR) is PanelSoundCR panel)
+        {
+            panel.SoundCR = World?.SoundCR;
+        }
+    }
 
     public void PanelMenuAppear_Tutrial02_Action() => Canvas(UIType.PanelTutrial02_Action);
 
