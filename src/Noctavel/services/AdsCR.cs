@@ -95,16 +95,22 @@ public class AdsCR : Component
     }
 
     /// <summary>The identifier sent to the SDK for the placement: the setting when present, else the shipped one; none for NotSet.</summary>
-    public string PlacementId(PlacementType type)
+    public string PlacementId(PlacementType type) => PlacementId(Runtime.Services.Config, type);
+
+    /// <summary>The identifier of the placement under these settings; none for NotSet.</summary>
+    public static string PlacementId(IReadOnlyDictionary<string, string> config, PlacementType type)
     {
         if (!DicPlacementID.TryGetValue(type, out var fallback))
         {
             return null;
         }
-        return Runtime.Services.Config.TryGetValue(CONFIG_PLACEMENT_PREFIX + type, out var id) && !string.IsNullOrEmpty(id)
+        return config != null && config.TryGetValue(CONFIG_PLACEMENT_PREFIX + type, out var id) && !string.IsNullOrEmpty(id)
             ? id
             : fallback;
     }
+
+    public static bool IsInterstitial(PlacementType type) =>
+        type is PlacementType.InterStatial_Garage or PlacementType.InterStatial_CustomerSelect;
 
     public bool IsReady(PlacementType type)
     {
