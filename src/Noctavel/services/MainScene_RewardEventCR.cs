@@ -50,12 +50,7 @@ public class MainScene_RewardEventCR : Component, IReceiveRewardEventCR
         if (handle == null)
         {
             Log.Log("PanelHandle not found.");
-            var ride = Param?.RideEventCR;
-            if (ride != null)
-            {
-                ride.GameOverCommon();
-                ride.PickUp_Start(ride.CustomerSchedule, ride.CourceInfo);
-            }
+            Param?.RideEventCR?.Retry();
             return;
         }
         MainScene.RemoveGero();

@@ -118,12 +118,14 @@ public class RewardFlowTests
     public void RumourVideoNotWatchedMakesTheSignSayItsFailedTalk(Outcome outcome, bool saysFailure)
     {
         var scene = new AdsScene();
+        var before = scene.Flow.Runner.TalkData;
 
         Play(scene, outcome, TalkFinishEvent.AD_Reward_CorrectUwasa);
 
         Assert.Equal(saysFailure, scene.SignSays(TalkDataType.GetUwasaReward_Failed));
         // Watched, the rumour flow goes on with a conversation of its own.
         Assert.NotNull(scene.Flow.Runner.TalkData);
+        Assert.NotSame(before, scene.Flow.Runner.TalkData);
     }
 
     [Theory]
