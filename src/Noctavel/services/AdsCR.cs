@@ -74,12 +74,12 @@ public class AdsCR : Component
         GameID = Runtime.Services.Config.TryGetValue(CONFIG_GAME_ID, out var id) ? id : "";
         if (Sdk == null)
         {
-            Log.Warning("No advertising service: videos are never ready.");
+            Log.Log("No advertising service: videos are never ready.");
             return;
         }
         if (string.IsNullOrEmpty(GameID))
         {
-            Log.Warning("The advertising game id is not set.");
+            Log.Log("The advertising game id is not set.");
         }
         bool testMode = Runtime.Services.Config.TryGetValue(CONFIG_TEST_MODE, out var test)
             && string.Equals(test, "true", StringComparison.OrdinalIgnoreCase);
