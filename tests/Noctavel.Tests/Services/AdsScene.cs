@@ -12,7 +12,8 @@ internal sealed class AdsScene
         public DateTime UtcNow { get; set; } = new(2026, 12, 24, 21, 0, 0, DateTimeKind.Utc);
     }
 
-    public AdsScene(Dictionary<string, string> config = null)
+    /// <param name="wire">Scene changes made after assembly and before the first frame.</param>
+    public AdsScene(Dictionary<string, string> config = null, Action<MainSceneCR> wire = null)
     {
         var services = new PlatformServices
         {
@@ -21,7 +22,7 @@ internal sealed class AdsScene
             Clock = Clock,
             Config = config ?? new Dictionary<string, string>(),
         };
-        Flow = new RideFlowScene(RideFlowScene.TutorialDone, new RuntimeOptions { Seed = 3, Services = services });
+        Flow = new RideFlowScene(RideFlowScene.TutorialDone, new RuntimeOptions { Seed = 3, Services = services }, wire);
         Flow.WaitForSelection();
     }
 
