@@ -37,6 +37,7 @@ public sealed class NoctavelGame : Game
         this.options = options;
         Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
         Runtime.Log.Written += ConsoleLog.Write;
+        Runtime.Services.Ads = new IntermissionAds(Runtime);
 
         graphics = new GraphicsDeviceManager(this)
         {

@@ -1,0 +1,73 @@
+using Noctavel.Tests.RideFlow;
+
+namespace Noctavel.Tests.Services;
+
+public class RestartNowTests
+{
+    private static PanelHandleCR LostRide(AdsScene scene)
+    {
+        scene.Flow.PickUpAndSeat(new[] { CharactorType.Genta, CharactorType.Anna }, quest: false);
+        var handle = scene.Flow.UI.PanelMenuAppear_Handle(scene.Flow.Ride.CourceInfo);
+        scene.Host.Step(2);
+        foreach (var charactor in handle.RunResult.DicHP.Keys.ToList())
+        {
+            handle.SetHP(charactor, 0f);
+        }
+        handle.LeftTime = 3f;
+        handle.StatusNow = PanelHandleCR.StatusType.Gero;
+        handle.Pause = true;
+        return handle;
+    }
+
+    [Fact]
+    public void WatchedRestartVideoContinuesTheRideWithFullHpAndTenMoreSeconds()
+    {
+        var scene = new AdsScene();
+        var handle = LostRide(scene);
+
+        ((IReceiveRewardEventCR)scene.Rewards).StartReward_RestartNow();
+        Assert.True(scene.SignSays(TalkDataType.GetRestartNow_RewardStart));
+        scene.FinishEvent(TalkFinishEvent.AD_Reward_RestartNow);
+        Assert.True(scene.SignSays(TalkDataType.GetRestartNow_Success));
+        scene.EndOfTalk();
+
+        Assert.Equal(2, handle.RunResult.DicHP.Count);
+        Assert.All(handle.RunResult.DicHP.Values, hp => Assert.Equal(Constants.MAX_HP, hp));
+        Assert.Equal(13f, handle.LeftTime, 3);
+        Assert.Equal(PanelHandleCR.StatusType.Running, handle.StatusNow);
+        Assert.False(handle.Pause);
+    }
+
+    [Theory]
+    [InlineData(AdShowResult.Skipped)]
+    [InlineData(AdShowResult.Failed)]
+    public void UnwatchedRestartVideoRetriesTheRideFromTheStart(AdShowResult result)
+    {
+        var scene = new AdsScene();
+        var handle = LostRide(scene);
+        var group = scene.Flow.Ride.CustomerSchedule;
+        scene.Sdk.Result = result;
+
+        scene.FinishEvent(TalkFinishEvent.AD_Reward_RestartNow);
+        Assert.True(scene.SignSays(TalkDataType.GetRestartNow_Failed));
+        scene.EndOfTalk();
+        scene.Host.Step();
+
+        Assert.Null(scene.Flow.UI.PanelHandle);
+        Assert.Same(group, scene.Flow.Ride.CustomerSchedule);
+        Assert.NotEqual(Constants.MAX_HP, handle.RunResult.DicHP.Values.First());
+    }
+
+    [Fact]
+    public void WithoutSteeringPanelTheRideIsRetriedAndLogged()
+    {
+        var scene = new AdsScene();
+        scene.Flow.PickUpAndSeat(RideFlowScene.Genta, quest: false);
+        var group = scene.Flow.Ride.CustomerSchedule;
+
+        scene.Rewards.RestartNow();
+
+        Assert.True(scene.Host.Log.Contains("PanelHandle not found.", LogLevel.Log));
+        Assert.Same(group, scene.Flow.Ride.CustomerSchedule);
+    }
+}
