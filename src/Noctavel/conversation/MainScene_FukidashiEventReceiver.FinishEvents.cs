@@ -186,11 +186,7 @@ public partial class MainScene_FukidashiEventReceiver
                 Param?.RewardEventCR?.RestartNow();
                 break;
             case TalkFinishEvent.Retry:
-                if (ride != null)
-                {
-                    ride.GameOverCommon();
-                    ride.PickUp_Start(ride.CustomerSchedule, ride.CourceInfo);
-                }
+                ride?.Retry();
                 break;
             case TalkFinishEvent.AD_Reward_Cleaning:
                 ShowRewardOr(AdsCR.PlacementType.Reward_Cleaning, TalkDataType.GetCleaning_Failed);
