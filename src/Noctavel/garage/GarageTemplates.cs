@@ -11,7 +11,7 @@ public static class GarageTemplates
     private const float ROW = 90f;
 
     /// <summary>The panel templates of the garage for the UI flow controller's registry.</summary>
-    public static List<Template<PanelBaseCR>> Panels() => new() { PanelMainMenu, PanelUpgrade_Select, PanelUpgrade_Detail };
+    public static List<Template<PanelBaseCR>> Panels() => new() { PanelMainMenu, PanelUpgrade_Select, PanelUpgrade_Detail, PanelShutter };
 
     /// <summary>The parts on the choice, top to bottom; <see cref="UpgradeType.NotSet"/> is the colour decoration.</summary>
     public static readonly UpgradeType[] SelectOrder =
@@ -46,6 +46,17 @@ public static class GarageTemplates
         panel.ListItems.Add(item);
         return writer;
     }
+
+    /// <summary>The game-over shutter over the whole screen; it takes every touch while down.</summary>
+    public static Template<PanelBaseCR> PanelShutter { get; } = new(nameof(UIType.PanelShutter), root =>
+    {
+        UIBuild.Fill(root);
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_DARK, Color = UIColor.White, RaycastTarget = true });
+        var panel = root.AddComponent(new PanelShutterCR { UIType = UIType.PanelShutter });
+        panel.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelShutter), appearStart: nameof(PanelShutterCR.OnSEGameOver));
+        return panel;
+    });
 
     public static Template<PanelBaseCR> PanelMainMenu { get; } = new(nameof(UIType.PanelMainMenu), root =>
     {
