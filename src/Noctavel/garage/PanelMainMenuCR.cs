@@ -2,10 +2,20 @@ namespace Noctavel.Garage;
 
 /// <summary>
 /// The garage's main menu: drive out, upgrades, the information and settings submenus and the other-games
-/// list. Each button plays the button sound and hands its choice to the garage controller.
+/// list. Each button plays the button sound and hands its choice to the garage controller. Whoever opens it,
+/// the garage is then waiting in its main menu.
 /// </summary>
 public class PanelMainMenuCR : PanelAnimationBase
 {
+    protected internal override void Start()
+    {
+        var garage = EventReceiver?.GetComponent<MainScene_GarageEventCR>();
+        if (garage != null)
+        {
+            garage.Mode = MainScene_GarageEventCR.ModeType.Garage;
+        }
+    }
+
     private void Choose(Action<IReceiveGarageEvent> choice)
     {
         SE(SoundCR.SoundType.ButtonPushed);

@@ -127,4 +127,29 @@ public class GarageFlowTests
         Assert.Null(s.Param.Environment.Garage);
         Assert.Equal(Constants.SPEED_NAGASU, s.Main.TargetSpeed, 3);
     }
+
+    [Fact]
+    public void OpeningTheMainMenuFromElsewhereLeavesTheGarageWaitingInIt()
+    {
+        var s = new GarageScene(GarageScene.VisitedBefore).DriveIn();
+        s.PressWhenReady("ButtonUpgrade");
+        s.Host.Step();
+        Assert.Equal(MainScene_GarageEventCR.ModeType.Nothing, s.Garage.Mode);
+        s.UI.PanelMenuDissapear_All();
+        s.UI.PanelMenuAppear_MainMenu();
+        s.Host.Step();
+        Assert.Equal(MainScene_GarageEventCR.ModeType.Garage, s.Garage.Mode);
+    }
+
+    [Fact]
+    public void ASecondChoiceButtonForThePartIsLoggedAndLeftOut()
+    {
+        var host = new HeadlessHost();
+        var panel = host.Scene.CreateObject("Panel").AddComponent<PanelUpgrade_SelectCR>();
+        var first = panel.GameObject.CreateChild("A").AddComponent(new ButtonUpgradeSelectCR { UpgradeType = UpgradeType.Sus });
+        var second = panel.GameObject.CreateChild("B").AddComponent(new ButtonUpgradeSelectCR { UpgradeType = UpgradeType.Sus });
+        panel.ListButtons.AddRange(new[] { first, second });
+        Assert.Same(first, Assert.Single(panel.DicButtons).Value);
+        Assert.True(host.Log.Contains("DicButton key deplicated = Sus", LogLevel.Log));
+    }
 }
