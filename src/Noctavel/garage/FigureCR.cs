@@ -13,6 +13,9 @@ public class FigureCR : Component
 
     public BasementPositionType BasementPosition { get; set; }
 
+    /// <summary>Where the camera looks when the figure is shown up close; the figure itself when unset.</summary>
+    public SceneObject CameraTarget { get; set; }
+
     /// <summary>Camera size when the figure is shown up close.</summary>
     public float CameraSize { get; set; } = 1f;
 }

@@ -42,6 +42,7 @@ public static class PanelTemplates
         // Screens with behaviour of their own first (the registry keeps the first template of a type).
         var list = new List<Template<PanelBaseCR>>();
         list.AddRange(MenuTemplates.Panels());
+        list.AddRange(GarageTemplates.Panels());
         list.AddRange(SelectionTemplates.Panels());
         list.AddRange(CustomerRecordsTemplates.Panels());
         list.AddRange(TitleTemplates.Panels());

@@ -67,6 +67,12 @@ public class MenuButtonTests
         var sent = s.Events().Where(e => !e.StartsWith(Main + "SE(", StringComparison.Ordinal)).ToList();
         Assert.Equal(events, sent.Where(events.Contains).Distinct());
         Assert.Equal(sound.ToString(), s.Sound.Audio_SE.OneShots.FirstOrDefault());
+        // The garage may put a fresh menu in the old one's place (other games not ready): judge the one showing.
+        var showing = s.UI.GetPanelShowing(panelType);
+        if (showing != null && showing != panel)
+        {
+            others = showing.GameObject.GetComponentsInChildren<UIButton>().Where(b => b.Name != button).ToList();
+        }
         Assert.Equal(staysPressable, others.Any(b => b.Interactable));
     }
 

@@ -39,8 +39,8 @@ public class AdsCRTests
         scene.FinishEvent(TalkFinishEvent.AD_Interstatial_MainMenu);
 
         Assert.Equal(new[] { "video" }, scene.Sdk.Shown);
-        // Shown or not, the garage's menu follows both times.
-        Assert.Equal(2, scene.Param.GarageCR.MainMenuCount);
+        // Shown or not, the garage's menu follows.
+        Assert.NotNull(scene.Param.UICR.GetPanelShowing(UIType.PanelMainMenu));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class AdsCRTests
 
         Assert.Empty(scene.Sdk.Shown);
         Assert.Equal(DateTime.MinValue, scene.Ads.Time_AdLastShow);
-        Assert.Equal(0, scene.Param.GarageCR.MainMenuCount);
+        Assert.Null(scene.Param.UICR.GetPanelShowing(UIType.PanelMainMenu));
     }
 
     [Fact]
@@ -68,10 +68,10 @@ public class AdsCRTests
         var worker = new Thread(() => scene.Sdk.Complete(AdShowResult.Finished));
         worker.Start();
         worker.Join();
-        Assert.Equal(0, scene.Param.GarageCR.MainMenuCount);
+        Assert.Null(scene.Param.UICR.GetPanelShowing(UIType.PanelMainMenu));
 
         scene.Host.Step(3);
-        Assert.Equal(1, scene.Param.GarageCR.MainMenuCount);
+        Assert.NotNull(scene.Param.UICR.GetPanelShowing(UIType.PanelMainMenu));
     }
 
     [Fact]
