@@ -1,3 +1,4 @@
+using Noctavel.Tests.Ride.Steering;
 using System.Text;
 
 namespace Noctavel.Tests.Journeys;
@@ -72,10 +73,22 @@ internal sealed class Journey
         return this;
     }
 
+    /// <summary>Steers the wheel like a player until the condition holds.</summary>
+    public Journey Steer(HeadlessDriver driver, Func<bool> done, double maxSeconds, string what)
+    {
+        driver.DriveWhile(() => !done(), maxSeconds);
+        if (!done())
+        {
+            throw Stalled(what);
+        }
+        driver.Idle(0);
+        return this;
+    }
+
     /// <summary>Presses the named button once it is visible and interactable.</summary>
     public Journey Press(string buttonName, double maxSeconds = 10)
     {
-        Wait(() => Host.Buttons().Any(b => b.Name == buttonName && b.IsInteractable), maxSeconds, "button " + buttonName);
+        Wait(() => Pressable(buttonName), maxSeconds, "button " + buttonName);
         try
         {
             Host.Press(buttonName);
@@ -106,6 +119,14 @@ internal sealed class Journey
         Runner.Talk(answer);
         UI.OnPanelQADissapeared();
         return this;
+    }
+
+    // Visible, interactable and the topmost thing under its centre (nothing still fading out over it).
+    private bool Pressable(string buttonName)
+    {
+        var button = Host.Buttons().LastOrDefault(b => b.Name == buttonName && b.IsInteractable);
+        return button != null
+            && ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(Host.Runtime, button.ScreenCenter)), button);
     }
 
     public Exception Stalled(string what) => new TimeoutException($"Still waiting for: {what}\n{Describe()}");
