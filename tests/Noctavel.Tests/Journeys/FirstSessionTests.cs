@@ -35,6 +35,58 @@ public class FirstSessionTests
         Assert.False(j.Showing(UIType.PanelServiceStart));
         j.Steer(driver, () => driver.Finished, 600, "the goal");
         Assert.Equal(PanelHandleCR.StatusType.Goal, handle.StatusNow);
-        throw j.Stalled("end of script");
+        var result = j.Ride.RunResult;
+        Assert.Equal(RunResultType.Success, result.GetResult);
+
+        j.TapUntil(() => j.Showing(UIType.PanelRunResult), 120, "the result screen");
+        var sheet = (PanelRunResultCR)j.UI.GetPanelShowing(UIType.PanelRunResult);
+        j.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up");
+        Assert.Equal(sheet.BonusTotal, sheet.ButtonFinish.NowValue);
+        Assert.Equal(NumberText.Plain(sheet.BonusTotal), sheet.ButtonFinish.TextMain.Text);
+        Assert.True(sheet.BonusTotal > 0);
+        var story = j.Ride.StoryInfo;
+        var before = Snapshot(j.Data);
+        j.Press("ButtonMain");
+        j.TapUntil(() => j.Showing(UIType.PanelCustomerSelect), 300, "the pop-ups and the closing talk lead to the next selection");
+        Assert.Contains(j.Host.Buttons(), b => b.Name == "ButtonReward");
+        Assert.DoesNotContain(j.Host.Log.Entries, e => e.Level == LogLevel.Error);
+
+        // The story's own prizes come only with its last section.
+        bool storyDone = story.ListTalkData_PreEvent.Count <= 1;
+        int prizeMoney = storyDone ? 100 * story.ListPrize.Count(p => p == PrizeType.Money_100) : 0;
+        int prizeExp = storyDone ? 3 * story.ListPrize.Count(p => p == PrizeType.Exp_3) : 0;
+        var anna = new CustomerRecord
+        {
+            CharactorType = CharactorType.Anna,
+            Level = before.Anna.Level,
+            Exp = Math.Clamp(before.Anna.Exp + 1 + prizeExp, 0, Constants.MAX_EXP),
+        };
+        if (Constants.IsLevelUp(new[] { anna }))
+        {
+            j.Host.Runtime.Singleton<Constants>().LevelUp(new[] { anna });
+        }
+
+        var saved = SavedGame(j.Host);
+        Assert.Equal(before.Money + sheet.BonusTotal + prizeMoney, saved.Money);
+        Assert.Equal(Math.Clamp(before.Dirty - result.Dirty, 0, Constants.MAX_UPGRADE_LEVEL), saved.Dirty);
+        var record = saved.GetCustomerRecord(CharactorType.Anna);
+        Assert.Equal(before.Anna.NumberOfRide + 1, record.NumberOfRide);
+        Assert.Equal(anna.Level, record.Level);
+        Assert.Equal(anna.Exp, record.Exp);
+        Assert.Equal(1, saved.GetStoryRecord(StoryID.Anna_Seriese01_01).FinishedSection);
+        Assert.True(saved.IsFigure_Own(FigureType.Anton_IHEHE));
     }
+
+    private sealed record Before(int Money, int Dirty, CustomerRecord Anna);
+
+    private static Before Snapshot(DataCR data)
+    {
+        var anna = data.GetCustomerRecord(CharactorType.Anna);
+        return new Before(data.Money, data.Dirty,
+            new CustomerRecord { NumberOfRide = anna.NumberOfRide, Level = anna.Level, Exp = anna.Exp });
+    }
+
+    // A new run over the same settings store reads back only what was written there.
+    private static DataCR SavedGame(HeadlessHost host) =>
+        new HeadlessHost(new RuntimeOptions { Services = host.Runtime.Services }).Runtime.Singleton<DataCR>();
 }
