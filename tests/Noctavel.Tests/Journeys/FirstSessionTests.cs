@@ -2,12 +2,15 @@ using Noctavel.Tests.Ride.Steering;
 
 namespace Noctavel.Tests.Journeys;
 
+/// <summary>A new save's first session through the shipped scene, played with taps, presses and the wheel only.</summary>
 public class FirstSessionTests
 {
     [Fact]
-    public void A_new_save_plays_from_the_opening_through_Annas_tutorial_ride_to_the_next_selection()
+    public void A_new_save_plays_from_the_opening_through_Annas_tutorial_ride_to_the_next_selection() => Play(new Journey());
+
+    /// <summary>The first session of a new save, checked on the way, ending at the second selection.</summary>
+    internal static void Play(Journey j)
     {
-        var j = new Journey();
         Assert.True(j.Showing(UIType.PanelBlackout_Opening));
         j.Wait(() => j.Showing(UIType.PanelTapToStart), 5, "tap to start");
         var opening01 = j.Param.TalkDataList.GetTalkData_Opening(0);
@@ -86,7 +89,17 @@ public class FirstSessionTests
             new CustomerRecord { NumberOfRide = anna.NumberOfRide, Level = anna.Level, Exp = anna.Exp });
     }
 
-    // A new run over the same settings store reads back only what was written there.
-    private static DataCR SavedGame(HeadlessHost host) =>
-        new HeadlessHost(new RuntimeOptions { Services = host.Runtime.Services }).Runtime.Singleton<DataCR>();
+    // A new run over a copy of the saved keys reads back only what was written to the settings store, and
+    // leaves the running game alone.
+    internal static DataCR SavedGame(HeadlessHost host)
+    {
+        var store = new MemoryKeyValueStore();
+        var keys = new[] { "FixedInfo", "GameInfo" }.Concat(Enumerable.Range(2, 5).Select(n => "GameInfo_" + n));
+        foreach (var key in keys.Where(host.Runtime.Services.Settings.Has))
+        {
+            store.Set(key, host.Runtime.Services.Settings.Get(key));
+        }
+        var services = new PlatformServices { Settings = store, Config = host.Runtime.Services.Config };
+        return new HeadlessHost(new RuntimeOptions { Services = services }).Runtime.Singleton<DataCR>();
+    }
 }

@@ -12,10 +12,11 @@ internal sealed class Journey
 {
     public static readonly Vector2 Middle = new(270f, 480f);
 
-    public Journey(Action<HeadlessHost> beforeLoad = null)
+    /// <param name="prepare">Changes the save before the scene starts (a new game when absent).</param>
+    public Journey(Action<DataCR> prepare = null)
     {
         Host = new HeadlessHost();
-        beforeLoad?.Invoke(Host);
+        prepare?.Invoke(Host.Runtime.Singleton<DataCR>());
         Host.Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
         Main = (MainSceneCR)Host.Runtime.SceneRoot;
         Host.Step();
@@ -73,6 +74,32 @@ internal sealed class Journey
         return this;
     }
 
+    /// <summary>The selection button of a group: "ButtonCustomer_" and its members joined by "_".</summary>
+    public static string GroupButton(CustomerSchedule group) => "ButtonCustomer_" + string.Join("_", group.CharactorTypes);
+
+    /// <summary>From the selection: the group's button, the detail's yes, the opening talk read to the count-down's end.</summary>
+    public PanelHandleCR PickUp(CustomerSchedule group, Action<CourceInfo> prepareCourse = null)
+    {
+        Wait(() => Showing(UIType.PanelCustomerSelect), 30, "the customer selection");
+        Press(GroupButton(group), 20);
+        Wait(() => Showing(UIType.PanelCustomerSelect_Detail) && UI.DetailCourceInfo != null, 10, "the group's detail");
+        prepareCourse?.Invoke(UI.DetailCourceInfo);
+        Press("ButtonPickUp", 20);
+        TapUntil(() => Ride.Mode == MainScene_RideEventCR.ModeType.Running && UI.PanelHandle?.StatusNow == PanelHandleCR.StatusType.Running,
+            300, "the pick-up, the opening talk and the count-down");
+        return UI.PanelHandle;
+    }
+
+    /// <summary>Reads the talk until the result screen has counted its fare up, then closes it; gives the fare.</summary>
+    public int CloseResults()
+    {
+        TapUntil(() => Showing(UIType.PanelRunResult), 120, "the result screen");
+        var sheet = (PanelRunResultCR)UI.GetPanelShowing(UIType.PanelRunResult);
+        Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up");
+        Press("ButtonMain");
+        return sheet.BonusTotal;
+    }
+
     /// <summary>Steers the wheel like a player until the condition holds.</summary>
     public Journey Steer(HeadlessDriver driver, Func<bool> done, double maxSeconds, string what)
     {
@@ -100,6 +127,10 @@ internal sealed class Journey
         return this;
     }
 
+    // The rumour screens bring the question panel with answer buttons and the controller that asks it.
+    private bool HasQuestionPanel =>
+        UI.DicPanelTemplate.TryGetValue(UIType.PanelQA, out var t) && t.Prototype.GetType().Name == "PanelQACR";
+
     /// <summary>
     /// Chooses an answer of the question showing. Until the question panel of the rumour screens is in the
     /// scene the generic panel has no answer buttons: then this reports what the real panel reports for the
@@ -109,7 +140,7 @@ internal sealed class Journey
     {
         Wait(() => Showing(UIType.PanelQA), 10, "the question");
         string name = "ButtonQA_" + index;
-        if (UI.GetPanelShowing(UIType.PanelQA).GetType().Name == "PanelQACR")
+        if (HasQuestionPanel)
         {
             return Press(name, 20);
         }
@@ -127,6 +158,23 @@ internal sealed class Journey
         var button = Host.Buttons().LastOrDefault(b => b.Name == buttonName && b.IsInteractable);
         return button != null
             && ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(Host.Runtime, button.ScreenCenter)), button);
+    }
+
+    /// <summary>
+    /// Plays the rumour questions a successful free ride asks. Until the rumour screens are in the scene (the
+    /// controller there only records requests), this does what the episode ends with: the talk event that
+    /// shows the pop-ups again. With them the question is answered through its panel.
+    /// </summary>
+    public Journey RumourEpisode(int answer = 0)
+    {
+        Wait(() => Ride.UwasaEventStarted, 60, "the rumour questions start");
+        if (!HasQuestionPanel)
+        {
+            Main.GetComponent<MainScene_FukidashiEventReceiver>().TalkFinishEventExecute(TalkFinishEvent.PanelInfoShow, null);
+            return this;
+        }
+        TapUntil(() => Showing(UIType.PanelQA), 120, "the rumour question");
+        return Answer(answer);
     }
 
     public Exception Stalled(string what) => new TimeoutException($"Still waiting for: {what}\n{Describe()}");
@@ -148,10 +196,11 @@ internal sealed class Journey
             ? "talk: none"
             : $"talk: page {Runner.CurrentPage}/{talk.ListPages.Count}, bubbles {Runner.ListFukidashi.Count}, waiting {Runner.Waiting}, camera {Runner.WaitingCamera}, finish [{string.Join(", ", talk.ListTalkFinishEvent)}]");
         s.AppendLine("buttons: " + string.Join(", ", Host.Buttons().Select(b => b.Name)));
-        foreach (var e in Host.Log.Entries.Where(e => e.Level != LogLevel.Log).TakeLast(10))
+        foreach (var e in Host.Log.Entries.TakeLast(12))
         {
-            s.AppendLine($"log {e.Level}: {e.Message}");
+            s.AppendLine($"log [{e.Frame}] {e.Level}: {(e.Message.Length > 160 ? e.Message[..160] + "…" : e.Message)}");
         }
+        s.AppendLine($"trace ({Host.Runtime.Trace.Entries.Count} entries):");
         foreach (var e in Host.Runtime.Trace.Entries.TakeLast(30))
         {
             s.AppendLine($"  [{e.Frame}] {e.Kind} {e.Name} @ {e.Where}");
