@@ -31,7 +31,6 @@ public static class PanelTemplates
     /// <summary>Full-screen panels that play their animation and are closed by the flow.</summary>
     private static readonly UIType[] PlainPanels =
     {
-        UIType.PanelShutter,
         UIType.PanelTutrial02_Talk, UIType.PanelTutrial03_Talk, UIType.PanelTutrial04_Talk, UIType.PanelTutrial05_Talk,
     };
 
@@ -53,6 +52,8 @@ public static class PanelTemplates
         list.AddRange(MenusWithoutBack.Select(t => Menu(t, back: false)));
         list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true)));
         list.AddRange(HintPanels.Select(t => Panel<PanelBaseCR>(t, raycast: false)));
+        list.Add(Panel<PanelShutterCR>(UIType.PanelShutter, (_, panel) => panel.Animator.Controller = PanelShutterCR.Controller(),
+            raycast: true, backdrop: UIColor.Black));
         list.Add(HPGuage());
         list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f, backdrop: UIColor.Black));
         list.Add(SkipPanelTemplates.ButtonSkip);
