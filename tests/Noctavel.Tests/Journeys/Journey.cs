@@ -112,6 +112,21 @@ internal sealed class Journey
         return this;
     }
 
+    /// <summary>Jerks the wheel 40 degrees a frame back and forth (abrupt steering) until the ride ends or time is up.</summary>
+    public Journey DriveRecklessly(PanelHandleCR handle, double maxSeconds)
+    {
+        double end = Host.Seconds + maxSeconds;
+        float angle = 180f;
+        Host.PointerDown(WheelTouch.At(handle.Handle, angle)).Step();
+        for (int frame = 0; handle.StatusNow is not (PanelHandleCR.StatusType.Goal or PanelHandleCR.StatusType.Gero) && Host.Seconds < end; frame++)
+        {
+            angle += frame / 3 % 2 == 0 ? 40f : -40f;
+            Host.PointerMove(WheelTouch.At(handle.Handle, angle)).Step();
+        }
+        Host.PointerUp(WheelTouch.At(handle.Handle, angle)).Step();
+        return this;
+    }
+
     /// <summary>Presses the named button once it is visible and interactable.</summary>
     public Journey Press(string buttonName, double maxSeconds = 10)
     {
@@ -200,8 +215,8 @@ internal sealed class Journey
         {
             s.AppendLine($"log [{e.Frame}] {e.Level}: {(e.Message.Length > 160 ? e.Message[..160] + "…" : e.Message)}");
         }
-        s.AppendLine($"trace ({Host.Runtime.Trace.Entries.Count} entries):");
-        foreach (var e in Host.Runtime.Trace.Entries.TakeLast(30))
+        s.AppendLine($"trace ({Host.Runtime.Trace.Entries.Count} entries, road loops left out):");
+        foreach (var e in Host.Runtime.Trace.Entries.Where(e => !e.Name.EndsWith("LoopPosition")).TakeLast(30))
         {
             s.AppendLine($"  [{e.Frame}] {e.Kind} {e.Name} @ {e.Where}");
         }

@@ -38,4 +38,29 @@ public class RideJourneyTests
         Assert.Equal(rides + 1, saved.GetCustomerRecord(member).NumberOfRide);
         Assert.DoesNotContain(j.Host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_ride_lost_to_nausea_offers_the_game_over_choice_and_retry_starts_the_same_course_again()
+    {
+        var j = new Journey(TutorialDone);
+        var group = FreeGroup(j);
+        var handle = j.PickUp(group);
+        var course = j.Ride.CourceInfo;
+        int money = j.Data.Money;
+
+        // Jerking the wheel and missing every cursor makes the passengers sick.
+        j.DriveRecklessly(handle, 600);
+        Assert.Equal(PanelHandleCR.StatusType.Gero, handle.StatusNow);
+        j.TapUntil(() => j.Showing(UIType.PanelGameOverSelect), 120, "the sickness talk and the game-over choice");
+        j.Press("ButtonRetry", 20);
+
+        j.TapUntil(() => j.Ride.Mode == MainScene_RideEventCR.ModeType.Running && j.UI.PanelHandle?.StatusNow == PanelHandleCR.StatusType.Running
+            && j.UI.PanelHandle != handle, 300, "the same group picked up again");
+        Assert.Equal(group, j.Ride.CustomerSchedule);
+        Assert.Equal(course.Distance, j.Ride.CourceInfo.Distance);
+        Assert.Equal(course.TargetTime, j.Ride.CourceInfo.TargetTime);
+        Assert.Equal(group.CharactorTypes.Count, j.Param.ListCustomer.Count);
+        Assert.Equal(money, j.Data.Money);
+        Assert.DoesNotContain(j.Host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
 }
