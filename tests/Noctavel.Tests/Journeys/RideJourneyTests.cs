@@ -63,4 +63,42 @@ public class RideJourneyTests
         Assert.Equal(money, j.Data.Money);
         Assert.DoesNotContain(j.Host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Theory]
+    [InlineData(false, RunResultType.TimeOver)]
+    [InlineData(true, RunResultType.GiveUp)]
+    public void A_ride_whose_time_runs_out_ends_at_the_goal_as_time_over_or_at_once_when_given_up(bool giveUp, RunResultType expected)
+    {
+        var j = new Journey(TutorialDone);
+        var group = FreeGroup(j);
+        var member = group.CharactorTypes[0];
+        int money = j.Data.Money;
+        int rides = j.Data.GetCustomerRecord(member).NumberOfRide;
+
+        // A course whose time runs out long before its goal.
+        var handle = j.PickUp(group, course => course.TargetTime = 3f);
+        var driver = new HeadlessDriver(j.Host, handle);
+        j.Steer(driver, () => j.Host.Buttons().Any(b => b.Name == "ButtonGiveUp" && b.IsInteractable), 60, "the give-up button once the time is out");
+        Assert.True(handle.Distance > 0f);
+        if (giveUp)
+        {
+            j.Press("ButtonGiveUp");
+        }
+        else
+        {
+            j.Steer(driver, () => driver.Finished, 600, "the goal after the time ran out");
+        }
+        j.Wait(() => j.Ride.Mode == MainScene_RideEventCR.ModeType.AfterRide, 5, "the ride ends");
+        Assert.Equal(expected, j.Ride.RunResult.GetResult);
+        Assert.True(j.Showing(giveUp ? UIType.PanelServiceFinished_GiveUp : UIType.PanelServiceFinished_TimeOver));
+
+        int fare = j.CloseResults();
+        j.TapUntil(() => j.Showing(UIType.PanelCustomerSelect), 300, "the failed talk and the pop-ups lead to the selection");
+        Assert.False(j.Ride.UwasaEventStarted);
+
+        var saved = FirstSessionTests.SavedGame(j.Host);
+        Assert.Equal(money + fare, saved.Money);
+        Assert.Equal(rides + 1, saved.GetCustomerRecord(member).NumberOfRide);
+        Assert.DoesNotContain(j.Host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
 }
