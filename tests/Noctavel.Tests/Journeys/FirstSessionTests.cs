@@ -52,6 +52,16 @@ public class FirstSessionTests
         j.Press("ButtonMain");
         j.TapUntil(() => j.Showing(UIType.PanelCustomerSelect), 300, "the pop-ups and the closing talk lead to the next selection");
         Assert.Contains(j.Host.Buttons(), b => b.Name == "ButtonReward");
+        var appeared = j.Host.Runtime.Trace.Entries
+            .Where(e => e.Kind == TraceKind.ClipEvent && e.Where.StartsWith("Panel") && e.Where.EndsWith(":Appear"))
+            .Select(e => e.Where[..e.Where.IndexOf(':')]).Distinct().ToList();
+        var expectedOrder = new[]
+        {
+            "PanelTitle", "PanelCharactorIntroduction", "PanelServiceStart", "PanelTutrial02_Talk", "PanelTutrial03_Talk",
+            "PanelTutrial04_Talk", "PanelTutrial05_Talk", "PanelServiceFinished", "PanelRunResult", "PanelInfo_Progress",
+            "PanelNewFigure", "PanelInfo_LevelUp",
+        };
+        Assert.Equal(expectedOrder, appeared.Where(expectedOrder.Contains));
         Assert.DoesNotContain(j.Host.Log.Entries, e => e.Level == LogLevel.Error);
 
         // The story's own prizes come only with its last section.
