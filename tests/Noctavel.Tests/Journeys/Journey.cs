@@ -142,29 +142,28 @@ internal sealed class Journey
         return this;
     }
 
-    // The rumour screens bring the question panel with answer buttons and the controller that asks it.
-    private bool HasQuestionPanel =>
-        UI.DicPanelTemplate.TryGetValue(UIType.PanelQA, out var t) && t.Prototype.GetType().Name == "PanelQACR";
-
-    /// <summary>
-    /// Chooses an answer of the question showing. Until the question panel of the rumour screens is in the
-    /// scene the generic panel has no answer buttons: then this reports what the real panel reports for the
-    /// choice (it closes, the answer's talk plays, the flow controller is told).
-    /// </summary>
+    /// <summary>Chooses an answer of the question showing by its position.</summary>
     public Journey Answer(int index)
     {
         Wait(() => Showing(UIType.PanelQA), 10, "the question");
-        string name = "ButtonQA_" + index;
-        if (HasQuestionPanel)
+        return Press("ButtonQA_" + index, 20);
+    }
+
+    /// <summary>Chooses the answer of the question showing that reads the label.</summary>
+    public Journey Answer(string label)
+    {
+        Wait(() => Showing(UIType.PanelQA), 10, "the question");
+        var answers = UI.QAInfoShowing.ListAnswer;
+        int index = answers.Count - 1;
+        while (index >= 0 && answers[index].Answer != label)
         {
-            return Press(name, 20);
+            index--;
         }
-        var answer = UI.QAInfoShowing.ListAnswer[index].TalkData;
-        UI.PanelMenuDissapear(UIType.PanelQA);
-        Wait(() => !Showing(UIType.PanelQA), 10, "the question closes");
-        Runner.Talk(answer);
-        UI.OnPanelQADissapeared();
-        return this;
+        if (index < 0)
+        {
+            throw Stalled("an answer reading " + label);
+        }
+        return Press("ButtonQA_" + index, 20);
     }
 
     // Visible, interactable and the topmost thing under its centre (nothing still fading out over it).
@@ -176,20 +175,17 @@ internal sealed class Journey
     }
 
     /// <summary>
-    /// Plays the rumour questions a successful free ride asks. Until the rumour screens are in the scene (the
-    /// controller there only records requests), this does what the episode ends with: the talk event that
-    /// shows the pop-ups again. With them the question is answered through its panel.
+    /// Plays the rumour question a successful free ride asks when the driver knows no rumour yet: he tries
+    /// to answer, cannot, is asked again and does nothing, which ends the episode with the pop-ups.
     /// </summary>
-    public Journey RumourEpisode(int answer = 0)
+    public Journey RumourEpisode()
     {
         Wait(() => Ride.UwasaEventStarted, 60, "the rumour questions start");
-        if (!HasQuestionPanel)
-        {
-            Main.GetComponent<MainScene_FukidashiEventReceiver>().TalkFinishEventExecute(TalkFinishEvent.PanelInfoShow, null);
-            return this;
-        }
         TapUntil(() => Showing(UIType.PanelQA), 120, "the rumour question");
-        return Answer(answer);
+        var asked = UI.GetPanelShowing(UIType.PanelQA);
+        Answer(Constants.GetString_AnswerForQuestion(false));
+        TapUntil(() => Showing(UIType.PanelQA) && UI.GetPanelShowing(UIType.PanelQA) != asked, 120, "the rumour question asked again");
+        return Answer(Constants.String_DoNothing);
     }
 
     public Exception Stalled(string what) => new TimeoutException($"Still waiting for: {what}\n{Describe()}");
