@@ -44,13 +44,20 @@ public class RideJourneyTests
     {
         var j = new Journey(TutorialDone);
         var group = FreeGroup(j);
-        var handle = j.PickUp(group);
+        // A late-story course far too long to finish: every miss costs a lot of HP and the goal is out of reach,
+        // so the sickness does not hang on how the cursors happen to fall.
+        var handle = j.PickUp(group, course =>
+        {
+            course.progress = 1f;
+            course.Distance *= 100f;
+        });
         var course = j.Ride.CourceInfo;
         int money = j.Data.Money;
 
-        // Jerking the wheel and missing every cursor makes the passengers sick.
-        j.DriveRecklessly(handle, 600);
+        // Jerking the wheel makes the passengers sick.
+        j.DriveRecklessly(handle, 120);
         Assert.Equal(PanelHandleCR.StatusType.Gero, handle.StatusNow);
+        Assert.NotEmpty(handle.GetHPZeroCharactors());
         j.TapUntil(() => j.Showing(UIType.PanelGameOverSelect), 120, "the sickness talk and the game-over choice");
         j.Press("ButtonRetry", 20);
 
