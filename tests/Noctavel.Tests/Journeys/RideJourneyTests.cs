@@ -36,6 +36,9 @@ public class RideJourneyTests
         var saved = FirstSessionTests.SavedGame(j.Host);
         Assert.Equal(money + fare, saved.Money);
         Assert.Equal(rides + 1, saved.GetCustomerRecord(member).NumberOfRide);
+        // Doing nothing leaves the question with its asker for a later ride.
+        Assert.Contains(group.CharactorTypes, c => saved.GetUwasaType_Record(c) != UwasaType.NotSet);
+        Assert.Equal(0, saved.UwasaCount);
         Assert.DoesNotContain(j.Host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
