@@ -1,23 +1,27 @@
 namespace Noctavel.Garage;
 
 /// <summary>
-/// The shutter that rolls down over the screen at a game over: its sound as it starts, and once it is
-/// down the game-over choice opens and the taxi's effects are cleared.
+/// The shutter that comes down over a ride lost to nausea. Its closing sound plays as it starts; when it is
+/// down it brings out the game-over choice and clears the taxi's effects.
 /// </summary>
 public class PanelShutterCR : PanelBaseCR
 {
-    public override void OnAppearAnimationFinished()
-    {
-        base.OnAppearAnimationFinished();
-        OnPanelShutterAnimationFinished();
-    }
+    public const float SHUTTER_TIME = 0.8f;
 
+    /// <summary>The show/hide machine with the shutter's sound cue at the start of its descent.</summary>
+    public static AnimatorController Controller() =>
+        PanelClips.Panel(nameof(UIType.PanelShutter), SHUTTER_TIME, appearStart: nameof(OnSEGameOver));
+
+    public override void OnAppearAnimationFinished() => OnPanelShutterAnimationFinished();
+
+    /// <summary>The shutter is down: the game-over choice, then the taxi's effects go (neither without the first receiver).</summary>
     public void OnPanelShutterAnimationFinished()
     {
-        if (Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_GameOverSelect()))
+        if (!Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_GameOverSelect()))
         {
-            Send<IReceiveMainSceneEvent>(EventReceiver, r => r.TaxiParticleDestroy());
+            return;
         }
+        Send<IReceiveMainSceneEvent>(EventReceiver, r => r.TaxiParticleDestroy());
     }
 
     public void OnSEGameOver() => SE(SoundCR.SoundType.Shutter);
