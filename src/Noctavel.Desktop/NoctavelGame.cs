@@ -126,7 +126,7 @@ public sealed class NoctavelGame : Game
             // Fitting in the game then measures with the font it is drawn in.
             Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(text);
         }
-        renderer = new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit);
+        renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit));
     }
 
     protected override void UnloadContent()

@@ -6,7 +6,7 @@ namespace Noctavel.Desktop.Drawing;
 
 /// <summary>
 /// Draws a run into the current render target: the camera's background, the world through the scene's
-/// camera (drawers from <see cref="World"/>, by sorting order, then farther z first, then creation order),
+/// camera (drawers from <see cref="World"/>, by <see cref="WorldLayer"/>, then sorting order, then farther z first, then creation order),
 /// then every canvas back to front (drawers from <see cref="Interface"/>, each element clipped by its masks).
 /// Without a camera the night sky stands behind the interface. Reads the run; changes nothing in it.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly Shapes shapes;
     private readonly DrawContext context;
-    private readonly List<(Component Item, int Order, float Z, int Index)> worldItems = new();
+    private readonly List<(Component Item, int Layer, int Order, float Z, int Index)> worldItems = new();
 
     public SceneRenderer(GraphicsDevice device, SpriteBatch batch, ArtTextures art, TextLayout text, float pixelsPerUnit)
     {
@@ -28,6 +28,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Drawers of world objects, by presentation component type.</summary>
     public DrawerRegistry World { get; } = new DrawerRegistry().Add(new SpriteRendererDrawer());
+
+    /// <summary>The world layer of a drawn component (sky behind road behind taxi...): drawn before sorting order; all 0 unless set.</summary>
+    public Func<Component, int> WorldLayer { get; set; } = _ => 0;
 
     /// <summary>Drawers of interface elements, by element type.</summary>
     public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer());
@@ -87,11 +90,12 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && World.Handles(c))
                 {
-                    worldItems.Add((c, c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count));
+                    worldItems.Add((c, WorldLayer(c), c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count));
                 }
             }
         }
-        worldItems.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        worldItems.Sort((a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
             : a.Z != b.Z ? b.Z.CompareTo(a.Z)
             : a.Index.CompareTo(b.Index));
         return worldItems.Select(w => w.Item);

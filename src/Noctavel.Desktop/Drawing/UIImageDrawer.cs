@@ -15,15 +15,22 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
     // Picture sizes are rounded to this many pixels, so a growing panel does not make a texture per frame.
     private const int SizeStep = 4;
 
-    public void Draw(UIImage image, DrawContext context)
+    public void Draw(UIImage image, DrawContext context) => Draw(image, context, image.Sprite);
+
+    /// <summary>
+    /// Draws the image with another sprite (a game name or an art key), its alpha scaled by <paramref name="alpha"/>;
+    /// <paramref name="whole"/> ignores its fill and draws all of it.
+    /// </summary>
+    public void Draw(UIImage image, DrawContext context, string sprite, float alpha = 1f, bool whole = false)
     {
         var full = context.ToCanvas(image.RectTransform.GetWorldRect());
-        if (full.Width <= 0f || full.Height <= 0f)
+        if (full.Width <= 0f || full.Height <= 0f || Objects.SpriteKeyMap.DrawsNothing(sprite))
         {
             return;
         }
-        string sprite = image.Sprite;
+        sprite = Objects.SpriteKeyMap.ToArt(sprite);
         var colour = image.Color;
+        colour = colour with { A = colour.A * alpha };
         var button = image.GetComponent<UIButton>();
         if (button != null)
         {
@@ -36,12 +43,12 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
             return;
         }
         var texture = Picture(context, sprite, full);
-        if (image.FillMethod == FillMethod.Radial360)
+        if (image.FillMethod == FillMethod.Radial360 && !whole)
         {
             context.Shapes.FillRadial(context, texture, full, image.FillOrigin, image.FillClockwise, image.FillAmount, tint);
             return;
         }
-        var shown = image.FillMethod == FillMethod.None ? full : Part(full, image.RectTransform.Rect, image.FilledLocalRect);
+        var shown = image.FillMethod == FillMethod.None || whole ? full : Part(full, image.RectTransform.Rect, image.FilledLocalRect);
         if (shown.Width <= 0f || shown.Height <= 0f)
         {
             return;

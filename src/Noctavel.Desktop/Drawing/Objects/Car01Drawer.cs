@@ -1,0 +1,44 @@
+using Noctavel.Desktop.Art;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Noctavel.Desktop.Drawing.Objects;
+
+/// <summary>
+/// Draws the passing car: a cab-shaped car of another colour on the far lane, a little smaller for being
+/// farther, driving across while its clip plays and gone when it has passed.
+/// </summary>
+public sealed class Car01Drawer : IDrawer<Car01CR>
+{
+    public const float Scale = 0.8f;
+    public const float Lane = -0.75f;
+    public const float Travel = 9f;
+
+    public static readonly ArtKey Body = new("taxi.body", nameof(BodyColorType.Blue));
+    public static readonly ArtKey Roof = new("taxi.roof", nameof(BodyColorType.Blue));
+    public static readonly ArtKey Wheel = new("taxi.wheel", "normal");
+
+    public void Draw(Car01CR car, DrawContext context)
+    {
+        var (state, t) = WorldArt.Layer(car.GameObject);
+        if (state != "Drive")
+        {
+            return;
+        }
+        float perArt = Scale / WorldArt.ArtPerMetre;
+        var box = new Vector2(TaxiArt.Width, TaxiArt.Height) * perArt;
+        float wheelBottom = TaxiArt.RearWheel.Y + TaxiArt.WheelRadius;
+        var p = car.GameObject.Position;
+        // It comes from ahead of the taxi and drives out behind it.
+        var centre = new Vector3(p.X + Travel * (1f - 2f * t), Lane + (wheelBottom - TaxiArt.Height / 2f) * perArt, p.Z);
+        WorldArt.Piece(context, Roof, centre, box, 0f, 1f, flipX: true);
+        WorldArt.Piece(context, Body, centre, box, 0f, 1f, flipX: true);
+        float r = (TaxiArt.WheelRadius + 2f) * perArt;
+        float spin = t * Travel * 2f / r;
+        foreach (var wheel in new[] { TaxiArt.RearWheel, TaxiArt.FrontWheel })
+        {
+            var at = centre + new Vector3((TaxiArt.Width / 2f - wheel.X) * perArt, (TaxiArt.Height / 2f - wheel.Y) * perArt, 0f);
+            WorldArt.Piece(context, Wheel, at, new Vector2(2f * r, 2f * r), -spin, 1f);
+        }
+    }
+}

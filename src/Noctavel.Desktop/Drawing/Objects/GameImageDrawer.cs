@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+using Noctavel.Desktop.Art;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Noctavel.Desktop.Drawing.Objects;
+
+/// <summary>
+/// Draws interface images with the game's art: names go through the <see cref="SpriteKeyMap"/> (panels,
+/// buttons, bubbles and their tails), the steering wheel is drawn inside its ring and turned by its angle,
+/// and a steering cursor shows the look of its state (waiting, next, missed, taken) with its count-down
+/// as a radial fill over a faint copy of itself, blinking while the item works.
+/// </summary>
+public sealed class GameImageDrawer : IDrawer<UIImage>
+{
+    public const float CursorBackAlpha = 0.35f;
+    public const float BlinkPerSecond = 4f;
+
+    private readonly UIImageDrawer images = new();
+
+    public void Draw(UIImage image, DrawContext context)
+    {
+        var cursor = image.GetComponent<CursolHandleCR>();
+        if (cursor != null && cursor.ImageMain == image)
+        {
+            DrawCursor(cursor, image, context);
+            return;
+        }
+        var handle = image.GameObject.Parent?.GetComponent<HandleCR>();
+        if (handle != null && handle.Wheel == image.GameObject)
+        {
+            DrawWheel(handle, image, context);
+            return;
+        }
+        images.Draw(image, context);
+    }
+
+    /// <summary>The cursor picture for its state.</summary>
+    public static string CursorLook(CursolHandleCR cursor) =>
+        !cursor.Show ? "ui.cursor/hit"
+        : cursor.Status switch
+        {
+            CursolHandleCR.StatusType.Next => "ui.cursor/near",
+            CursolHandleCR.StatusType.Fail => "ui.cursor/miss",
+            _ => "ui.cursor/normal",
+        };
+
+    private void DrawCursor(CursolHandleCR cursor, UIImage image, DrawContext context)
+    {
+        float alpha = 1f;
+        if (cursor.PikaPika)
+        {
+            alpha = 0.55f + 0.45f * WorldArt.Wave(cursor.Runtime, BlinkPerSecond);
+        }
+        string look = CursorLook(cursor);
+        images.Draw(image, context, look, alpha * CursorBackAlpha, whole: true);
+        images.Draw(image, context, look, alpha);
+    }
+
+    private void DrawWheel(HandleCR handle, UIImage image, DrawContext context)
+    {
+        var rect = context.ToCanvas(image.RectTransform.GetWorldRect());
+        var centre = new XnaVector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        var tint = DrawColors.Premultiplied(image.Color, CanvasGroup.EffectiveAlpha(image.GameObject));
+        float radius = handle.PanelHandle != null && handle.PanelHandle.Handle_Radius > 0f
+            ? handle.PanelHandle.Handle_Radius * context.PixelsPerUnit
+            : rect.Width / 2f;
+        // The ring reaches a little past the cursors' path, which runs through its middle band.
+        float ringSize = radius * 2f + PanelHandleTemplate.CursolSize * context.PixelsPerUnit;
+        var ring = Picture(context, new ArtKey("ui.ring", "normal"), ringSize, ringSize);
+        WorldArt.Quad(context, ring, centre, new XnaVector2(ringSize), 0f, tint);
+        var wheel = Picture(context, new ArtKey("ui.wheel", "normal"), rect.Width, rect.Height);
+        // Canvas y runs down: an anticlockwise turn on the screen is clockwise here.
+        float turn = -MathHelper.ToRadians(image.GameObject.Rotation);
+        WorldArt.Quad(context, wheel, centre, new XnaVector2(rect.Width, rect.Height), turn, tint);
+    }
+
+    private static Microsoft.Xna.Framework.Graphics.Texture2D Picture(DrawContext context, ArtKey key, float width, float height) =>
+        context.Art?.Get(key, Math.Max(4, (int)MathF.Round(width / 4f) * 4), Math.Max(4, (int)MathF.Round(height / 4f) * 4));
+}

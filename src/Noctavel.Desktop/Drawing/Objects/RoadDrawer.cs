@@ -1,0 +1,28 @@
+using Noctavel.Desktop.Art;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Noctavel.Desktop.Drawing.Objects;
+
+/// <summary>
+/// Draws one road piece: the surface with its kerb and lane marks over the piece's length, top at
+/// <see cref="WorldArt.RoadTop"/>. The pieces move with the scroll, so the marks run with the taxi's speed.
+/// </summary>
+public sealed class RoadDrawer : IDrawer<RoadCR>
+{
+    public static readonly ArtKey Surface = new("road.surface", "normal");
+
+    public void Draw(RoadCR road, DrawContext context)
+    {
+        var design = WorldArt.Metres(context, Surface);
+        if (design.X <= 0f)
+        {
+            return;
+        }
+        // A hair longer than the piece, so no seam shows between neighbours.
+        float length = EnvironmentCR.ROAD_LENGTH + 0.02f;
+        float height = design.Y * length / design.X;
+        var p = road.GameObject.Position;
+        WorldArt.Piece(context, Surface, new Vector3(p.X, WorldArt.RoadTop - height / 2f, p.Z), new Vector2(length, height), 0f, 1f);
+    }
+}

@@ -1,0 +1,102 @@
+using Microsoft.Xna.Framework;
+using Noctavel.Desktop.Art;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Noctavel.Desktop.Drawing.Objects;
+
+/// <summary>
+/// Draws アントンくん: the lantern of his side (on the roof, or on the console, open while the panels come
+/// out) with the face of his <see cref="SignBaseCR.DisplayTypeNow"/>, eyes where they look, blinking and
+/// mouthing from his eye and mouth layers. The roof lantern shows "TAXI" while he is away and fades his face
+/// in and out as he comes and goes; the console one pops up and shrinks away with him. Registered for the roof
+/// sign; the cab draws the console sign inside its cabin.
+/// </summary>
+public sealed class SignDrawer : IDrawer<SignOutSideCR>
+{
+    public const float RoofWidth = 0.9f;
+    public const float ConsoleWidth = 0.62f;
+
+    public void Draw(SignOutSideCR sign, DrawContext context) => DrawSign(sign, context);
+
+    /// <summary>How the sign shows: lantern scale, face alpha and whether the lantern is open.</summary>
+    public static (float Scale, float FaceAlpha, bool Open) Look(SignBaseCR sign)
+    {
+        var (state, t) = WorldArt.Layer(sign.GameObject);
+        bool inside = sign is SignInsideCR;
+        bool hidden = sign.Animator?.GetBool("HideDisplay") == true;
+        float face = hidden ? 0f : 1f;
+        return state switch
+        {
+            "Hidden" => (0f, 0f, false),
+            "Away" => inside ? (0f, 0f, false) : (1f, 0f, false),
+            "Appear" => inside ? (EaseOutBack(t), 1f, false) : (1f, t, false),
+            "Dissapear" => inside ? (1f - t, 1f, false) : (1f, 1f - t, false),
+            "Opening" or "Opened" or "Closing" => (1f, 0f, true),
+            _ => (1f, face, false),
+        };
+    }
+
+    /// <summary>The face picture showing now: display, eyes (or a blink) and mouth.</summary>
+    public static ArtKey FaceKey(SignBaseCR sign, DisplayType display)
+    {
+        bool blink = WorldArt.Layer(sign.GameObject, "Eyes").State == "Blink";
+        var (mouth, t) = WorldArt.Layer(sign.GameObject, "Mouth");
+        bool open = mouth == "Kuchipaku" && t < 0.6f;
+        return SignArt.FaceKey(display, sign.EyePosition, blink, open);
+    }
+
+    public static void DrawSign(SignBaseCR sign, DrawContext context)
+    {
+        var (scale, faceAlpha, open) = Look(sign);
+        if (scale <= 0f)
+        {
+            return;
+        }
+        bool inside = sign is SignInsideCR;
+        float width = (inside ? ConsoleWidth : RoofWidth) * scale;
+        float perArt = width / SignArt.BodyWidth;
+        var body = new Vector2(SignArt.BodyWidth, SignArt.BodyHeight) * perArt;
+        var centre = sign.GameObject.Position + new Vector3(RideOffset(sign), 0f);
+        string bodyName = inside ? (open ? "inside-open" : "inside") : "roof";
+        WorldArt.Piece(context, new ArtKey(SignArt.Body, bodyName), centre, body, 0f, 1f);
+        if (open)
+        {
+            return;
+        }
+        // The face sits in the lantern's screen; art y runs down, world y up.
+        var screen = SignArt.ScreenRect;
+        var faceCentre = centre + new Vector3((screen.MidX - SignArt.BodyWidth / 2f) * perArt, (SignArt.BodyHeight / 2f - screen.MidY) * perArt, 0f);
+        var faceSize = new Vector2(screen.Width, screen.Height) * perArt;
+        var display = sign.DisplayTypeNow == DisplayType.NotSet ? DisplayType.Nothing : sign.DisplayTypeNow;
+        if (!inside && faceAlpha < 1f)
+        {
+            WorldArt.Piece(context, SignArt.FaceKey(DisplayType.Taxi), faceCentre, faceSize, 0f, 1f);
+        }
+        if (faceAlpha > 0f)
+        {
+            WorldArt.Piece(context, FaceKey(sign, display), faceCentre, faceSize, 0f, faceAlpha);
+        }
+    }
+
+    // A sign on the cab rides along with the body's bob and sway.
+    private static Vector2 RideOffset(SignBaseCR sign)
+    {
+        for (var obj = sign.GameObject.Parent; obj != null; obj = obj.Parent)
+        {
+            var taxi = obj.GetComponent<TaxiCR>();
+            if (taxi != null)
+            {
+                return TaxiDrawer.Bounce(taxi).Offset;
+            }
+        }
+        return Vector2.Zero;
+    }
+
+    private static float EaseOutBack(float t)
+    {
+        const float c = 1.7f;
+        float u = t - 1f;
+        return 1f + (c + 1f) * u * u * u + c * u * u;
+    }
+}

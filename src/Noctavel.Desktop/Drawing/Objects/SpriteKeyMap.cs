@@ -1,0 +1,105 @@
+using Noctavel.Desktop.Art;
+
+namespace Noctavel.Desktop.Drawing.Objects;
+
+/// <summary>
+/// The one place where the game's own sprite names ("Customer_Genta", "Road", "handle_wheel",
+/// "Fukidashi_Normal_TailUp", "Building01", "Button") become art keys ("family/name"). A name that is
+/// already an art key passes through; an unknown name passes through too (its drawer stands in for it);
+/// a name mapped to "" is meant to draw nothing.
+/// </summary>
+public static class SpriteKeyMap
+{
+    private static readonly Dictionary<string, string> Fixed = new()
+    {
+        ["Road"] = "road.surface/normal",
+        ["Car01"] = "taxi.body/Blue",
+        ["handle_wheel"] = "ui.wheel/normal",
+        ["handle_ring"] = "ui.ring/normal",
+        ["handle_cursol"] = "ui.cursor/normal",
+        ["handle_console"] = "ui.panel/dark",
+        ["handle_drivesign"] = "ui.panel/light",
+        ["handle_rate"] = "ui.gauge/fill",
+        ["handle_itemgauge"] = "ui.gauge/fill",
+        ["handle_meter"] = "ui.panel/dark",
+        ["handle_needle"] = "",
+        ["handle_item"] = "ui.button/normal",
+        ["handle_giveup"] = "ui.button/normal",
+        ["handle_timecaution"] = "ui.panel/dark",
+        ["handle_road"] = "ui.gauge/frame",
+        ["handle_taximarker"] = "ui.cursor/near",
+        ["GuageBack"] = "ui.gauge/frame",
+        ["GuageFill"] = "ui.gauge/fill",
+        ["Building01"] = "road.item/ramen",
+        ["Building02"] = "road.item/bakery",
+        ["Building03"] = "road.item/ramen",
+        ["Building04"] = "road.item/neon",
+        ["Shop01"] = "road.item/vending",
+        // No picture of a guard rail yet: the kerb of the road surface stands for it.
+        ["GuardRail01"] = "",
+        ["GuardRail02"] = "",
+    };
+
+    private static readonly (string Prefix, string Key)[] Families =
+    [
+        ("Lamp", "road.item/lamp"),
+        ("Tree", "road.item/tree"),
+        ("Bush", "road.item/bush"),
+        ("Neon", "road.item/neon"),
+        ("Vending", "road.item/vending"),
+        ("Panel", "ui.panel/light"),
+        ("Button", "ui.button/normal"),
+    ];
+
+    /// <summary>The art key for a game sprite name (see the type's summary for what passes through).</summary>
+    public static string ToArt(string sprite)
+    {
+        if (string.IsNullOrEmpty(sprite) || sprite.Contains('/'))
+        {
+            return sprite ?? "";
+        }
+        if (Fixed.TryGetValue(sprite, out var key))
+        {
+            return key;
+        }
+        if (sprite.StartsWith("Fukidashi_", StringComparison.Ordinal))
+        {
+            return Bubble(sprite["Fukidashi_".Length..]);
+        }
+        if (sprite.StartsWith("Customer_", StringComparison.Ordinal)
+            && Enum.TryParse<CharactorType>(sprite["Customer_".Length..], out var who))
+        {
+            return PassengerArt.Key(who, waiting: true).ToString();
+        }
+        foreach (var (prefix, art) in Families)
+        {
+            if (sprite.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return art;
+            }
+        }
+        return sprite;
+    }
+
+    /// <summary>True when the name is meant to draw nothing.</summary>
+    public static bool DrawsNothing(string sprite) => !string.IsNullOrEmpty(sprite) && ToArt(sprite).Length == 0;
+
+    // "Normal", "Hard_TailUp", "MokuMoku_TailDown" → the bubble or its tail.
+    private static string Bubble(string rest)
+    {
+        int cut = rest.IndexOf('_');
+        string shape = cut < 0 ? rest : rest[..cut];
+        string tail = cut < 0 ? "" : rest[(cut + 1)..];
+        if (!Enum.TryParse<FukidashiShapeType>(shape, out var type) || type == FukidashiShapeType.NotSet)
+        {
+            return "Fukidashi_" + rest;
+        }
+        return tail switch
+        {
+            "" => $"bubble/{type}",
+            "TailUp" => $"bubble.tail/{type}/up",
+            "TailDown" => $"bubble.tail/{type}/down",
+            _ => "Fukidashi_" + rest,
+        };
+    }
+}

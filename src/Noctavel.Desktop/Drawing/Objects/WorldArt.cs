@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Noctavel.Desktop.Art;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Noctavel.Desktop.Drawing.Objects;
+
+/// <summary>
+/// How art is laid into the world: every world picture is drawn at <see cref="ArtPerMetre"/> design units
+/// per metre (a 540-unit road piece is one 8.3 m piece of road), rasterised at a power-of-two multiple of
+/// its design size near the pixels it covers so zooming does not blur it or make a texture per frame.
+/// </summary>
+public static class WorldArt
+{
+    public const float ArtPerMetre = 65f;
+
+    /// <summary>Top of the road surface (the kerb) in world metres.</summary>
+    public const float RoadTop = -0.35f;
+
+    /// <summary>Where the roadside pieces stand, and where the pieces in front of the taxi stand.</summary>
+    public const float ItemBase = -0.55f;
+    public const float FrontItemBase = -2.75f;
+
+    private static readonly int[] Scales = [1, 2, 4, 8];
+
+    /// <summary>Canvas pixels per design unit of world art through the context's camera.</summary>
+    public static float CanvasPerArt(DrawContext context) => context.PixelsPerWorldUnit / ArtPerMetre;
+
+    /// <summary>The picture for a key, rasterised sharp enough for <paramref name="canvasPerArt"/>; null when missing.</summary>
+    public static Texture2D Picture(DrawContext context, ArtKey key, float canvasPerArt)
+    {
+        if (context.Art == null)
+        {
+            return null;
+        }
+        var design = context.Art.Get(key);
+        if (design == null)
+        {
+            return null;
+        }
+        // Design textures hold ArtLibrary.PixelsPerUnit pixels per unit.
+        float wanted = canvasPerArt / ArtLibrary.PixelsPerUnit;
+        int scale = Scales.FirstOrDefault(s => s >= wanted * 0.9f, Scales[^1]);
+        while (scale > 1 && Math.Max(design.Width, design.Height) * scale > 4096)
+        {
+            scale /= 2;
+        }
+        return scale == 1 ? design : context.Art.Get(key, design.Width * scale, design.Height * scale) ?? design;
+    }
+
+    /// <summary>Draws a texture with its centre at a canvas point, at a canvas size, turned (radians, clockwise on the canvas).</summary>
+    public static void Quad(DrawContext context, Texture2D texture, XnaVector2 centre, XnaVector2 size, float rotation, Color tint, bool flipX = false)
+    {
+        if (texture == null || size.X <= 0f || size.Y <= 0f || tint.A == 0)
+        {
+            return;
+        }
+        var origin = new XnaVector2(texture.Width / 2f, texture.Height / 2f);
+        var scale = new XnaVector2(size.X / texture.Width, size.Y / texture.Height);
+        context.Batch.Draw(texture, centre, null, tint, rotation, origin, scale, flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+    }
+
+    /// <summary>Draws an art key whose design box, in metres, is centred at a world point.</summary>
+    public static void Piece(DrawContext context, ArtKey key, Vector3 centre, Vector2 metres, float rotation, float alpha, bool flipX = false)
+    {
+        float k = CanvasPerArt(context);
+        var texture = Picture(context, key, k);
+        var size = new XnaVector2(metres.X, metres.Y) * context.PixelsPerWorldUnit;
+        Quad(context, texture, context.WorldToCanvas(centre), size, rotation, Color.White * Math.Clamp(alpha, 0f, 1f), flipX);
+    }
+
+    /// <summary>The design size of a key in metres; zero when the library does not have it.</summary>
+    public static Vector2 Metres(DrawContext context, ArtKey key)
+    {
+        var texture = context.Art?.Get(key);
+        return texture == null ? Vector2.Zero : new Vector2(texture.Width, texture.Height) / (ArtLibrary.PixelsPerUnit * ArtPerMetre);
+    }
+
+    /// <summary>A steady wobble in −1..1 from game time, so drawers can sway without keeping state.</summary>
+    public static float Wave(Runtime runtime, float perSecond, float phase = 0f) =>
+        MathF.Sin((float)((runtime.Time.Time * perSecond + phase) % 1.0) * MathF.Tau);
+
+    /// <summary>The state and normalised time of an animator on a named child (a second layer), or of the object's own.</summary>
+    public static (string State, float Time) Layer(SceneObject owner, string child = null)
+    {
+        var obj = child == null ? owner : owner.Find(child);
+        var animator = obj?.GetComponent<Animator>();
+        return animator == null ? (null, 0f) : (animator.CurrentState, Math.Clamp(animator.NormalizedTime, 0f, 1f));
+    }
+}

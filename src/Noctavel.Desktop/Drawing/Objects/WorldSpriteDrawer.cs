@@ -1,0 +1,50 @@
+using Noctavel.Desktop.Art;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Noctavel.Desktop.Drawing.Objects;
+
+/// <summary>
+/// Draws world sprites through the <see cref="SpriteKeyMap"/>: a roadside piece at its art's size standing on
+/// the pavement (the decoration set's front pieces on the near edge, in front of the taxi), everything else
+/// as a plain sprite. Sprites of objects that have a drawer of their own (passengers, road pieces, the
+/// passing car) are left to it, and names mapped to nothing are not drawn.
+/// </summary>
+public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
+{
+    private readonly SpriteRendererDrawer plain = new();
+
+    public void Draw(SpriteRenderer sprite, DrawContext context)
+    {
+        if (HasOwnDrawer(sprite.GameObject) || SpriteKeyMap.DrawsNothing(sprite.Sprite) || sprite.Color.W <= 0f)
+        {
+            return;
+        }
+        string art = SpriteKeyMap.ToArt(sprite.Sprite);
+        if (art.StartsWith("road.item/", StringComparison.Ordinal) && ArtKey.TryParse(art, out var key))
+        {
+            DrawItem(sprite, key, context);
+            return;
+        }
+        plain.Draw(sprite, context);
+    }
+
+    public static bool HasOwnDrawer(SceneObject obj) =>
+        obj.GetComponent<CustomerCR>() != null || obj.GetComponent<RoadCR>() != null || obj.GetComponent<Car01CR>() != null;
+
+    /// <summary>True for a decoration set's piece that stands in front of the taxi.</summary>
+    public static bool IsFront(SpriteRenderer sprite) =>
+        sprite.GameObject.Parent?.GetComponent<EnvironmentItemsCR>()?.Items_Temae.Contains(sprite) == true;
+
+    private static void DrawItem(SpriteRenderer sprite, ArtKey key, DrawContext context)
+    {
+        var size = WorldArt.Metres(context, key);
+        if (size.X <= 0f)
+        {
+            return;
+        }
+        var p = sprite.GameObject.Position;
+        float baseY = (IsFront(sprite) ? WorldArt.FrontItemBase : WorldArt.ItemBase) + p.Y;
+        WorldArt.Piece(context, key, new Vector3(p.X, baseY + size.Y / 2f, p.Z), new Vector2(size.X, size.Y), 0f, sprite.Color.W);
+    }
+}
