@@ -173,7 +173,7 @@ public abstract class SignBaseCR : Component
     public void SE(SoundCR.SoundType soundType) => Send<IReceiveMainSceneEvent>(EventReceiver, r => r.SE(soundType));
 
     /// <summary>End of the appear clip: the character is here; its face shows again.</summary>
-    public void OnAppearAnimationFinished()
+    public virtual void OnAppearAnimationFinished()
     {
         Display = DisplayTypeNow;
         Animator.SetBool("HideDisplay", false);

@@ -73,6 +73,20 @@ public class SignInsideCR : SignBaseCR
             .AtEnd("Opening", "Opened")
             .AtEnd("Closing", "Shown");
 
+    /// <summary>
+    /// End of the appear clip. A sign opened while the character was still arriving stays open: bringing back
+    /// its own remembered face is not a new face, and closing here would strand the panels reserved for it.
+    /// </summary>
+    public override void OnAppearAnimationFinished()
+    {
+        if (Open)
+        {
+            Animator.SetBool("HideDisplay", false);
+            return;
+        }
+        base.OnAppearAnimationFinished();
+    }
+
     /// <summary>End of the opening clip: the panels waiting for the sign come out of it.</summary>
     public void OnOpenAnimationFinished() => Send<IReceiveMainSceneUIEvent>(UICR, r => r.OpenUI_Reserved());
 

@@ -36,6 +36,22 @@ public class SignTests
     }
 
     [Fact]
+    public void SignOpenedWhileTheCharacterArrivesWithAFaceStaysOpenAndBringsOutTheReservedPanels()
+    {
+        var (w, taxi) = NewTaxi();
+        taxi.SignDisplayType = DisplayType.IHEHE;
+
+        taxi.SignStatus = SignStatusType.Inside;
+        taxi.SignBodyOpen = true;
+        w.Host.StepSeconds(MoveTime + SignInsideCR.OPEN_TIME);
+
+        Assert.True(taxi.SignBodyOpen);
+        Assert.Equal("Opened", taxi.SignInside.Animator.CurrentState);
+        Assert.Equal(1, w.CountSent("IReceiveMainSceneUIEvent.OpenUI_Reserved()"));
+        Assert.Equal(DisplayType.IHEHE, taxi.SignInside.DisplayTypeNow);
+    }
+
+    [Fact]
     public void CharacterComingBackToTheRoofStartsThePickUpOnce()
     {
         var (w, taxi) = NewTaxi();
