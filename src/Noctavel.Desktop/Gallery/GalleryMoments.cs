@@ -1,0 +1,157 @@
+namespace Noctavel.Desktop.Gallery;
+
+/// <summary>One picture of the gallery: its file name, what it shows, and the script that plays to it.</summary>
+public sealed record GalleryMoment(string Name, string Description, Func<GameScript, bool> Play);
+
+/// <summary>
+/// The scripted moments the gallery pictures: each starts a fresh game, plays it with player input
+/// to the moment and returns true when the moment was reached (false leaves the reason in the script).
+/// </summary>
+public static class GalleryMoments
+{
+    public static IEnumerable<GalleryMoment> All()
+    {
+        yield return new("opening-sign-outside", "the opening with the sign outside", SignOutsideTalking);
+        foreach (var shape in new[] { FukidashiShapeType.Normal, FukidashiShapeType.Hard, FukidashiShapeType.MokuMoku })
+        {
+            yield return new("bubble-" + shape.ToString().ToLowerInvariant(), $"a {shape} speech bubble", s => BubbleOfShape(s, shape));
+        }
+        yield return new("selection", "the customer selection", s => s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection"));
+        yield return new("detail", "a group's detail panel", s => s.OpenDetail(FreeGroup(s)));
+        yield return new("steering-combo", "the steering panel mid-ride with three cursors and a combo", SteeringCombo);
+        yield return new("abrupt-steering", "abrupt steering throwing the passengers across the seat", AbruptSteering);
+        yield return new("item-effect", "an item effect running", ItemEffect);
+        yield return new("passenger-sick", "a passenger being sick", PassengerSick);
+        yield return new("result-counted", "the result screen fully counted", ResultCounted);
+        yield return new("pop-up", "a pop-up after the result", PopUp);
+    }
+
+    /// <summary>The save the ride moments start from: the tutorial done, some money.</summary>
+    public static void TutorialDone(DataCR data)
+    {
+        data.GetStoryRecord(StoryID.Anna_Seriese01_01).FinishedSection = 1;
+        data.Money = 500;
+    }
+
+    /// <summary>Moments played from a new game (the opening); the others start after the tutorial.</summary>
+    public static bool StartsNew(GalleryMoment moment) => moment.Name.StartsWith("opening") || moment.Name.StartsWith("bubble");
+
+    private static CustomerSchedule FreeGroup(GameScript s) => s.Main.Param.StoryInfoList.CustomerDecider.ListCS_Random.First();
+
+    private static bool SignOutsideTalking(GameScript s)
+    {
+        var opening = s.Main.Param.TalkDataList.GetTalkData_Opening(0);
+        return s.TapUntil(() => s.Runner.TalkData == opening, 30, "the opening talk")
+            && s.TapUntil(() => s.Runner.ListFukidashi.Count > 0 && SignOutsideShown(s), 120, "a bubble with the sign outside")
+            && Settle(s, 30);
+    }
+
+    private static bool SignOutsideShown(GameScript s) =>
+        s.Main.Param.Taxi?.SignOutSide is { } sign && sign.GameObject.ActiveInHierarchy && sign.SignStatus == SignStatusType.OutSide;
+
+    // Reads the opening and the first session's talk until a bubble of the shape has fully appeared.
+    private static bool BubbleOfShape(GameScript s, FukidashiShapeType shape)
+    {
+        bool Has() => s.Runner.ListFukidashi.Any(b => b.FukidashiChaserCR?.FukidashiShapeType == shape && b.GameObject.ActiveInHierarchy);
+        var title = s.Main.Param.TalkDataList.GetTalkData_Opening(0);
+        return s.TapUntil(() => s.Runner.TalkData == title, 30, "the opening talk")
+            && s.TapUntil(Has, 400, $"a {shape} bubble in the opening talks")
+            && Settle(s, 40) && (Has() || s.TapUntil(Has, 60, $"a {shape} bubble again"));
+    }
+
+    private static PanelHandleCR StartRide(GameScript s) => s.OpenDetail(FreeGroup(s)) ? s.PickUp() : null;
+
+    private static bool SteeringCombo(GameScript s)
+    {
+        var panel = StartRide(s);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        return s.Steer(driver, () => panel.ComboCount >= 2 && panel.ListCursol.Count(c => c.GameObject.ActiveInHierarchy) >= 3, 120,
+            "three cursors on the ring with a combo");
+    }
+
+    private static bool AbruptSteering(GameScript s)
+    {
+        var panel = StartRide(s);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        s.Steer(driver, () => panel.Distance > 0f && s.Host.Seconds > 0, 5, "the ride under way");
+        driver.Swerve(120f);
+        s.Host.Step(8);
+        return true;
+    }
+
+    private static bool ItemEffect(GameScript s)
+    {
+        var panel = StartRide(s);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        if (!s.Steer(driver, () => panel.ButtonItem?.GameObject.ActiveInHierarchy == true && s.Host.Buttons().Any(b => b.Name == "ButtonItem" && b.IsInteractable),
+            120, "the item gauge full"))
+        {
+            return false;
+        }
+        driver.Press("ButtonItem");
+        return s.Wait(() => panel.NowItemUsing, 10, "the item effect") && Settle(s, 30);
+    }
+
+    private static bool PassengerSick(GameScript s)
+    {
+        var panel = StartRide(s);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        double end = s.Host.Seconds + 60;
+        while (panel.StatusNow != PanelHandleCR.StatusType.Gero && s.Host.Seconds < end)
+        {
+            driver.Swerve(150f);
+            s.Host.Step(70);
+        }
+        return s.Wait(() => panel.StatusNow == PanelHandleCR.StatusType.Gero, 1, "a passenger sick from abrupt steering") && Settle(s, 45);
+    }
+
+    private static bool ResultCounted(GameScript s)
+    {
+        var panel = StartRide(s);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        if (!s.Steer(driver, () => driver.Finished, 600, "the goal")
+            || !s.TapUntil(() => s.Showing(UIType.PanelRunResult), 120, "the result screen"))
+        {
+            return false;
+        }
+        var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
+        return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up") && Settle(s, 20);
+    }
+
+    private static bool PopUp(GameScript s)
+    {
+        if (!ResultCounted(s) || !s.Press("ButtonMain"))
+        {
+            return false;
+        }
+        return s.TapUntil(() => s.UI.Showing.Any(p => p.Key.ToString().StartsWith("PanelInfo") && s.Showing(p.Key)), 60, "a pop-up")
+            && Settle(s, 30);
+    }
+
+    // A few frames more so that appear animations have finished.
+    private static bool Settle(GameScript s, int frames)
+    {
+        s.Host.Step(frames);
+        return true;
+    }
+}
