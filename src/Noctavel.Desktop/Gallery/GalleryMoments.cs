@@ -34,7 +34,7 @@ public static class GalleryMoments
     }
 
     /// <summary>Moments played from a new game (the opening); the others start after the tutorial.</summary>
-    public static bool StartsNew(GalleryMoment moment) => moment.Name.StartsWith("opening") || moment.Name.StartsWith("bubble");
+    public static bool StartsNew(GalleryMoment moment) => moment.Name.StartsWith("opening");
 
     private static CustomerSchedule FreeGroup(GameScript s) => s.Main.Param.StoryInfoList.CustomerDecider.ListCS_Random.First();
 
@@ -42,28 +42,41 @@ public static class GalleryMoments
     {
         var opening = s.Main.Param.TalkDataList.GetTalkData_Opening(0);
         return s.TapUntil(() => s.Runner.TalkData == opening, 30, "the opening talk")
-            && s.TapUntil(() => s.Runner.ListFukidashi.Count > 0 && SignOutsideShown(s), 120, "a bubble with the sign outside")
+            && s.TapUntil(() => !s.Showing(UIType.PanelBlackout_Opening) && s.Runner.ListFukidashi.Count > 0 && SignOutsideShown(s), 120,
+                "a bubble with the sign outside after the blackout")
             && Settle(s, 30);
     }
 
     private static bool SignOutsideShown(GameScript s) =>
         s.Main.Param.Taxi?.SignOutSide is { } sign && sign.GameObject.ActiveInHierarchy && sign.SignStatus == SignStatusType.OutSide;
 
-    // Reads the opening and the first session's talk until a bubble of the shape has fully appeared.
+    // The opening's first line said again in the shape, by the sign, over the selection.
     private static bool BubbleOfShape(GameScript s, FukidashiShapeType shape)
     {
-        bool Has() => s.Runner.ListFukidashi.Any(b => b.FukidashiChaserCR?.FukidashiShapeType == shape && b.GameObject.ActiveInHierarchy);
-        var title = s.Main.Param.TalkDataList.GetTalkData_Opening(0);
-        return s.TapUntil(() => s.Runner.TalkData == title, 30, "the opening talk")
-            && s.TapUntil(Has, 400, $"a {shape} bubble in the opening talks")
-            && Settle(s, 40) && (Has() || s.TapUntil(Has, 60, $"a {shape} bubble again"));
+        if (!s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection"))
+        {
+            return false;
+        }
+        var page = s.Main.Param.TalkDataList.GetTalkData_Opening(0).ListPages.First(p => !string.IsNullOrEmpty(p.Text)).Clone();
+        page.ListPreETypes.Clear();
+        page.ListAfterETypes.Clear();
+        page.ListRideCharactor.Clear();
+        page.FukidashiShape = shape;
+        var talk = new TalkData();
+        talk.AddPage(page);
+        s.Runner.Talk(talk);
+        return s.Wait(() => s.Runner.ListFukidashi.Any(b => b.FukidashiChaserCR?.FukidashiShapeType == shape && b.GameObject.ActiveInHierarchy), 10,
+                $"a {shape} bubble")
+            && Settle(s, 40);
     }
 
-    private static PanelHandleCR StartRide(GameScript s) => s.OpenDetail(FreeGroup(s)) ? s.PickUp() : null;
+    private static PanelHandleCR StartRide(GameScript s, Action<CourceInfo> prepareCourse = null) =>
+        s.OpenDetail(FreeGroup(s)) ? s.PickUp(prepareCourse) : null;
 
     private static bool SteeringCombo(GameScript s)
     {
-        var panel = StartRide(s);
+        // A course that keeps three cursors on the ring.
+        var panel = StartRide(s, course => course.HandleCountDifficulty = Math.Max(course.HandleCountDifficulty, 3));
         if (panel == null)
         {
             return false;
@@ -81,10 +94,9 @@ public static class GalleryMoments
             return false;
         }
         var driver = new HeadlessDriver(s.Host, panel);
-        s.Steer(driver, () => panel.Distance > 0f && s.Host.Seconds > 0, 5, "the ride under way");
+        s.Steer(driver, () => panel.Speed > panel.START_SPEED, 20, "the ride under way");
         driver.Swerve(120f);
-        s.Host.Step(8);
-        return true;
+        return s.Wait(() => panel.RunResult.AdruptSteeringCount > 0, 1, "the swerve counted as abrupt steering") && Settle(s, 8);
     }
 
     private static bool ItemEffect(GameScript s)
@@ -95,13 +107,14 @@ public static class GalleryMoments
             return false;
         }
         var driver = new HeadlessDriver(s.Host, panel);
-        if (!s.Steer(driver, () => panel.ButtonItem?.GameObject.ActiveInHierarchy == true && s.Host.Buttons().Any(b => b.Name == "ButtonItem" && b.IsInteractable),
-            120, "the item gauge full"))
+        if (!s.Steer(driver, () => panel.ButtonItem?.Status == ButtonItemCR.StatusType.Opened, 120, "the item gauge full"))
         {
             return false;
         }
         driver.Press("ButtonItem");
-        return s.Wait(() => panel.NowItemUsing, 10, "the item effect") && Settle(s, 30);
+        // The item's talk is read on before the effect starts.
+        return s.TapUntil(() => panel.NowItemUsing, 30, "the item effect")
+            && s.Steer(driver, () => panel.ItemUseTimer < panel.ItemEffectiveTime - 1f, 10, "the item effect under way");
     }
 
     private static bool PassengerSick(GameScript s)
@@ -112,13 +125,14 @@ public static class GalleryMoments
             return false;
         }
         var driver = new HeadlessDriver(s.Host, panel);
-        double end = s.Host.Seconds + 60;
+        double end = s.Host.Seconds + 180;
         while (panel.StatusNow != PanelHandleCR.StatusType.Gero && s.Host.Seconds < end)
         {
             driver.Swerve(150f);
-            s.Host.Step(70);
+            s.Host.Step(62);
         }
-        return s.Wait(() => panel.StatusNow == PanelHandleCR.StatusType.Gero, 1, "a passenger sick from abrupt steering") && Settle(s, 45);
+        return s.Wait(() => panel.StatusNow == PanelHandleCR.StatusType.Gero, 1,
+                $"a passenger sick from abrupt steering ({panel.RunResult.AdruptSteeringCount} abrupt turns, status {panel.StatusNow})") && Settle(s, 45);
     }
 
     private static bool ResultCounted(GameScript s)

@@ -71,8 +71,10 @@ public sealed class GameScript
         && Wait(() => Showing(UIType.PanelCustomerSelect_Detail) && UI.DetailCourceInfo != null, 10, "the group's detail");
 
     /// <summary>From the detail: yes, then the opening talk read to the count-down's end; the steering panel, or null.</summary>
-    public PanelHandleCR PickUp() =>
-        Press("ButtonPickUp", 20)
+    /// <param name="prepareCourse">Changes the detail's course before yes is pressed.</param>
+    public PanelHandleCR PickUp(Action<CourceInfo> prepareCourse = null) =>
+        Prepared(prepareCourse)
+        && Press("ButtonPickUp", 20)
         && TapUntil(() => Ride.Mode == MainScene_RideEventCR.ModeType.Running && UI.PanelHandle?.StatusNow == PanelHandleCR.StatusType.Running,
             300, "the pick-up, the opening talk and the count-down")
             ? UI.PanelHandle
@@ -87,6 +89,12 @@ public sealed class GameScript
             Stalled = what;
             return false;
         }
+        return true;
+    }
+
+    private bool Prepared(Action<CourceInfo> prepareCourse)
+    {
+        prepareCourse?.Invoke(UI.DetailCourceInfo);
         return true;
     }
 
