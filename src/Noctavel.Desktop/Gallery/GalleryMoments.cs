@@ -40,8 +40,10 @@ public static class GalleryMoments
 
     private static bool SignOutsideTalking(GameScript s)
     {
-        var opening = s.Main.Param.TalkDataList.GetTalkData_Opening(0);
-        return s.TapUntil(() => s.Runner.TalkData == opening, 30, "the opening talk")
+        // The first part is read in the dark; the taxi and its sign come out after the title.
+        var opening = s.Main.Param.TalkDataList.GetTalkData_Opening(1);
+        return s.TapUntil(() => s.Showing(UIType.PanelTitle), 300, "the title")
+            && s.Wait(() => s.Runner.TalkData == opening, 30, "the opening after the title")
             && s.TapUntil(() => !s.Showing(UIType.PanelBlackout_Opening) && s.Runner.ListFukidashi.Count > 0 && SignOutsideShown(s), 120,
                 "a bubble with the sign outside after the blackout")
             && Settle(s, 30);
@@ -50,10 +52,12 @@ public static class GalleryMoments
     private static bool SignOutsideShown(GameScript s) =>
         s.Main.Param.Taxi?.SignOutSide is { } sign && sign.GameObject.ActiveInHierarchy && sign.SignStatus == SignStatusType.OutSide;
 
-    // The opening's first line said again in the shape, by the sign, over the selection.
+    // Once the pick-up's talk is out on the street, the opening's first line is said again in the shape.
     private static bool BubbleOfShape(GameScript s, FukidashiShapeType shape)
     {
-        if (!s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection"))
+        if (!s.OpenDetail(FreeGroup(s)) || !s.Press("ButtonPickUp", 20)
+            || !s.Wait(() => s.Runner.ListFukidashi.Count > 0 && !s.Showing(UIType.PanelCustomerSelect) && !s.Showing(UIType.PanelCustomerSelect_Detail),
+                60, "the pick-up talk"))
         {
             return false;
         }
@@ -124,8 +128,13 @@ public static class GalleryMoments
         {
             return false;
         }
+        // The free group's passengers are hardy: make every miss cost a third of their health, so three swerves do it.
+        foreach (var who in panel.DicDamage.Keys.ToList())
+        {
+            panel.DicDamage[who] = Math.Max(panel.DicDamage[who], 35f);
+        }
         var driver = new HeadlessDriver(s.Host, panel);
-        double end = s.Host.Seconds + 180;
+        double end = s.Host.Seconds + 30;
         while (panel.StatusNow != PanelHandleCR.StatusType.Gero && s.Host.Seconds < end)
         {
             driver.Swerve(150f);

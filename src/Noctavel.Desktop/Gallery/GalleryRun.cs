@@ -63,7 +63,8 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
         {
             return false;
         }
-        Console.WriteLine($"gallery: {moment.Name}: {moment.Description}{(errors > 0 ? $" ({errors} errors logged on the way)" : "")}");
+        var panels = string.Join(", ", script.UI.Showing.Where(p => !p.Value.IsDestroyed && p.Value.GameObject.ActiveInHierarchy).Select(p => p.Key));
+        Console.WriteLine($"gallery: {moment.Name}: {moment.Description} (frame {host.Frame}; panels {panels}{(errors > 0 ? $"; {errors} errors logged on the way" : "")})");
         return true;
     }
 
