@@ -141,7 +141,7 @@ public static class GalleryMoments
             s.Host.Step(62);
         }
         return s.Wait(() => panel.StatusNow == PanelHandleCR.StatusType.Gero, 1,
-                $"a passenger sick from abrupt steering ({panel.RunResult.AdruptSteeringCount} abrupt turns, status {panel.StatusNow})") && Settle(s, 45);
+                $"a passenger sick from abrupt steering ({panel.RunResult.AdruptSteeringCount} abrupt turns, status {panel.StatusNow})") && Settle(s, 90);
     }
 
     private static bool ResultCounted(GameScript s)
