@@ -141,7 +141,15 @@ public static class GalleryMoments
             s.Host.Step(62);
         }
         return s.Wait(() => panel.StatusNow == PanelHandleCR.StatusType.Gero, 1,
-                $"a passenger sick from abrupt steering ({panel.RunResult.AdruptSteeringCount} abrupt turns, status {panel.StatusNow})") && Settle(s, 90);
+                $"a passenger sick from abrupt steering ({panel.RunResult.AdruptSteeringCount} abrupt turns, status {panel.StatusNow})")
+            && s.TapUntil(() => SickPageReached(s), 30, "the sick talk's page that makes them sick") && Settle(s, 30);
+    }
+
+    // The passenger's sick talk has reached the page whose event makes them sick.
+    private static bool SickPageReached(GameScript s)
+    {
+        var talk = s.Runner.TalkData;
+        return talk != null && talk.ListPages.Take(s.Runner.CurrentPage + 1).Any(p => p.ListPreETypes.Contains(FukidashiEventType.Gero));
     }
 
     private static bool ResultCounted(GameScript s)
