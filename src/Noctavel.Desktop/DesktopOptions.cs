@@ -8,6 +8,7 @@ namespace Noctavel.Desktop;
 /// and exits; <c>--window-screenshot PATH</c> also writes the whole window (letterbox included);
 /// <c>--sound-check A,B,…</c> plays the named sounds one after another and exits;
 /// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window;
+/// <c>--gallery DIR</c> plays the scripted moments of the game and writes each, drawn, as a PNG into DIR, then exits;
 /// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene; <c>objects-check</c>, the game objects').
 /// Problems are collected in <see cref="Errors"/> rather than thrown.
 /// </summary>
@@ -32,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>Folder for the art contact sheets, or null when not asked.</summary>
     public string ArtSheetsPath { get; private set; }
 
+    /// <summary>Folder for the gallery pictures, or null when not asked.</summary>
+    public string GalleryPath { get; private set; }
+
     public const string MainScene = "main";
 
     /// <summary>The scenes <c>--scene</c> accepts.</summary>
@@ -43,7 +47,7 @@ public sealed class DesktopOptions
     public List<string> Errors { get; } = new();
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
-    public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null;
+    public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null || GalleryPath != null;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -51,7 +55,7 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
-            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets" or "--scene"))
+            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets" or "--gallery" or "--scene"))
             {
                 options.Errors.Add($"unknown option '{name}'");
                 continue;
@@ -95,6 +99,9 @@ public sealed class DesktopOptions
                     break;
                 case "--art-sheets":
                     options.ArtSheetsPath = value;
+                    break;
+                case "--gallery":
+                    options.GalleryPath = value;
                     break;
                 case "--scene":
                     if (Scenes.Contains(value))

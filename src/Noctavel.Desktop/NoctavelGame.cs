@@ -31,6 +31,7 @@ public sealed class NoctavelGame : Game
     private SoundSync soundSync;
     private SoundCheck soundCheck;
     private int framesDrawn;
+    private bool galleryWritten;
 
     public NoctavelGame(DesktopOptions options)
     {
@@ -64,7 +65,7 @@ public sealed class NoctavelGame : Game
     /// <summary>The pictures as textures, drawn or read from the disk cache on first use; for the drawers.</summary>
     public ArtTextures Art { get; private set; }
 
-    /// <summary>What <c>Main</c> returns: non-zero when a screenshot could not be written.</summary>
+    /// <summary>What <c>Main</c> returns: non-zero when a screenshot or a gallery picture could not be written.</summary>
     public int ExitCode { get; private set; }
 
     /// <summary>Drawers by presentation type: later kinds of object register theirs here.</summary>
@@ -180,7 +181,14 @@ public sealed class NoctavelGame : Game
         base.Draw(gameTime);
 
         framesDrawn++;
-        if (options.IsScreenshotRun && framesDrawn >= options.Frames)
+        if (options.GalleryPath != null && !galleryWritten)
+        {
+            galleryWritten = true;
+            var gallery = new Gallery.GalleryRun(GraphicsDevice, renderer, canvas, text.Available ? new FontTextMeasurer(text) : null, Runtime.Log);
+            ExitCode = gallery.Write(options.GalleryPath) ? 0 : 1;
+            Exit();
+        }
+        else if (options.IsScreenshotRun && framesDrawn >= options.Frames)
         {
             ExitCode = Screenshots.Write(GraphicsDevice, canvas, options, Runtime.Log) ? 0 : 1;
             Exit();

@@ -35,6 +35,17 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void GalleryTakesAFolderAndRunsWithoutWaitingForTheMonitor()
+    {
+        var options = DesktopOptions.Parse(["--gallery", "out/gallery"]);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal("out/gallery", options.GalleryPath);
+        Assert.True(options.IsScreenshotRun);
+        Assert.Contains("--gallery needs a value", DesktopOptions.Parse(["--gallery"]).Errors);
+    }
+
+    [Fact]
     public void FramesDefaultWhenOnlyAScreenshotIsAsked()
     {
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, DesktopOptions.Parse(["--screenshot", "a.png"]).Frames);

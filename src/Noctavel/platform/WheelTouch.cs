@@ -1,7 +1,7 @@
-namespace Noctavel.Tests.Ride.Steering;
+namespace Noctavel.Platform;
 
 /// <summary>Puts the first touch on the wheel's ring at a touch angle (0 bottom, 90 left, 180 top, 270 right).</summary>
-internal static class WheelTouch
+public static class WheelTouch
 {
     /// <summary>Screen point at <paramref name="touchAngle"/> and <paramref name="radius"/> screen units from the wheel centre.</summary>
     public static Vector2 At(HandleCR handle, float touchAngle, float radius = 100f)

@@ -1,4 +1,4 @@
-namespace Noctavel.Tests.Ride.Steering;
+namespace Noctavel.Platform;
 
 /// <summary>
 /// Plays the steering panel like a person: a finger on the ring turns the wheel towards the oldest
@@ -6,7 +6,7 @@ namespace Noctavel.Tests.Ride.Steering;
 /// degrees a frame: 20 when two frames fall between physics steps, against 28), and buttons are
 /// pressed by name. It keeps the highest speed it saw, to check the result against.
 /// </summary>
-internal sealed class HeadlessDriver
+public sealed class HeadlessDriver
 {
     public const float DegreesPerFrame = 10f;
 
@@ -48,6 +48,19 @@ internal sealed class HeadlessDriver
         {
             Frame(() => host.Step());
         }
+        return this;
+    }
+
+    /// <summary>Yanks the wheel by <paramref name="degrees"/> in one frame (positive anticlockwise): far past the abrupt-steering limit.</summary>
+    public HeadlessDriver Swerve(float degrees)
+    {
+        if (!fingerDown)
+        {
+            SteerOneFrame();
+        }
+        touchAngle = HandleCR.Normalize(touchAngle - degrees);
+        host.PointerMove(WheelTouch.At(panel.Handle, touchAngle));
+        Frame(() => host.Step());
         return this;
     }
 
