@@ -18,6 +18,9 @@ public class ButtonCustomerSelectRewardCR : UIAnimator_TextAndGuageCR
 
     public bool AdisReady { get; set; }
 
+    /// <summary>Keeps the offer dead whatever the video's readiness (once used on its panel).</summary>
+    public bool ForceDisable { get; set; }
+
     /// <summary>The scene's advertising adapter; found in the scene when not set.</summary>
     public AdsCR AdsCR
     {
@@ -33,7 +36,7 @@ public class ButtonCustomerSelectRewardCR : UIAnimator_TextAndGuageCR
 
     protected internal override void Update()
     {
-        if (AdisReady || AdsCR == null || !AdsCR.IsReady(PlacementType))
+        if (AdisReady || ForceDisable || AdsCR == null || !AdsCR.IsReady(PlacementType))
         {
             return;
         }
@@ -60,6 +63,9 @@ public class ButtonCustomerSelectRewardCR : UIAnimator_TextAndGuageCR
                 break;
             case AdsCR.PlacementType.Reward_PayDouble:
                 Send<IReceiveRewardEventCR>(EventReceiver, r => r.StartReward_PayDouble());
+                break;
+            case AdsCR.PlacementType.Reward_Cleaning:
+                Send<IReceiveRewardEventCR>(EventReceiver, r => r.StartReward_Cleaning());
                 break;
         }
     }
