@@ -151,6 +151,7 @@ public sealed class NoctavelGame : Game
         {
             Runtime.PersistentScene.FindComponent<UIEventSystem>()?.QueueScroll(input.WheelPoint, input.WheelSteps);
         }
+        RunIntents();
         if (input.FullscreenToggleRequested)
         {
             ToggleFullscreen();
@@ -192,6 +193,18 @@ public sealed class NoctavelGame : Game
         Runtime.Services.Settings?.Flush();
         (Runtime.Services.Settings as IDisposable)?.Dispose();
         base.OnExiting(sender, args);
+    }
+
+    private void RunIntents()
+    {
+        if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
+        {
+            input.QueueTap(back.ScreenCenter);
+        }
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && IntentTargets.NeutralPoint(Runtime) is { } point)
+        {
+            input.QueueTap(point);
+        }
     }
 
     private void UpdateLetterbox()
