@@ -27,10 +27,13 @@ public sealed class NoctavelGame : Game
     private SceneRenderer renderer;
     private Letterbox letterbox;
     private Point windowedSize;
+    private Point windowedPosition;
     private DesktopAudio audio;
     private SoundSync soundSync;
     private SoundCheck soundCheck;
     private int framesDrawn;
+    private readonly WindowSettings remembered;
+    private bool paused;
 
     public NoctavelGame(DesktopOptions options)
     {
@@ -45,7 +48,8 @@ public sealed class NoctavelGame : Game
             // A screenshot run must not wait for a monitor's refresh.
             SynchronizeWithVerticalRetrace = !options.IsScreenshotRun,
         };
-        windowedSize = InitialWindowSize(options);
+        remembered = RemembersWindow ? WindowSettings.Load(WindowSettings.DefaultPath(), Runtime.Log) : null;
+        windowedSize = remembered != null ? new Point(remembered.Width, remembered.Height) : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
 
@@ -58,6 +62,9 @@ public sealed class NoctavelGame : Game
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>Runs that size the window themselves (a given size, screenshots, sound checks) neither read nor write the remembered place.</summary>
+    private bool RemembersWindow => options.WindowSize == null && !options.IsScreenshotRun && options.SoundCheck == null;
 
     public bool AudioAvailable { get; private set; }
 
@@ -102,6 +109,7 @@ public sealed class NoctavelGame : Game
         soundSync = new SoundSync(audio, audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         base.Initialize();
+        RestoreWindow();
         UpdateLetterbox();
         if (options.SoundCheck != null)
         {
@@ -146,6 +154,24 @@ public sealed class NoctavelGame : Game
 
     protected override void Update(XnaGameTime gameTime)
     {
+        if (!WindowPlacement.ShouldStep(SdlWindowQueries.IsMinimised(Window.Handle), Window.ClientBounds.Width, Window.ClientBounds.Height))
+        {
+            if (!paused)
+            {
+                // Let go of any held touch so the game does not see it still down on return.
+                input.Update(Runtime.Input, letterbox, windowActive: false);
+                paused = true;
+            }
+            SuppressDraw();
+            base.Update(gameTime);
+            return;
+        }
+        if (paused)
+        {
+            // No burst of catch-up steps for the time spent minimised.
+            paused = false;
+            ResetElapsedTime();
+        }
         input.Update(Runtime.Input, letterbox, IsActive);
         if (input.WheelSteps != 0f)
         {
@@ -190,6 +216,10 @@ public sealed class NoctavelGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (RemembersWindow)
+        {
+            CurrentPlacement().Save(WindowSettings.DefaultPath(), Runtime.Log);
+        }
         Runtime.Services.Settings?.Flush();
         (Runtime.Services.Settings as IDisposable)?.Dispose();
         base.OnExiting(sender, args);
@@ -207,6 +237,43 @@ public sealed class NoctavelGame : Game
         }
     }
 
+    /// <summary>Puts the window back where it was last run, kept on a display that exists now.</summary>
+    private void RestoreWindow()
+    {
+        if (remembered == null)
+        {
+            return;
+        }
+        var place = WindowPlacement.Clamp(
+            new Rectangle(remembered.X, remembered.Y, remembered.Width, remembered.Height), SdlWindowQueries.Displays());
+        if (place is { } p)
+        {
+            if (p.Width != windowedSize.X || p.Height != windowedSize.Y)
+            {
+                windowedSize = new Point(p.Width, p.Height);
+                graphics.PreferredBackBufferWidth = p.Width;
+                graphics.PreferredBackBufferHeight = p.Height;
+                graphics.ApplyChanges();
+            }
+            Window.Position = p.Location;
+        }
+        if (remembered.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    /// <summary>The windowed size and place to remember; in fullscreen, the ones it returns to.</summary>
+    private WindowSettings CurrentPlacement()
+    {
+        bool full = graphics.IsFullScreen;
+        var client = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        // A window closed while minimised may report no area: keep the last real size.
+        var size = full || client.X <= 0 || client.Y <= 0 ? windowedSize : client;
+        var position = full ? windowedPosition : Window.Position;
+        return new WindowSettings { Width = size.X, Height = size.Y, X = position.X, Y = position.Y, Fullscreen = full };
+    }
+
     private void UpdateLetterbox()
     {
         var pp = GraphicsDevice.PresentationParameters;
@@ -218,6 +285,7 @@ public sealed class NoctavelGame : Game
         if (!graphics.IsFullScreen)
         {
             windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            windowedPosition = Window.Position;
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             graphics.PreferredBackBufferWidth = display.Width;
             graphics.PreferredBackBufferHeight = display.Height;
