@@ -74,8 +74,10 @@ public sealed class InputMapper
         }
         bool pressedNow = buttonDown && !buttonWasDown;
         buttonWasDown = buttonDown;
+        bool wasTouching = touching;
         touching = buttonDown && (touching || (pressedNow && letterbox.Contains(window)));
-        if (!touching && PlayVirtualTap(touch))
+        // The mouse's own release gets its frame before a queued tap goes down.
+        if (!touching && !wasTouching && PlayVirtualTap(touch))
         {
             return;
         }

@@ -13,7 +13,7 @@ public static class WindowPlacement
 
     /// <summary>
     /// The remembered top-left if the window's title strip stays on one of the displays; otherwise the
-    /// window is moved onto the display it overlapped most (the first one when none), shrunk to fit.
+    /// window is moved onto the display it overlapped most (the nearest when none), shrunk to fit.
     /// Returns null when no display is known.
     /// </summary>
     public static Rectangle? Clamp(Rectangle window, IReadOnlyList<Rectangle> displays)
@@ -31,7 +31,10 @@ public static class WindowPlacement
                 return window;
             }
         }
-        var best = displays.OrderByDescending(d => Area(Rectangle.Intersect(window, d))).First();
+        var best = displays
+            .OrderByDescending(d => Area(Rectangle.Intersect(window, d)))
+            .ThenBy(d => System.Numerics.Vector2.DistanceSquared(Centre(d), Centre(window)))
+            .First();
         int w = Math.Min(window.Width, best.Width);
         int h = Math.Min(window.Height, best.Height);
         int x = Math.Clamp(window.X, best.Left, best.Right - w);
@@ -42,6 +45,8 @@ public static class WindowPlacement
     /// <summary>The game steps only while the window is not minimised and has an area to show it in.</summary>
     public static bool ShouldStep(bool minimised, int clientWidth, int clientHeight) =>
         !minimised && clientWidth > 0 && clientHeight > 0;
+
+    private static System.Numerics.Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 
     private static long Area(Rectangle r) => (long)Math.Max(0, r.Width) * Math.Max(0, r.Height);
 }
