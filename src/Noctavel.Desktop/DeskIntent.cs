@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Noctavel.Desktop;
 
@@ -33,5 +34,30 @@ public static class DeskIntents
             intent |= DeskIntent.Back;
         }
         return intent;
+    }
+
+    /// <summary>How far the stick must lean before it steers.</summary>
+    public const float StickDeadZone = 0.5f;
+
+    /// <summary>
+    /// The direction the left stick or d-pad points (unit length, y up like the screen), or null when
+    /// neither leans; the stick wins when both do.
+    /// </summary>
+    public static Vector2? SteerDirection(GamePadState pad)
+    {
+        var stick = pad.ThumbSticks.Left;
+        var direction = new Vector2(stick.X, stick.Y);
+        if (direction.Length() < StickDeadZone)
+        {
+            var d = pad.DPad;
+            direction = new Vector2(
+                (d.Right == ButtonState.Pressed ? 1 : 0) - (d.Left == ButtonState.Pressed ? 1 : 0),
+                (d.Up == ButtonState.Pressed ? 1 : 0) - (d.Down == ButtonState.Pressed ? 1 : 0));
+            if (direction == Vector2.Zero)
+            {
+                return null;
+            }
+        }
+        return Vector2.Normalize(direction);
     }
 }

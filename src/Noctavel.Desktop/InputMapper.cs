@@ -20,6 +20,9 @@ public sealed class InputMapper
     private GamePadState previousPad;
     private Vector2? queuedTap;
     private bool virtualDown;
+    private Vector2? heldFinger;
+    private Vector2 lastHeld;
+    private bool heldDown;
 
     /// <summary>One notch of a mouse wheel in <see cref="MouseState.ScrollWheelValue"/>.</summary>
     public const int WheelNotch = 120;
@@ -39,6 +42,15 @@ public sealed class InputMapper
     /// <summary>Taps the screen point on the next frames the mouse is up; a newer tap replaces one not yet begun.</summary>
     public void QueueTap(Vector2 screen) => queuedTap = screen;
 
+    /// <summary>The left stick or d-pad direction of the last <see cref="Update"/>, or null.</summary>
+    public Vector2? SteerDirection { get; private set; }
+
+    /// <summary>
+    /// Holds a virtual finger at the screen point from the next frame (the stick steering the wheel),
+    /// or lets it go with null. The mouse and queued taps come first.
+    /// </summary>
+    public void HoldFinger(Vector2? screen) => heldFinger = screen;
+
     public void Update(TouchInput touch, Letterbox letterbox, bool windowActive)
     {
         var mouse = Mouse.GetState();
@@ -49,6 +61,7 @@ public sealed class InputMapper
         var pad = GamePad.GetState(0);
         FullscreenToggleRequested = windowActive && WantsFullscreenToggle(keys, previousKeys);
         Intents = windowActive ? DeskIntents.Map(keys, previousKeys, pad, previousPad) : DeskIntent.None;
+        SteerDirection = windowActive ? DeskIntents.SteerDirection(pad) : null;
         previousKeys = keys;
         previousPad = pad;
     }
@@ -70,6 +83,8 @@ public sealed class InputMapper
             buttonWasDown = false;
             virtualDown = false;
             queuedTap = null;
+            heldFinger = null;
+            heldDown = false;
             return;
         }
         bool pressedNow = buttonDown && !buttonWasDown;
@@ -77,11 +92,29 @@ public sealed class InputMapper
         bool wasTouching = touching;
         touching = buttonDown && (touching || (pressedNow && letterbox.Contains(window)));
         // The mouse's own release gets its frame before a queued tap goes down.
-        if (!touching && !wasTouching && PlayVirtualTap(touch))
+        if (!touching && !wasTouching && (PlayVirtualTap(touch) || PlayHeldFinger(touch)))
         {
             return;
         }
         touch.SetPointer(touching, letterbox.ToScreen(window));
+    }
+
+    private bool PlayHeldFinger(TouchInput touch)
+    {
+        if (heldFinger is { } point)
+        {
+            heldDown = true;
+            lastHeld = point;
+            touch.SetPointer(true, point);
+            return true;
+        }
+        if (heldDown)
+        {
+            heldDown = false;
+            touch.SetPointer(false, lastHeld);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Down on the frame after it was queued, up on the next; true while it holds the pointer.</summary>

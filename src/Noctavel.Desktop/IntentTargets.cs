@@ -5,7 +5,8 @@ namespace Noctavel.Desktop;
 /// the screen (where bubbles sit and the player's thumb would tap) that no button or other click handler
 /// covers, so the tap reaches the conversation and presses nothing. Back taps the topmost visible,
 /// interactable button whose object name contains "back", "close" or "cancel" (any case), and only when
-/// that button itself would take a tap at its centre.
+/// that button itself would take a tap at its centre. The left stick holds a finger on the steering
+/// wheel's ring in the stick's direction, so circling the stick turns the wheel.
 /// </summary>
 public static class IntentTargets
 {
@@ -53,5 +54,24 @@ public static class IntentTargets
             }
         }
         return null;
+    }
+
+    /// <summary>How far out on the wheel, as a share of its half-size, the stick's finger rests.</summary>
+    public const float SteerReach = 0.8f;
+
+    /// <summary>
+    /// Where a finger pointing in the direction rests on the steering wheel, when a wheel takes steering
+    /// now; null otherwise (so the stick does nothing on menus).
+    /// </summary>
+    public static Vector2? SteerPoint(Runtime runtime, Vector2 direction)
+    {
+        var wheel = runtime.Scene?.FindComponent<HandleCR>();
+        if (wheel == null || !wheel.AllowControl || !wheel.IsActiveAndEnabled || !wheel.GameObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+        var rect = wheel.RectTransform.GetWorldRect();
+        float reach = MathF.Min(rect.Width, rect.Height) * 0.5f * SteerReach;
+        return wheel.ScreenCenter + direction * reach;
     }
 }

@@ -227,6 +227,7 @@ public sealed class NoctavelGame : Game
 
     private void RunIntents()
     {
+        input.HoldFinger(input.SteerDirection is { } direction ? IntentTargets.SteerPoint(Runtime, direction) : null);
         if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
         {
             input.QueueTap(back.ScreenCenter);

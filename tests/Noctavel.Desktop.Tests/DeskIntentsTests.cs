@@ -33,6 +33,27 @@ public sealed class DeskIntentsTests
         Assert.Equal(expected, intent);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0f, 1f, 0f)]           // stick right
+    [InlineData(0f, -0.9f, 0f, 0f, 0f, -1f)]       // stick down, y up like the screen
+    [InlineData(0.2f, 0.2f, 0f, 1f, 0f, 1f)]        // stick in its dead zone: the d-pad's up
+    [InlineData(0f, 0f, 1f, 1f, 0.7071f, 0.7071f)]  // d-pad right and up
+    public void StickOrDPadGivesTheSteeringDirection(float sx, float sy, float right, float up, float ex, float ey)
+    {
+        var dpad = new GamePadDPad(up > 0 ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released,
+            ButtonState.Released, right > 0 ? ButtonState.Pressed : ButtonState.Released);
+        var pad = new GamePadState(new GamePadThumbSticks(new Microsoft.Xna.Framework.Vector2(sx, sy), default),
+            default(GamePadTriggers), default(GamePadButtons), dpad);
+
+        var direction = DeskIntents.SteerDirection(pad).Value;
+
+        Assert.Equal(ex, direction.X, 3);
+        Assert.Equal(ey, direction.Y, 3);
+    }
+
+    [Fact]
+    public void NoLeanNoSteering() => Assert.Null(DeskIntents.SteerDirection(default));
+
     private static GamePadState Pad(Buttons buttons) =>
         new(default(GamePadThumbSticks), default(GamePadTriggers), new GamePadButtons(buttons), default(GamePadDPad));
 }

@@ -132,4 +132,21 @@ public sealed class InputMapperTests
         Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
         Assert.Equal(new Vector2(100, 200), runtime.Input.Position);
     }
+
+    [Fact]
+    public void HeldFingerTouchesUntilLetGo()
+    {
+        mapper.HoldFinger(new Vector2(300, 200));
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
+
+        mapper.HoldFinger(new Vector2(270, 230));
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Moved, runtime.Input.Phase);
+        Assert.Equal(new Vector2(270, 230), runtime.Input.Position);
+
+        mapper.HoldFinger(null);
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Ended, runtime.Input.Phase);
+    }
 }

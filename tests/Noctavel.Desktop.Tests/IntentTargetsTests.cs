@@ -94,4 +94,24 @@ public sealed class IntentTargetsTests
 
         Assert.Equal(1, clicks);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void StickFingerRestsOnTheWheelRingOnlyWhileTheWheelSteers(bool allowControl, bool steers)
+    {
+        var obj = root.CreateChild("Handle");
+        obj.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(170, 100), new Vector2(200, 200));
+        obj.AddComponent<HandleCR>().AllowControl = allowControl;
+        host.Step();
+
+        var point = IntentTargets.SteerPoint(host.Runtime, new Vector2(0, 1));
+
+        Assert.Equal(steers, point.HasValue);
+        if (steers)
+        {
+            Assert.Equal(270f, point.Value.X, 2);
+            Assert.Equal(200f + 100f * IntentTargets.SteerReach, point.Value.Y, 2);
+        }
+    }
 }
