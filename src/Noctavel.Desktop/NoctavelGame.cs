@@ -34,6 +34,9 @@ public sealed class NoctavelGame : Game
     private int framesDrawn;
     private readonly WindowSettings remembered;
     private bool paused;
+    private WindowSettings savedPlacement;
+    private WindowSettings seenPlacement;
+    private int placementSteadyFrames;
 
     public NoctavelGame(DesktopOptions options)
     {
@@ -178,6 +181,7 @@ public sealed class NoctavelGame : Game
             Runtime.PersistentScene.FindComponent<UIEventSystem>()?.QueueScroll(input.WheelPoint, input.WheelSteps);
         }
         RunIntents();
+        RememberPlacementWhenSettled();
         if (input.FullscreenToggleRequested)
         {
             ToggleFullscreen();
@@ -218,7 +222,7 @@ public sealed class NoctavelGame : Game
     {
         if (RemembersWindow)
         {
-            CurrentPlacement().Save(WindowSettings.DefaultPath(), Runtime.Log);
+            SavePlacement(CurrentPlacement());
         }
         Runtime.Services.Settings?.Flush();
         (Runtime.Services.Settings as IDisposable)?.Dispose();
@@ -245,6 +249,7 @@ public sealed class NoctavelGame : Game
         {
             return;
         }
+        savedPlacement = remembered;
         var place = WindowPlacement.Clamp(
             new Rectangle(remembered.X, remembered.Y, remembered.Width, remembered.Height), SdlWindowQueries.Displays());
         if (place is { } p)
@@ -261,6 +266,41 @@ public sealed class NoctavelGame : Game
         if (remembered.Fullscreen)
         {
             ToggleFullscreen();
+        }
+    }
+
+    /// <summary>
+    /// Saves the place once it has stood still for a second after a move, resize or switch, so a crash
+    /// or a killed process still finds it next time.
+    /// </summary>
+    private void RememberPlacementWhenSettled()
+    {
+        if (!RemembersWindow)
+        {
+            return;
+        }
+        var now = CurrentPlacement();
+        if (seenPlacement == null || !now.SamePlace(seenPlacement))
+        {
+            seenPlacement = now;
+            placementSteadyFrames = 0;
+            return;
+        }
+        if (++placementSteadyFrames == (int)(1f / Platform.GameTime.DefaultFrameTime) && (savedPlacement == null || !now.SamePlace(savedPlacement)))
+        {
+            SavePlacement(now);
+        }
+    }
+
+    private void SavePlacement(WindowSettings place)
+    {
+        if (savedPlacement != null && place.SamePlace(savedPlacement))
+        {
+            return;
+        }
+        if (place.Save(WindowSettings.DefaultPath(), Runtime.Log))
+        {
+            savedPlacement = place;
         }
     }
 

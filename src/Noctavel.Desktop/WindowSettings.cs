@@ -65,5 +65,8 @@ public sealed class WindowSettings
         }
     }
 
+    public bool SamePlace(WindowSettings other) =>
+        other != null && Width == other.Width && Height == other.Height && X == other.X && Y == other.Y && Fullscreen == other.Fullscreen;
+
     private static bool InRange(int side) => side >= MinSide && side <= MaxSide;
 }
