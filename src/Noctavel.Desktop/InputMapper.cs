@@ -7,7 +7,8 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// The one place where the desktop's devices become the game's input: the left mouse button is the
 /// first touch, in screen units through the letterbox; the wheel over the canvas gives scroll steps;
-/// F11 and Alt+Enter ask for fullscreen.
+/// F11 and Alt+Enter ask for fullscreen; other keys and the pad become <see cref="DeskIntent"/>s, and a
+/// tap they ask for (<see cref="QueueTap"/>) is played as a virtual finger: down one frame, up the next.
 /// Sample once per update: the devices are polled, not evented.
 /// </summary>
 public sealed class InputMapper
@@ -16,6 +17,12 @@ public sealed class InputMapper
     private bool touching;
     private bool buttonWasDown;
     private int? lastWheel;
+    private GamePadState previousPad;
+    private Vector2? queuedTap;
+    private bool virtualDown;
+    private Vector2? heldFinger;
+    private Vector2 lastHeld;
+    private bool heldDown;
 
     /// <summary>One notch of a mouse wheel in <see cref="MouseState.ScrollWheelValue"/>.</summary>
     public const int WheelNotch = 120;
@@ -29,6 +36,21 @@ public sealed class InputMapper
     /// <summary>Set by the last <see cref="Update"/> when the player asked to switch fullscreen.</summary>
     public bool FullscreenToggleRequested { get; private set; }
 
+    /// <summary>The intents of the last <see cref="Update"/>; none while the window is inactive.</summary>
+    public DeskIntent Intents { get; private set; }
+
+    /// <summary>Taps the screen point on the next frames the mouse is up; a newer tap replaces one not yet begun.</summary>
+    public void QueueTap(Vector2 screen) => queuedTap = screen;
+
+    /// <summary>The left stick or d-pad direction of the last <see cref="Update"/>, or null.</summary>
+    public Vector2? SteerDirection { get; private set; }
+
+    /// <summary>
+    /// Holds a virtual finger at the screen point from the next frame (the stick steering the wheel),
+    /// or lets it go with null. The mouse and queued taps come first.
+    /// </summary>
+    public void HoldFinger(Vector2? screen) => heldFinger = screen;
+
     public void Update(TouchInput touch, Letterbox letterbox, bool windowActive)
     {
         var mouse = Mouse.GetState();
@@ -36,8 +58,12 @@ public sealed class InputMapper
         MapWheel(mouse.ScrollWheelValue, mouse.Position, letterbox, windowActive);
 
         var keys = Keyboard.GetState();
+        var pad = GamePad.GetState(0);
         FullscreenToggleRequested = windowActive && WantsFullscreenToggle(keys, previousKeys);
+        Intents = windowActive ? DeskIntents.Map(keys, previousKeys, pad, previousPad) : DeskIntent.None;
+        SteerDirection = windowActive ? DeskIntents.SteerDirection(pad) : null;
         previousKeys = keys;
+        previousPad = pad;
     }
 
     /// <summary>
@@ -55,12 +81,59 @@ public sealed class InputMapper
                 touching = false;
             }
             buttonWasDown = false;
+            virtualDown = false;
+            queuedTap = null;
+            heldFinger = null;
+            heldDown = false;
             return;
         }
         bool pressedNow = buttonDown && !buttonWasDown;
         buttonWasDown = buttonDown;
+        bool wasTouching = touching;
         touching = buttonDown && (touching || (pressedNow && letterbox.Contains(window)));
+        // The mouse's own release gets its frame before a queued tap goes down.
+        if (!touching && !wasTouching && (PlayVirtualTap(touch) || PlayHeldFinger(touch)))
+        {
+            return;
+        }
         touch.SetPointer(touching, letterbox.ToScreen(window));
+    }
+
+    private bool PlayHeldFinger(TouchInput touch)
+    {
+        if (heldFinger is { } point)
+        {
+            heldDown = true;
+            lastHeld = point;
+            touch.SetPointer(true, point);
+            return true;
+        }
+        if (heldDown)
+        {
+            heldDown = false;
+            touch.SetPointer(false, lastHeld);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Down on the frame after it was queued, up on the next; true while it holds the pointer.</summary>
+    private bool PlayVirtualTap(TouchInput touch)
+    {
+        if (virtualDown)
+        {
+            virtualDown = false;
+            touch.SetPointer(false, queuedTap.Value);
+            queuedTap = null;
+            return true;
+        }
+        if (queuedTap is { } point)
+        {
+            virtualDown = true;
+            touch.SetPointer(true, point);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -27,11 +27,17 @@ public sealed class NoctavelGame : Game
     private SceneRenderer renderer;
     private Letterbox letterbox;
     private Point windowedSize;
+    private Point windowedPosition;
     private DesktopAudio audio;
     private SoundSync soundSync;
     private SoundCheck soundCheck;
     private int framesDrawn;
     private bool galleryWritten;
+    private readonly WindowSettings remembered;
+    private bool paused;
+    private WindowSettings savedPlacement;
+    private WindowSettings seenPlacement;
+    private int placementSteadyFrames;
 
     public NoctavelGame(DesktopOptions options)
     {
@@ -46,7 +52,8 @@ public sealed class NoctavelGame : Game
             // A screenshot run must not wait for a monitor's refresh.
             SynchronizeWithVerticalRetrace = !options.IsScreenshotRun,
         };
-        windowedSize = InitialWindowSize(options);
+        remembered = RemembersWindow ? WindowSettings.Load(WindowSettings.DefaultPath(), Runtime.Log) : null;
+        windowedSize = remembered != null ? new Point(remembered.Width, remembered.Height) : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
 
@@ -59,6 +66,9 @@ public sealed class NoctavelGame : Game
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>Runs that size the window themselves (a given size, screenshots, sound checks) neither read nor write the remembered place.</summary>
+    private bool RemembersWindow => options.WindowSize == null && !options.IsScreenshotRun && options.SoundCheck == null;
 
     public bool AudioAvailable { get; private set; }
 
@@ -103,6 +113,7 @@ public sealed class NoctavelGame : Game
         soundSync = new SoundSync(audio, audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         base.Initialize();
+        RestoreWindow();
         UpdateLetterbox();
         if (options.SoundCheck != null)
         {
@@ -147,11 +158,31 @@ public sealed class NoctavelGame : Game
 
     protected override void Update(XnaGameTime gameTime)
     {
+        if (!WindowPlacement.ShouldStep(SdlWindowQueries.IsMinimised(Window.Handle), Window.ClientBounds.Width, Window.ClientBounds.Height))
+        {
+            if (!paused)
+            {
+                // Let go of any held touch so the game does not see it still down on return.
+                input.Update(Runtime.Input, letterbox, windowActive: false);
+                paused = true;
+            }
+            SuppressDraw();
+            base.Update(gameTime);
+            return;
+        }
+        if (paused)
+        {
+            // No burst of catch-up steps for the time spent minimised.
+            paused = false;
+            ResetElapsedTime();
+        }
         input.Update(Runtime.Input, letterbox, IsActive);
         if (input.WheelSteps != 0f)
         {
             Runtime.PersistentScene.FindComponent<UIEventSystem>()?.QueueScroll(input.WheelPoint, input.WheelSteps);
         }
+        RunIntents();
+        RememberPlacementWhenSettled();
         if (input.FullscreenToggleRequested)
         {
             ToggleFullscreen();
@@ -197,9 +228,99 @@ public sealed class NoctavelGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (RemembersWindow)
+        {
+            SavePlacement(CurrentPlacement());
+        }
         Runtime.Services.Settings?.Flush();
         (Runtime.Services.Settings as IDisposable)?.Dispose();
         base.OnExiting(sender, args);
+    }
+
+    private void RunIntents()
+    {
+        input.HoldFinger(input.SteerDirection is { } direction ? IntentTargets.SteerPoint(Runtime, direction) : null);
+        if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
+        {
+            input.QueueTap(back.ScreenCenter);
+        }
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && IntentTargets.NeutralPoint(Runtime) is { } point)
+        {
+            input.QueueTap(point);
+        }
+    }
+
+    /// <summary>Puts the window back where it was last run, kept on a display that exists now.</summary>
+    private void RestoreWindow()
+    {
+        if (remembered == null)
+        {
+            return;
+        }
+        savedPlacement = remembered;
+        var place = WindowPlacement.Clamp(
+            new Rectangle(remembered.X, remembered.Y, remembered.Width, remembered.Height), SdlWindowQueries.Displays());
+        if (place is { } p)
+        {
+            if (p.Width != windowedSize.X || p.Height != windowedSize.Y)
+            {
+                windowedSize = new Point(p.Width, p.Height);
+                graphics.PreferredBackBufferWidth = p.Width;
+                graphics.PreferredBackBufferHeight = p.Height;
+                graphics.ApplyChanges();
+            }
+            Window.Position = p.Location;
+        }
+        if (remembered.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    /// <summary>
+    /// Saves the place once it has stood still for a second after a move, resize or switch, so a crash
+    /// or a killed process still finds it next time.
+    /// </summary>
+    private void RememberPlacementWhenSettled()
+    {
+        if (!RemembersWindow)
+        {
+            return;
+        }
+        var now = CurrentPlacement();
+        if (seenPlacement == null || !now.SamePlace(seenPlacement))
+        {
+            seenPlacement = now;
+            placementSteadyFrames = 0;
+            return;
+        }
+        if (++placementSteadyFrames == (int)(1f / Platform.GameTime.DefaultFrameTime) && (savedPlacement == null || !now.SamePlace(savedPlacement)))
+        {
+            SavePlacement(now);
+        }
+    }
+
+    private void SavePlacement(WindowSettings place)
+    {
+        if (savedPlacement != null && place.SamePlace(savedPlacement))
+        {
+            return;
+        }
+        if (place.Save(WindowSettings.DefaultPath(), Runtime.Log))
+        {
+            savedPlacement = place;
+        }
+    }
+
+    /// <summary>The windowed size and place to remember; in fullscreen, the ones it returns to.</summary>
+    private WindowSettings CurrentPlacement()
+    {
+        bool full = graphics.IsFullScreen;
+        var client = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        // A window closed while minimised may report no area: keep the last real size.
+        var size = full || client.X <= 0 || client.Y <= 0 ? windowedSize : client;
+        var position = full ? windowedPosition : Window.Position;
+        return new WindowSettings { Width = size.X, Height = size.Y, X = position.X, Y = position.Y, Fullscreen = full };
     }
 
     private void UpdateLetterbox()
@@ -213,6 +334,7 @@ public sealed class NoctavelGame : Game
         if (!graphics.IsFullScreen)
         {
             windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            windowedPosition = Window.Position;
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             graphics.PreferredBackBufferWidth = display.Width;
             graphics.PreferredBackBufferHeight = display.Height;

@@ -99,4 +99,54 @@ public sealed class InputMapperTests
 
         Assert.Equal(0f, mapper.WheelSteps);
     }
+
+    [Fact]
+    public void QueuedTapGoesDownThenUpWhereAsked()
+    {
+        var point = new Vector2(100, 200);
+        mapper.QueueTap(point);
+
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
+        Assert.Equal(point, runtime.Input.Position);
+
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Ended, runtime.Input.Phase);
+
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.None, runtime.Input.Phase);
+    }
+
+    [Fact]
+    public void QueuedTapWaitsWhileTheMouseHoldsTheTouch()
+    {
+        Frame(true, Centre);
+        mapper.QueueTap(new Vector2(100, 200));
+
+        Frame(true, Centre);
+        Assert.Equal(TouchInfo.Stationary, runtime.Input.Phase);
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Ended, runtime.Input.Phase);
+
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
+        Assert.Equal(new Vector2(100, 200), runtime.Input.Position);
+    }
+
+    [Fact]
+    public void HeldFingerTouchesUntilLetGo()
+    {
+        mapper.HoldFinger(new Vector2(300, 200));
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
+
+        mapper.HoldFinger(new Vector2(270, 230));
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Moved, runtime.Input.Phase);
+        Assert.Equal(new Vector2(270, 230), runtime.Input.Position);
+
+        mapper.HoldFinger(null);
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.Ended, runtime.Input.Phase);
+    }
 }

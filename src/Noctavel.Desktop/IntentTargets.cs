@@ -1,0 +1,77 @@
+namespace Noctavel.Desktop;
+
+/// <summary>
+/// Where a key's tap lands on the canvas. Advance taps the first of a few points in the lower middle of
+/// the screen (where bubbles sit and the player's thumb would tap) that no button or other click handler
+/// covers, so the tap reaches the conversation and presses nothing. Back taps the topmost visible,
+/// interactable button whose object name contains "back", "close" or "cancel" (any case), and only when
+/// that button itself would take a tap at its centre. The left stick holds a finger on the steering
+/// wheel's ring in the stick's direction, so circling the stick turns the wheel.
+/// </summary>
+public static class IntentTargets
+{
+    private static readonly string[] BackWords = ["back", "close", "cancel"];
+
+    /// <summary>Candidate points as fractions of the screen, tried in order.</summary>
+    private static readonly Vector2[] NeutralFractions =
+    [
+        new(0.5f, 0.5f), new(0.5f, 0.4f), new(0.5f, 0.6f), new(0.25f, 0.5f), new(0.75f, 0.5f),
+        new(0.5f, 0.3f), new(0.5f, 0.7f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.15f),
+    ];
+
+    /// <summary>A screen point where a tap presses nothing, or null when buttons cover every candidate.</summary>
+    public static Vector2? NeutralPoint(Runtime runtime)
+    {
+        foreach (var f in NeutralFractions)
+        {
+            var point = new Vector2(f.X * runtime.Screen.Width, f.Y * runtime.Screen.Height);
+            if (UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, point)) == null)
+            {
+                return point;
+            }
+        }
+        return null;
+    }
+
+    public static bool IsBackName(string name) =>
+        name != null && BackWords.Any(w => name.Contains(w, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>The button Esc presses now, or null.</summary>
+    public static UIButton BackButton(Runtime runtime)
+    {
+        var candidates = UIRaycaster.DrawOrder(runtime)
+            .Select(e => e.GameObject.GetComponentInParent<UIButton>())
+            .Where(b => b != null && b.IsVisible && b.IsInteractable && IsBackName(b.GameObject.Name))
+            .Distinct()
+            .ToList();
+        for (int i = candidates.Count - 1; i >= 0; i--)
+        {
+            var button = candidates[i];
+            var hit = UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, button.ScreenCenter));
+            if (ReferenceEquals(hit, button))
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>How far out on the wheel, as a share of its half-size, the stick's finger rests.</summary>
+    public const float SteerReach = 0.8f;
+
+    /// <summary>
+    /// Where a finger pointing in the direction rests on the steering wheel, when a wheel takes steering
+    /// now; null otherwise (so the stick does nothing on menus).
+    /// </summary>
+    public static Vector2? SteerPoint(Runtime runtime, Vector2 direction)
+    {
+        var wheel = runtime.Scene?.FindComponent<HandleCR>();
+        if (wheel == null || !wheel.AllowControl || !wheel.IsActiveAndEnabled || !wheel.GameObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+        var rect = wheel.RectTransform.GetWorldRect();
+        float reach = MathF.Min(rect.Width, rect.Height) * 0.5f * SteerReach;
+        return wheel.ScreenCenter + direction * reach;
+    }
+}

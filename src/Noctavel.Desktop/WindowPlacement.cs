@@ -1,0 +1,52 @@
+using Microsoft.Xna.Framework;
+
+namespace Noctavel.Desktop;
+
+/// <summary>
+/// Window rules that need no window: putting a remembered position back onto a display that exists now,
+/// and whether the loop may step the game.
+/// </summary>
+public static class WindowPlacement
+{
+    /// <summary>How much of the window's top edge must stay on a display to be grabbed again.</summary>
+    public const int GrabMargin = 48;
+
+    /// <summary>
+    /// The remembered top-left if the window's title strip stays on one of the displays; otherwise the
+    /// window is moved onto the display it overlapped most (the nearest when none), shrunk to fit.
+    /// Returns null when no display is known.
+    /// </summary>
+    public static Rectangle? Clamp(Rectangle window, IReadOnlyList<Rectangle> displays)
+    {
+        if (displays == null || displays.Count == 0)
+        {
+            return null;
+        }
+        var strip = new Rectangle(window.X, window.Y, window.Width, Math.Min(GrabMargin, window.Height));
+        foreach (var display in displays)
+        {
+            var shown = Rectangle.Intersect(strip, display);
+            if (shown.Width >= Math.Min(GrabMargin, window.Width) && shown.Height >= strip.Height)
+            {
+                return window;
+            }
+        }
+        var best = displays
+            .OrderByDescending(d => Area(Rectangle.Intersect(window, d)))
+            .ThenBy(d => System.Numerics.Vector2.DistanceSquared(Centre(d), Centre(window)))
+            .First();
+        int w = Math.Min(window.Width, best.Width);
+        int h = Math.Min(window.Height, best.Height);
+        int x = Math.Clamp(window.X, best.Left, best.Right - w);
+        int y = Math.Clamp(window.Y, best.Top, best.Bottom - h);
+        return new Rectangle(x, y, w, h);
+    }
+
+    /// <summary>The game steps only while the window is not minimised and has an area to show it in.</summary>
+    public static bool ShouldStep(bool minimised, int clientWidth, int clientHeight) =>
+        !minimised && clientWidth > 0 && clientHeight > 0;
+
+    private static System.Numerics.Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+
+    private static long Area(Rectangle r) => (long)Math.Max(0, r.Width) * Math.Max(0, r.Height);
+}

@@ -1,0 +1,54 @@
+namespace Noctavel.Desktop.Tests;
+
+/// <summary>The remembered window place on disk: round trip, and files that must be ignored.</summary>
+public sealed class WindowSettingsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "noctavel-window-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameLog log = new();
+
+    private string FilePath => Path.Combine(folder, WindowSettings.FileName);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void SavedPlaceLoadsBack()
+    {
+        var saved = new WindowSettings { Width = 600, Height = 1000, X = -1200, Y = 40, Fullscreen = true };
+
+        Assert.True(saved.Save(FilePath, log));
+        var loaded = WindowSettings.Load(FilePath, log);
+
+        Assert.Equal((600, 1000, -1200, 40, true), (loaded.Width, loaded.Height, loaded.X, loaded.Y, loaded.Fullscreen));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void MissingFileLoadsNothingQuietly()
+    {
+        Assert.Null(WindowSettings.Load(FilePath, log));
+        Assert.Empty(log.Entries);
+    }
+
+    [Theory]
+    [InlineData("{ \"Width\": 600, \"Hei")]
+    [InlineData("not json")]
+    [InlineData("{ \"Width\": \"wide\", \"Height\": 800 }")]
+    [InlineData("{ \"Width\": 0, \"Height\": 800 }")]
+    [InlineData("{ \"Width\": 600, \"Height\": 99999999 }")]
+    [InlineData("null")]
+    public void DamagedOrNonsenseFileIsIgnoredWithALogLine(string text)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, text);
+
+        Assert.Null(WindowSettings.Load(FilePath, log));
+        Assert.Single(log.Entries);
+        Assert.Contains("Window settings ignored", log.Entries[0].Message);
+    }
+}
