@@ -51,6 +51,7 @@ public static class CustomerRecordsTemplates
         var yes = UIBuild.Button(root, "ButtonPickUp", 290f, 840f, 210f, 80f);
         var label = UIBuild.Text(yes.GameObject, "Label", 10f, 0f, 190f, 80f, "乗せる");
         label.Color = UIBuild.INK;
+        label.Alignment = TextAnchor.MiddleCenter;
         panel.ButtonPickUp = yes.GameObject.AddComponent(new PanelCustomerDetail_ButtonCR { Button = yes, TextTitle = label });
         panel.ButtonBack = UIBuild.Button(root, "ButtonBack", 40f, 840f, 210f, 80f, "もどる");
         return root.AddComponent(panel);

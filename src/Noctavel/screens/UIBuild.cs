@@ -53,7 +53,9 @@ public static class UIBuild
         var button = image.GameObject.AddComponent<UIButton>();
         if (label != null)
         {
-            Text(image.GameObject, "Label", 10f, 0f, w - 20f, h, label).Color = INK;
+            var text = Text(image.GameObject, "Label", 10f, 0f, w - 20f, h, label);
+            text.Color = INK;
+            text.Alignment = TextAnchor.MiddleCenter;
         }
         return button;
     }
