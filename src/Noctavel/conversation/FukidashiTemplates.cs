@@ -37,6 +37,8 @@ public static class FukidashiTemplates
             var textObj = image.GameObject.CreateChild("Text");
             textObj.AddComponent<RectTransform>().Stretch(FukidashiChaserCR.TEXT_PADDING);
             var text = textObj.AddComponent<UIText>();
+            // Dark ink: the bubble art is near-white, so the default white text would vanish on it.
+            text.Color = UIBuild.INK;
             var tailUp = Element<UIImage>(root, "TailUp", new Vector2(0.5f, 0f), new Vector2(tailHeight, tailHeight));
             tailUp.Sprite = name + "_TailUp";
             var tailDown = Element<UIImage>(root, "TailDown", new Vector2(0.5f, 1f), new Vector2(tailHeight, tailHeight));

@@ -29,7 +29,7 @@ public static class SkipPanelTemplates
         root.AddComponent(new UIImage { Sprite = "PanelConfirmSkip" });
         var question = root.CreateChild("Question");
         question.AddComponent<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-32f, -16f));
-        question.AddComponent(new UIText { Text = QUESTION, FontSize = 22f, Alignment = TextAnchor.MiddleCenter });
+        question.AddComponent(new UIText { Text = QUESTION, FontSize = 22f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
         var panel = root.AddComponent(new PanelConfirmSkipCR { UIType = UIType.PanelConfirmSkip });
         AnswerButton(root, "ButtonSkip", CAPTION_YES, -1f).OnClick += panel.OnButtonSkipPushed;
         AnswerButton(root, "ButtonCancel", CAPTION_NO, 1f).OnClick += panel.OnButtonCancelPushed;
@@ -49,6 +49,6 @@ public static class SkipPanelTemplates
     {
         var obj = parent.CreateChild("Text");
         obj.AddComponent<RectTransform>().Stretch();
-        obj.AddComponent(new UIText { Text = text, FontSize = size, Alignment = TextAnchor.MiddleCenter });
+        obj.AddComponent(new UIText { Text = text, FontSize = size, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
     }
 }

@@ -122,6 +122,7 @@ public static class RunResultTemplates
     private static void Frame(SceneObject root, Vector2? min = null, Vector2? max = null)
     {
         root.AddComponent<RectTransform>().Place(min ?? Vector2.Zero, max ?? Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        root.AddComponent(new UIImage { Sprite = root.Name });
+        // Lines sit on dark panels so their white text reads; the finish line keeps its button look.
+        root.AddComponent(new UIImage { Sprite = root.Name.StartsWith("Button", StringComparison.Ordinal) ? root.Name : PanelParts.SPRITE_PANEL_DARK });
     }
 }

@@ -44,6 +44,7 @@ public static class SelectionTemplates
         var name = UIBuild.Writer(root, "TextCustomerFullName", nameX, 20f, ITEM_WIDTH - nameX - 90f, 50f);
         var quest = UIBuild.Text(root, "TextQuest", ITEM_WIDTH - 80f, 10f, 70f, 30f, "依頼", 16f);
         var uwasa = UIBuild.Text(root, "TextUwasa", ITEM_WIDTH - 80f, 50f, 70f, 30f, "ウワサ", 16f);
+        name.TextElement.Color = quest.Color = uwasa.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerSelectCR
         {
             TextCustomerFullName = name,
@@ -61,7 +62,7 @@ public static class SelectionTemplates
         Item(root);
         // Not pressable until its video is ready.
         var button = root.AddComponent(new UIButton { Interactable = false });
-        UIBuild.Text(root, "TextReward", 20f, 10f, ITEM_WIDTH - 40f, ITEM_HEIGHT - 20f, RewardLabel(placement));
+        UIBuild.Text(root, "TextReward", 20f, 10f, ITEM_WIDTH - 40f, ITEM_HEIGHT - 20f, RewardLabel(placement)).Color = UIBuild.INK;
         return root.AddComponent(new ButtonCustomerSelectRewardCR { Button = button, PlacementType = placement });
     });
 
@@ -70,6 +71,7 @@ public static class SelectionTemplates
         Item(root);
         var button = root.AddComponent<UIButton>();
         var writer = UIBuild.Writer(root, "WriterMain", 20f, 10f, ITEM_WIDTH - 40f, ITEM_HEIGHT - 20f);
+        writer.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonBackToGarageCR { WriterMain = writer, Button = button });
         cr.ListTexts.Add(writer);
         return cr;

@@ -22,6 +22,8 @@ public static class CustomerRecordsTemplates
     {
         UIBuild.Fill(root);
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.6f) });
+        // A panel behind the picture and lines, so they do not float over the selection list.
+        UIBuild.Image(root, "Backing", 20f, 16f, 500f, 808f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         var picture = UIBuild.Image(root, "ImageCustomer", 190f, 30f, 160f, 160f);
         var changer = picture.GameObject.AddComponent(new ImageRandomChanger { Image = picture });
         var view = UIBuild.Image(root, "Scroll", 40f, 210f, LINE_WIDTH, 600f, "", UIColor.Clear);
@@ -48,6 +50,8 @@ public static class CustomerRecordsTemplates
         panel.ListCourceInfoItems.AddRange(new[] { panel.GuageDisance.GameObject, panel.GuageCourceDifficulty.GameObject, panel.GuageTime.GameObject });
         var yes = UIBuild.Button(root, "ButtonPickUp", 290f, 840f, 210f, 80f);
         var label = UIBuild.Text(yes.GameObject, "Label", 10f, 0f, 190f, 80f, "乗せる");
+        label.Color = UIBuild.INK;
+        label.Alignment = TextAnchor.MiddleCenter;
         panel.ButtonPickUp = yes.GameObject.AddComponent(new PanelCustomerDetail_ButtonCR { Button = yes, TextTitle = label });
         panel.ButtonBack = UIBuild.Button(root, "ButtonBack", 40f, 840f, 210f, 80f, "もどる");
         return root.AddComponent(panel);
@@ -58,6 +62,7 @@ public static class CustomerRecordsTemplates
         var button = Row(root);
         var picture = UIBuild.Image(root, "ImageCustomer", 10f, 10f, 70f, 70f);
         var writer = UIBuild.Writer(root, "WriterMain", 90f, 20f, LINE_WIDTH - 100f, 50f);
+        writer.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerList_SerieseCR { WriterMain = writer, ImageCustomer = picture, Button = button });
         cr.ListTexts.Add(writer);
         return cr;
@@ -69,6 +74,7 @@ public static class CustomerRecordsTemplates
         var picture = UIBuild.Image(root, "ImageMain", 10f, 10f, 70f, 70f);
         var name = UIBuild.Text(root, "TextMain", 90f, 10f, LINE_WIDTH - 100f, 40f);
         var level = UIBuild.Text(root, "TextLevel", 90f, 50f, LINE_WIDTH - 100f, 30f, "", 16f);
+        name.Color = level.Color = UIBuild.INK;
         return root.AddComponent(new ButtonCustomerList_ListCR { TextMain = name, ImageMain = picture, TextLevel = level, Button = button });
     });
 

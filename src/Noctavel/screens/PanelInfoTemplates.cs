@@ -17,7 +17,8 @@ public static class PanelInfoTemplates
     private static Template<PanelBaseCR> Card<T>(UIType type, Action<SceneObject, T> build) where T : PanelInfoBase, new() =>
         PanelTemplates.Panel<T>(type, (root, panel) =>
         {
-            var card = PanelParts.Image(root, "Card", CardMin, CardMax, PanelParts.SPRITE_PANEL_LIGHT);
+            // A dark card: its texts are white.
+            var card = PanelParts.Image(root, "Card", CardMin, CardMax, PanelParts.SPRITE_PANEL_DARK);
             build(card.GameObject, panel);
         }, appear: 0.35f, dissapear: 0.25f);
 

@@ -40,7 +40,7 @@ public static class PanelParts
         {
             button.OnClick += onClick;
         }
-        Text(box, "Label", Vector2.Zero, Vector2.One, label, 22f);
+        Text(box, "Label", Vector2.Zero, Vector2.One, label, 22f).Color = UIBuild.INK;
         return button;
     }
 

@@ -9,6 +9,9 @@ public static class UIBuild
     public const float REFERENCE_WIDTH = 540f;
     public const float REFERENCE_HEIGHT = 960f;
 
+    /// <summary>Dark ink for text on light art (bubbles, yellow buttons, white panels); white text vanishes there.</summary>
+    public static readonly UIColor INK = UIColor.FromRgb(0x2A2438);
+
     /// <summary>A child rectangle of fixed size whose top-left corner sits at (x, y) below the parent's top-left.</summary>
     public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h) =>
         Sized(parent.CreateChild(name), w, h, x, y);
@@ -50,7 +53,9 @@ public static class UIBuild
         var button = image.GameObject.AddComponent<UIButton>();
         if (label != null)
         {
-            Text(image.GameObject, "Label", 10f, 0f, w - 20f, h, label);
+            var text = Text(image.GameObject, "Label", 10f, 0f, w - 20f, h, label);
+            text.Color = INK;
+            text.Alignment = TextAnchor.MiddleCenter;
         }
         return button;
     }

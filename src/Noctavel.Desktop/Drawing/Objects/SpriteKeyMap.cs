@@ -30,6 +30,7 @@ public static class SpriteKeyMap
         ["handle_taximarker"] = "ui.cursor/near",
         ["GuageBack"] = "ui.gauge/frame",
         ["GuageFill"] = "ui.gauge/fill",
+        ["Guage"] = "ui.gauge/fill",
         ["Building01"] = "road.item/ramen",
         ["Building02"] = "road.item/bakery",
         ["Building03"] = "road.item/ramen",
