@@ -6,12 +6,6 @@ namespace Noctavel.Garage;
 /// </summary>
 public class PanelShutterCR : PanelBaseCR
 {
-    public const float SHUTTER_TIME = 0.8f;
-
-    /// <summary>The show/hide machine with the shutter's sound cue at the start of its descent.</summary>
-    public static AnimatorController Controller() =>
-        PanelClips.Panel(nameof(UIType.PanelShutter), SHUTTER_TIME, appearStart: nameof(OnSEGameOver));
-
     public override void OnAppearAnimationFinished() => OnPanelShutterAnimationFinished();
 
     /// <summary>The shutter is down: the game-over choice, then the taxi's effects go (neither without the first receiver).</summary>

@@ -55,8 +55,6 @@ public static class PanelTemplates
         list.AddRange(MenusWithoutBack.Select(t => Menu(t, back: false)));
         list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true)));
         list.AddRange(HintPanels.Select(t => Panel<PanelBaseCR>(t, raycast: false)));
-        list.Add(Panel<PanelShutterCR>(UIType.PanelShutter, (_, panel) => panel.Animator.Controller = PanelShutterCR.Controller(),
-            raycast: true, backdrop: UIColor.Black));
         list.Add(HPGuage());
         list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f, backdrop: UIColor.Black));
         list.Add(SkipPanelTemplates.ButtonSkip);

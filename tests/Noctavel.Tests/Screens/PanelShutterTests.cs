@@ -22,7 +22,7 @@ public class PanelShutterTests
         var (host, shutter) = Shutter();
         Assert.IsType<PanelShutterCR>(shutter);
 
-        host.StepSeconds(PanelShutterCR.SHUTTER_TIME + 0.1);
+        host.StepSeconds(PanelClips.APPEAR_TIME + 0.1f);
 
         var sent = host.Runtime.Trace.Names(TraceKind.Event).ToList();
         Assert.Contains("IReceiveMainSceneEvent.SE(soundType)", sent);
