@@ -113,7 +113,8 @@ public sealed class GameScript
         return true;
     }
 
-    private bool Pressable(string buttonName)
+    /// <summary>The named button is visible, interactable and the topmost thing under its centre (nothing still fading out over it).</summary>
+    public bool Pressable(string buttonName)
     {
         var button = Host.Buttons().LastOrDefault(b => b.Name == buttonName && b.IsInteractable);
         return button != null

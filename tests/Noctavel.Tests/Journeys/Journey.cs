@@ -10,21 +10,17 @@ namespace Noctavel.Tests.Journeys;
 /// </summary>
 internal sealed class Journey
 {
-    public static readonly Vector2 Middle = new(270f, 480f);
+    public static readonly Vector2 Middle = GameScript.Middle;
 
     /// <param name="prepare">Changes the save before the scene starts (a new game when absent).</param>
-    public Journey(Action<DataCR> prepare = null)
-    {
-        Host = new HeadlessHost();
-        prepare?.Invoke(Host.Runtime.Singleton<DataCR>());
-        Host.Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
-        Main = (MainSceneCR)Host.Runtime.SceneRoot;
-        Host.Step();
-    }
+    public Journey(Action<DataCR> prepare = null) => Script = new GameScript(new HeadlessHost(), prepare);
 
-    public HeadlessHost Host { get; }
+    /// <summary>The game's own player verbs; this helper turns their stalls into failures with a picture.</summary>
+    public GameScript Script { get; }
 
-    public MainSceneCR Main { get; }
+    public HeadlessHost Host => Script.Host;
+
+    public MainSceneCR Main => Script.Main;
 
     public MainSceneParam Param => Main.Param;
 
@@ -37,45 +33,18 @@ internal sealed class Journey
     public DataCR Data => Host.Runtime.Singleton<DataCR>();
 
     /// <summary>A panel of the type is open and on screen (not held back for the sign).</summary>
-    public bool Showing(UIType type)
-    {
-        var panel = UI.GetPanelShowing(type);
-        return panel != null && panel.GameObject.ActiveInHierarchy && !UI.ListReservedUI.Contains(panel);
-    }
+    public bool Showing(UIType type) => Script.Showing(type);
 
     /// <summary>Steps until the condition holds, without touching the screen.</summary>
-    public Journey Wait(Func<bool> done, double maxSeconds, string what)
-    {
-        double end = Host.Seconds + maxSeconds;
-        while (!done())
-        {
-            if (Host.Seconds > end)
-            {
-                throw Stalled(what);
-            }
-            Host.Step();
-        }
-        return this;
-    }
+    public Journey Wait(Func<bool> done, double maxSeconds, string what) =>
+        Script.Wait(done, maxSeconds, what) ? this : throw Stalled(what);
 
     /// <summary>Taps the middle of the screen (reading the talk on) until the condition holds.</summary>
-    public Journey TapUntil(Func<bool> done, double maxSeconds, string what)
-    {
-        double end = Host.Seconds + maxSeconds;
-        while (!done())
-        {
-            if (Host.Seconds > end)
-            {
-                throw Stalled(what);
-            }
-            Host.Tap(Middle);
-            Host.Step(6);
-        }
-        return this;
-    }
+    public Journey TapUntil(Func<bool> done, double maxSeconds, string what) =>
+        Script.TapUntil(done, maxSeconds, what) ? this : throw Stalled(what);
 
     /// <summary>The selection button of a group: "ButtonCustomer_" and its members joined by "_".</summary>
-    public static string GroupButton(CustomerSchedule group) => "ButtonCustomer_" + string.Join("_", group.CharactorTypes);
+    public static string GroupButton(CustomerSchedule group) => GameScript.GroupButton(group);
 
     /// <summary>From the selection: the group's button, the detail's yes, the opening talk read to the count-down's end.</summary>
     public PanelHandleCR PickUp(CustomerSchedule group, Action<CourceInfo> prepareCourse = null)
@@ -130,7 +99,7 @@ internal sealed class Journey
     /// <summary>Presses the named button once it is visible and interactable.</summary>
     public Journey Press(string buttonName, double maxSeconds = 10)
     {
-        Wait(() => Pressable(buttonName), maxSeconds, "button " + buttonName);
+        Wait(() => Script.Pressable(buttonName), maxSeconds, "button " + buttonName);
         try
         {
             Host.Press(buttonName);
@@ -164,14 +133,6 @@ internal sealed class Journey
             throw Stalled("an answer reading " + label);
         }
         return Press("ButtonQA_" + index, 20);
-    }
-
-    // Visible, interactable and the topmost thing under its centre (nothing still fading out over it).
-    private bool Pressable(string buttonName)
-    {
-        var button = Host.Buttons().LastOrDefault(b => b.Name == buttonName && b.IsInteractable);
-        return button != null
-            && ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(Host.Runtime, button.ScreenCenter)), button);
     }
 
     /// <summary>
