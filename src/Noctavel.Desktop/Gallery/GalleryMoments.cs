@@ -7,9 +7,12 @@ public sealed record GalleryMoment(string Name, string Description, Func<GameScr
 /// The scripted moments the gallery pictures: each starts a fresh game, plays it with player input
 /// to the moment and returns true when the moment was reached (false leaves the reason in the script).
 /// </summary>
-public static class GalleryMoments
+public static partial class GalleryMoments
 {
-    public static IEnumerable<GalleryMoment> All()
+    /// <summary>Every moment: the ride loop's first, then each area's own list (one file per area).</summary>
+    public static IEnumerable<GalleryMoment> All() => RideLoop();
+
+    private static IEnumerable<GalleryMoment> RideLoop()
     {
         yield return new("opening-sign-outside", "the opening with the sign outside", SignOutsideTalking);
         foreach (var shape in new[] { FukidashiShapeType.Normal, FukidashiShapeType.Hard, FukidashiShapeType.MokuMoku })
