@@ -9,7 +9,8 @@ namespace Noctavel.Desktop;
 /// first touch, in screen units through the letterbox; the wheel over the canvas gives scroll steps;
 /// F11 and Alt+Enter ask for fullscreen; other keys and the pad become <see cref="DeskIntent"/>s, and a
 /// tap they ask for (<see cref="QueueTap"/>) is played as a virtual finger: down one frame, up the next.
-/// Sample once per update: the devices are polled, not evented.
+/// Sample once per update: the devices are polled, and presses too short for a poll to see (a quick
+/// click in <see cref="Presses"/>, a key in <see cref="KeyWentDown"/>) are played as if held for a frame.
 /// </summary>
 public sealed class InputMapper
 {
@@ -23,6 +24,13 @@ public sealed class InputMapper
     private Vector2? heldFinger;
     private Vector2 lastHeld;
     private bool heldDown;
+    private readonly HashSet<Keys> keysWentDown = new();
+
+    /// <summary>Left-button presses from the window system's events, between two updates.</summary>
+    public PressLatch Presses { get; } = new();
+
+    /// <summary>A key went down since the last update (from the window's key events): it counts as pressed even if already let go.</summary>
+    public void KeyWentDown(Keys key) => keysWentDown.Add(key);
 
     /// <summary>One notch of a mouse wheel in <see cref="MouseState.ScrollWheelValue"/>.</summary>
     public const int WheelNotch = 120;
@@ -54,14 +62,21 @@ public sealed class InputMapper
     public void Update(TouchInput touch, Letterbox letterbox, bool windowActive)
     {
         var mouse = Mouse.GetState();
-        MapPointer(touch, mouse.LeftButton == ButtonState.Pressed, mouse.Position, letterbox, windowActive);
-        MapWheel(mouse.ScrollWheelValue, mouse.Position, letterbox, windowActive);
+        var position = SdlMouse.TryGetPosition(out var tracked) ? tracked : mouse.Position;
+        MapPointer(touch, mouse.LeftButton == ButtonState.Pressed, position, letterbox, windowActive, Presses.TakeQuickPress());
+        MapWheel(mouse.ScrollWheelValue, position, letterbox, windowActive);
+        MapKeys(Keyboard.GetState(), GamePad.GetState(0), windowActive);
+    }
 
-        var keys = Keyboard.GetState();
-        var pad = GamePad.GetState(0);
-        FullscreenToggleRequested = windowActive && WantsFullscreenToggle(keys, previousKeys);
-        Intents = windowActive ? DeskIntents.Map(keys, previousKeys, pad, previousPad) : DeskIntent.None;
+    /// <summary>Keys and pad into intents and the fullscreen switch; keys that went down since the last update count as pressed.</summary>
+    public void MapKeys(KeyboardState keys, GamePadState pad, bool windowActive)
+    {
+        var seen = keysWentDown.Count == 0 ? keys : new KeyboardState(keys.GetPressedKeys().Union(keysWentDown).ToArray());
+        keysWentDown.Clear();
+        FullscreenToggleRequested = windowActive && WantsFullscreenToggle(seen, previousKeys);
+        Intents = windowActive ? DeskIntents.Map(seen, previousKeys, pad, previousPad) : DeskIntent.None;
         SteerDirection = windowActive ? DeskIntents.SteerDirection(pad) : null;
+        // What is held now, not what was seen: a key already let go is not held into the next update.
         previousKeys = keys;
         previousPad = pad;
     }
@@ -69,9 +84,10 @@ public sealed class InputMapper
     /// <summary>
     /// A touch begins only where the button goes down on the canvas (a press on the bars stays no
     /// touch even when it slides onto the canvas); once begun it follows the pointer anywhere,
-    /// clamped to the canvas. Losing the window mid-press cancels the touch.
+    /// clamped to the canvas. Losing the window mid-press cancels the touch. A press already let go
+    /// (<paramref name="quickPress"/>) is down for this update where it was made and up on the next.
     /// </summary>
-    public void MapPointer(TouchInput touch, bool buttonDown, Point window, Letterbox letterbox, bool windowActive)
+    public void MapPointer(TouchInput touch, bool buttonDown, Point window, Letterbox letterbox, bool windowActive, Point? quickPress = null)
     {
         if (!windowActive)
         {
@@ -86,6 +102,11 @@ public sealed class InputMapper
             heldFinger = null;
             heldDown = false;
             return;
+        }
+        if (!buttonDown && !buttonWasDown && quickPress is { } at)
+        {
+            buttonDown = true;
+            window = at;
         }
         bool pressedNow = buttonDown && !buttonWasDown;
         buttonWasDown = buttonDown;

@@ -112,6 +112,9 @@ public sealed class NoctavelGame : Game
         Runtime.Services.Audio = audio;
         soundSync = new SoundSync(audio, audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
+        // Presses shorter than a frame would slip between two polls.
+        Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
+        SdlMouse.Watch(input.Presses);
         base.Initialize();
         RestoreWindow();
         UpdateLetterbox();

@@ -54,19 +54,30 @@ public static class SdlWindowQueries
 
     private static (GetWindowFlags, GetNumVideoDisplays, GetDisplayBounds) Bind()
     {
-        string[] names = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
-        foreach (var name in names)
+        if (TryLoadSdl(out var lib))
         {
-            if (NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out var lib))
-            {
-                return (Export<GetWindowFlags>(lib, "SDL_GetWindowFlags"),
-                    Export<GetNumVideoDisplays>(lib, "SDL_GetNumVideoDisplays"),
-                    Export<GetDisplayBounds>(lib, "SDL_GetDisplayBounds"));
-            }
+            return (Export<GetWindowFlags>(lib, "SDL_GetWindowFlags"),
+                Export<GetNumVideoDisplays>(lib, "SDL_GetNumVideoDisplays"),
+                Export<GetDisplayBounds>(lib, "SDL_GetDisplayBounds"));
         }
         return (null, null, null);
     }
 
-    private static T Export<T>(IntPtr lib, string name) where T : Delegate =>
+    /// <summary>The SDL library MonoGame loaded, by the names it goes by on each system.</summary>
+    internal static bool TryLoadSdl(out IntPtr lib)
+    {
+        string[] names = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
+        foreach (var name in names)
+        {
+            if (NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out lib))
+            {
+                return true;
+            }
+        }
+        lib = IntPtr.Zero;
+        return false;
+    }
+
+    internal static T Export<T>(IntPtr lib, string name) where T : Delegate =>
         NativeLibrary.TryGetExport(lib, name, out var address) ? Marshal.GetDelegateForFunctionPointer<T>(address) : null;
 }

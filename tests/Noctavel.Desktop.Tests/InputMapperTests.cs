@@ -133,6 +133,86 @@ public sealed class InputMapperTests
         Assert.Equal(new Vector2(100, 200), runtime.Input.Position);
     }
 
+    // A touchpad tap or a quick click on a slow frame: both button events come between two polls.
+    [Fact]
+    public void PressLetGoBetweenTwoUpdatesTouchesWhereItWasMadeForOneFrame()
+    {
+        var pressed = new Point(700, 300);
+        mapper.Presses.Press(pressed);
+        mapper.Presses.Release();
+
+        mapper.MapPointer(runtime.Input, false, Centre, Box, true, mapper.Presses.TakeQuickPress());
+        runtime.Step();
+        Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
+        Assert.Equal(Box.ToScreen(pressed), runtime.Input.Position);
+
+        mapper.MapPointer(runtime.Input, false, Centre, Box, true, mapper.Presses.TakeQuickPress());
+        runtime.Step();
+        Assert.Equal(TouchInfo.Ended, runtime.Input.Phase);
+        Frame(false, Centre);
+        Assert.Equal(TouchInfo.None, runtime.Input.Phase);
+    }
+
+    [Fact]
+    public void APressStillHeldOrAlreadyHandedOverIsNotReplayed()
+    {
+        var latch = new PressLatch();
+        latch.Press(Centre);
+        Assert.Null(latch.TakeQuickPress());    // still held: the poll sees it
+
+        latch.Press(Centre);
+        latch.Release();
+        Assert.Equal(Centre, latch.TakeQuickPress());
+        Assert.Null(latch.TakeQuickPress());    // once only
+
+        latch.Release();
+        Assert.Null(latch.TakeQuickPress());    // a release with no press since
+    }
+
+    [Fact]
+    public void QuickPressOnTheBarsIsNoTouch()
+    {
+        mapper.MapPointer(runtime.Input, false, Centre, Box, true, OnBar);
+        runtime.Step();
+
+        Assert.Equal(TouchInfo.None, runtime.Input.Phase);
+    }
+
+    // xdotool's key, and a fast typist on a slow frame: down and up before the poll.
+    [Theory]
+    [InlineData(Keys.Space, DeskIntent.Advance)]
+    [InlineData(Keys.Enter, DeskIntent.Advance)]
+    [InlineData(Keys.Escape, DeskIntent.Back)]
+    public void KeyLetGoBeforeTheUpdateStillAsksOnce(Keys key, DeskIntent intent)
+    {
+        mapper.KeyWentDown(key);
+        mapper.MapKeys(new KeyboardState(), new GamePadState(), windowActive: true);
+        Assert.Equal(intent, mapper.Intents);
+
+        mapper.MapKeys(new KeyboardState(), new GamePadState(), windowActive: true);
+        Assert.Equal(DeskIntent.None, mapper.Intents);
+    }
+
+    [Fact]
+    public void KeyRepeatsWhileHeldAskOnlyOnce()
+    {
+        mapper.KeyWentDown(Keys.Space);
+        mapper.MapKeys(new KeyboardState(Keys.Space), new GamePadState(), windowActive: true);
+        mapper.KeyWentDown(Keys.Space);
+        mapper.MapKeys(new KeyboardState(Keys.Space), new GamePadState(), windowActive: true);
+
+        Assert.Equal(DeskIntent.None, mapper.Intents);
+    }
+
+    [Fact]
+    public void QuickF11SwitchesFullscreen()
+    {
+        mapper.KeyWentDown(Keys.F11);
+        mapper.MapKeys(new KeyboardState(), new GamePadState(), windowActive: true);
+
+        Assert.True(mapper.FullscreenToggleRequested);
+    }
+
     [Fact]
     public void HeldFingerTouchesUntilLetGo()
     {
