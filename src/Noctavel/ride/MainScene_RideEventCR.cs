@@ -332,7 +332,10 @@ public partial class MainScene_RideEventCR : Component, IReceiveRideEvent
         {
             Taxi.SignBodyOpen = true;
         }
+        // The three finish banners end here alike: the time-over and give-up ones must go too, or they stay over the next selection.
         UICR?.PanelMenuDissapear(UIType.PanelServiceFinished);
+        UICR?.PanelMenuDissapear(UIType.PanelServiceFinished_TimeOver);
+        UICR?.PanelMenuDissapear(UIType.PanelServiceFinished_GiveUp);
     }
 
     private void Talk(TalkData talk)

@@ -105,6 +105,8 @@ public class RideJourneyTests
         int fare = j.CloseResults();
         j.TapUntil(() => j.Showing(UIType.PanelCustomerSelect), 300, "the failed talk and the pop-ups lead to the selection");
         Assert.False(j.Ride.UwasaEventStarted);
+        // Its banner went with the result screen: it is not left over the next selection.
+        Assert.Null(j.UI.GetPanelShowing(giveUp ? UIType.PanelServiceFinished_GiveUp : UIType.PanelServiceFinished_TimeOver));
 
         var saved = FirstSessionTests.SavedGame(j.Host);
         Assert.Equal(money + fare, saved.Money);
