@@ -9,7 +9,8 @@ namespace Noctavel.Desktop;
 /// <c>--sound-check A,B,…</c> plays the named sounds one after another and exits;
 /// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window;
 /// <c>--gallery DIR</c> plays the scripted moments of the game and writes each, drawn, as a PNG into DIR, then exits;
-/// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene; <c>objects-check</c>, the game objects').
+/// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene; <c>objects-check</c>, the game objects');
+/// <c>--report-panels</c> (no value) prints the panels showing whenever they change.
 /// Problems are collected in <see cref="Errors"/> rather than thrown.
 /// </summary>
 public sealed class DesktopOptions
@@ -44,6 +45,9 @@ public sealed class DesktopOptions
     /// <summary>Which scene to play: <see cref="MainScene"/> unless told.</summary>
     public string Scene { get; private set; } = MainScene;
 
+    /// <summary>True when the program prints the panels showing as they change (<see cref="PanelReport"/>).</summary>
+    public bool ReportPanels { get; private set; }
+
     public List<string> Errors { get; } = new();
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
@@ -55,6 +59,11 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            if (name == "--report-panels")
+            {
+                options.ReportPanels = true;
+                continue;
+            }
             if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets" or "--gallery" or "--scene"))
             {
                 options.Errors.Add($"unknown option '{name}'");

@@ -38,6 +38,7 @@ public sealed class NoctavelGame : Game
     private WindowSettings savedPlacement;
     private WindowSettings seenPlacement;
     private int placementSteadyFrames;
+    private readonly PanelReport panelReport;
 
     public NoctavelGame(DesktopOptions options)
     {
@@ -45,6 +46,7 @@ public sealed class NoctavelGame : Game
         Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
         Runtime.Log.Written += ConsoleLog.Write;
         Runtime.Services.Ads = new IntermissionAds(Runtime);
+        panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
 
         graphics = new GraphicsDeviceManager(this)
         {
@@ -191,6 +193,7 @@ public sealed class NoctavelGame : Game
             ToggleFullscreen();
         }
         Runtime.Step();
+        panelReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         if (soundCheck is { Finished: true })
         {

@@ -46,6 +46,17 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void PanelReportIsAFlagThatTakesNoValue()
+    {
+        var options = DesktopOptions.Parse(["--report-panels", "--window", "540x960"]);
+
+        Assert.Empty(options.Errors);
+        Assert.True(options.ReportPanels);
+        Assert.Equal((540, 960), options.WindowSize);
+        Assert.False(DesktopOptions.Parse([]).ReportPanels);
+    }
+
+    [Fact]
     public void FramesDefaultWhenOnlyAScreenshotIsAsked()
     {
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, DesktopOptions.Parse(["--screenshot", "a.png"]).Frames);

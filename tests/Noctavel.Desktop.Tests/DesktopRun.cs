@@ -14,24 +14,9 @@ public sealed record DesktopRun(int ExitCode, string Output)
     public static DesktopRun Start(XDisplay display, IEnumerable<string> args, string soundDriver = "null",
         IReadOnlyDictionary<string, string> environment = null)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Noctavel.Desktop.dll");
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(program);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display.Name;
-        start.Environment["ALSOFT_DRIVERS"] = soundDriver;
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        // Never touch the real player's saves from a test.
-        start.Environment["NOCTAVEL_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "noctavel-desktop-tests", Guid.NewGuid().ToString("N"));
+        var start = StartInfo(display, args, soundDriver,
+            // Never touch the real player's saves from a test.
+            Path.Combine(Path.GetTempPath(), "noctavel-desktop-tests", Guid.NewGuid().ToString("N")));
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
@@ -52,6 +37,29 @@ public sealed record DesktopRun(int ExitCode, string Output)
         }
         child.WaitForExit();
         return new DesktopRun(child.ExitCode, Read(output));
+    }
+
+    /// <summary>How the program is started: this build's program on the display, software GL, the sound driver, its own data folder.</summary>
+    public static ProcessStartInfo StartInfo(XDisplay display, IEnumerable<string> args, string soundDriver, string dataFolder)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Noctavel.Desktop.dll");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["ALSOFT_DRIVERS"] = soundDriver;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["NOCTAVEL_DATA_DIR"] = dataFolder;
+        return start;
     }
 
     public override string ToString() => $"exit code {ExitCode}, output:\n{Output}";

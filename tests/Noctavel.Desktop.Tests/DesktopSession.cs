@@ -1,0 +1,95 @@
+using System.Diagnostics;
+
+namespace Noctavel.Desktop.Tests;
+
+/// <summary>
+/// The desktop program running as a child process for as long as a test plays it: everything it prints is
+/// kept line by line to wait on. Disposing ends the process if it is still running.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private readonly Process child;
+    private readonly List<string> lines = new();
+
+    private DesktopSession(Process child) => this.child = child;
+
+    public int Pid => child.Id;
+
+    public bool HasExited => child.HasExited;
+
+    public static DesktopSession Start(XDisplay display, IEnumerable<string> args, string dataFolder)
+    {
+        var start = DesktopRun.StartInfo(display, args, "null", dataFolder);
+        var child = new Process { StartInfo = start };
+        var session = new DesktopSession(child);
+        child.OutputDataReceived += (_, e) => session.Add(e.Data);
+        child.ErrorDataReceived += (_, e) => session.Add(e.Data);
+        child.Start();
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        return session;
+    }
+
+    /// <summary>Everything printed so far.</summary>
+    public List<string> Lines()
+    {
+        lock (lines)
+        {
+            return lines.ToList();
+        }
+    }
+
+    /// <summary>The last printed line that starts with the prefix, or null.</summary>
+    public string Last(string prefix) => Lines().LastOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>Polls until the condition holds, the program ends or the time is up; true when it held.</summary>
+    public bool WaitUntil(Func<bool> condition, TimeSpan timeout, Action betweenPolls = null)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            if (child.HasExited)
+            {
+                return condition();
+            }
+            betweenPolls?.Invoke();
+            Thread.Sleep(100);
+        }
+        return condition();
+    }
+
+    public override string ToString() => string.Join("\n", Lines().TakeLast(60));
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!child.HasExited)
+            {
+                child.Kill(entireProcessTree: true);
+                child.WaitForExit(10000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+        child.Dispose();
+    }
+
+    private void Add(string line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+        lock (lines)
+        {
+            lines.Add(line);
+        }
+    }
+}

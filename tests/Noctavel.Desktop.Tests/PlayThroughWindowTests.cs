@@ -1,0 +1,76 @@
+using System.Globalization;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Noctavel.Desktop.Tests;
+
+/// <summary>
+/// A new player's first minutes in the real program, clicked with real X pointer events: the opening,
+/// its question and the first selection, followed through the panels the program reports.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class PlayThroughWindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    private static readonly Vector2 Middle = new(270f, 480f);
+
+    private readonly XDisplay display;
+    private readonly string data = Path.Combine(Path.GetTempPath(), "noctavel-playthrough-" + Guid.NewGuid().ToString("N"));
+
+    public PlayThroughWindowTests(XDisplay display) => this.display = display;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [XDoToolFact]
+    public void NewSaveIsClickedThroughTheOpeningAndItsQuestionToTheFirstCustomer()
+    {
+        using var game = DesktopSession.Start(display, ["--window", "540x960", "--report-panels"], data);
+        var xdotool = new XDoTool(display);
+        var window = xdotool.WindowOf(game.Pid, TimeSpan.FromSeconds(60));
+        Assert.True(window != null, "no window appeared\n" + game);
+        var (width, height) = xdotool.Size(window);
+        var box = Letterbox.Fit(width, height, 540, 960);
+        void Click(Vector2 screen) => xdotool.Click(window,
+            box.Destination.X + (int)MathF.Round(screen.X * box.Scale),
+            box.Destination.Y + (int)MathF.Round((960f - screen.Y) * box.Scale));
+        bool Showing(string panel) => Panels(game).Contains(panel);
+        void ClickUntil(Func<bool> done, Vector2 at, string what) =>
+            Assert.True(game.WaitUntil(done, Patience, () => { Click(at); Thread.Sleep(250); }), $"{what} never came\n{game}");
+
+        Assert.True(game.WaitUntil(() => Showing("PanelTapToStart"), Patience), "no tap-to-start\n" + game);
+        // Quick clicks (press and release in one go) read the opening on, past the title, to its question.
+        ClickUntil(() => Showing("PanelQA"), Middle, "the opening question");
+        Assert.True(game.WaitUntil(() => ButtonAt(game, "ButtonQA_0") != null, Patience), "no answers to press\n" + game);
+        Click(ButtonAt(game, "ButtonQA_0").Value);
+        ClickUntil(() => Showing("PanelCustomerSelect"), Middle, "the first selection");
+
+        // The first passenger's button, clicked where the program says it is, opens her detail.
+        Assert.True(game.WaitUntil(() => ButtonAt(game, "ButtonCustomer_Anna") != null, Patience), "no customer to press\n" + game);
+        ClickUntil(() => Showing("PanelCustomerSelect_Detail"), ButtonAt(game, "ButtonCustomer_Anna").Value, "the customer's detail");
+
+        Assert.Contains(game.Lines(), l => l.StartsWith("[Log] Saved FixedInfo", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Lines(), l => l.StartsWith("[Error]", StringComparison.Ordinal));
+        Assert.False(game.HasExited, "the program ended\n" + game);
+    }
+
+    private static List<string> Panels(DesktopSession game) =>
+        game.Last(PanelReport.Prefix)?[PanelReport.Prefix.Length..].Split(", ").ToList() ?? new List<string>();
+
+    /// <summary>Where the program last reported the named button, in screen units; null when it is not pressable.</summary>
+    private static Vector2? ButtonAt(DesktopSession game, string name)
+    {
+        var line = game.Last(PanelReport.ButtonsPrefix);
+        var entry = line?[PanelReport.ButtonsPrefix.Length..].Split("; ").FirstOrDefault(e => e.StartsWith(name + " ", StringComparison.Ordinal));
+        if (entry == null)
+        {
+            return null;
+        }
+        var xy = entry[(name.Length + 1)..].Split(',');
+        return new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Noctavel.Desktop.Tests;
+
+/// <summary>
+/// Real X pointer events through the xdotool program (XTEST, as a mouse would make them), on one window of
+/// the test display. <see cref="Path"/> is null when xdotool is not installed.
+/// </summary>
+public sealed class XDoTool
+{
+    public static readonly string Path = Environment.GetEnvironmentVariable("PATH")?
+        .Split(System.IO.Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => System.IO.Path.Combine(dir, "xdotool"))
+        .FirstOrDefault(File.Exists);
+
+    private readonly XDisplay display;
+
+    public XDoTool(XDisplay display) => this.display = display;
+
+    /// <summary>The first window the process shows, or null when none appears in time.</summary>
+    public string WindowOf(int pid, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            var found = Run("search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .FirstOrDefault();
+            if (found != null)
+            {
+                return found;
+            }
+            Thread.Sleep(200);
+        }
+        return null;
+    }
+
+    /// <summary>The window's client size in pixels.</summary>
+    public (int Width, int Height) Size(string window)
+    {
+        var shell = Run("getwindowgeometry", "--shell", window);
+        int Value(string name) => int.Parse(shell.Split('\n').First(l => l.StartsWith(name + "=")).Split('=')[1], CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>Moves the pointer to the window pixel and clicks: press and release with no pause between, as a touchpad tap.</summary>
+    public void Click(string window, int x, int y) =>
+        Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+
+    private string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo(Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = display.Name;
+        using var process = Process.Start(start);
+        var output = process.StandardOutput.ReadToEndAsync();
+        process.StandardError.ReadToEndAsync();
+        process.WaitForExit(10000);
+        return output.Wait(1000) ? output.Result : "";
+    }
+}
+
+/// <summary>A fact that is skipped, saying why, where xdotool is not installed.</summary>
+public sealed class XDoToolFactAttribute : FactAttribute
+{
+    public XDoToolFactAttribute()
+    {
+        if (XDoTool.Path == null)
+        {
+            Skip = "xdotool is not installed (apt-get install xdotool): the real-pointer play-through needs it";
+        }
+    }
+}
