@@ -46,6 +46,26 @@ public class PanelInfoQueueTests
         Assert.Equal(0, s.Ride.PanelInfoFinishedCount);
     }
 
+    // Queued behind the closing talk, a pop-up drawn early covers the bubbles and ignores the taps that read them.
+    [Fact]
+    public void Queued_pop_ups_are_not_seen_until_their_turn()
+    {
+        var s = new UIScene();
+        s.UI.CreatePanelInfo_Point(100);
+        s.UI.CreatePanelInfo_SeriseComplete(SeriesType.Seriese_01);
+        var point = s.Queue.ListPanels[0];
+        var series = s.Queue.ListPanels[1];
+        s.StepSeconds(1);
+
+        static bool Seen(PanelInfoBase panel) => panel.GameObject.GetComponentsInChildren<UIElement>().Any(e => e.IsVisible);
+        Assert.False(Seen(point));
+        Assert.False(Seen(series));
+
+        ShowFirst(s);
+        Assert.True(Seen(point));
+        Assert.False(Seen(series));
+    }
+
     [Fact]
     public void After_the_last_pop_up_closes_the_ride_is_told_and_the_skip_button_closes()
     {
