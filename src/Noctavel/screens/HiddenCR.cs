@@ -39,8 +39,15 @@ public class HiddenCR : Component
 
     public void Hide()
     {
+        // Asked to show and closed again before its appearing began (the same frame): the machine would wait in
+        // "Hidden" for ever, still drawn and never closed, so its closing is played straight away.
+        bool unseen = IsShowing && Animator.IsInState(PanelClips.Hidden) && Animator.Controller?.States.ContainsKey(PanelClips.Dissapear) == true;
         IsShowing = false;
         Animator.SetBool("Show", false);
+        if (unseen)
+        {
+            Animator.Play(PanelClips.Dissapear);
+        }
     }
 
     public void SwitchShowing()

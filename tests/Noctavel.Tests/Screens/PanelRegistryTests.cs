@@ -41,6 +41,23 @@ public class PanelRegistryTests
         Assert.Null(s.Showing(UIType.PanelCredit));
     }
 
+    // A talk that ends in the frame the next one offers its skip button closed the button before it appeared:
+    // it stayed drawn over the garage for good.
+    [Theory]
+    [InlineData(UIType.ButtonSkip, true)]
+    [InlineData(UIType.PanelSubMenu01, true)]
+    [InlineData(UIType.PanelShutter, false)]
+    public void A_panel_closed_in_the_frame_it_opened_still_goes_away(UIType type, bool safe)
+    {
+        var s = new UIScene();
+        var panel = s.UI.PanelMenuAppear_Common(type, safe);
+
+        s.UI.PanelMenuDissapear(type);
+
+        s.UntilDestroyed(panel);
+        Assert.Null(s.Showing(type));
+    }
+
     [Fact]
     public void Opening_a_showing_panel_closes_it_and_makes_a_new_one()
     {
