@@ -100,6 +100,11 @@ public class SaveSlotTests
 
         Assert.Equal(4, s.Data.NowSaveDataNo);
         Assert.Equal(0, s.Data.Money);
+
+        // The fresh game opens like a first play: a tap starts its opening, it does not load the slot again.
+        var reloaded = s.Main;
+        s.TapUntil(() => s.Runner.TalkData == s.Main.Param.TalkDataList.GetTalkData_Opening(0), "the opening talk");
+        Assert.Same(reloaded, s.Main);
     }
 
     [Fact]
