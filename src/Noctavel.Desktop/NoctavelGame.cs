@@ -39,6 +39,7 @@ public sealed class NoctavelGame : Game
     private WindowSettings seenPlacement;
     private int placementSteadyFrames;
     private readonly PanelReport panelReport;
+    private volatile string closeSignal;
 
     public NoctavelGame(DesktopOptions options)
     {
@@ -68,6 +69,12 @@ public sealed class NoctavelGame : Game
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>
+    /// Asks the program to close as if its window were closed (the save flushed, the place remembered) from
+    /// any thread: Ctrl+C or a terminating signal must not lose a ride that is saved but not yet written.
+    /// </summary>
+    public void RequestClose(string why) => closeSignal = why;
 
     /// <summary>Runs that size the window themselves (a given size, screenshots, sound checks) neither read nor write the remembered place.</summary>
     private bool RemembersWindow => options.WindowSize == null && !options.IsScreenshotRun && options.SoundCheck == null;
@@ -163,6 +170,12 @@ public sealed class NoctavelGame : Game
 
     protected override void Update(XnaGameTime gameTime)
     {
+        if (closeSignal is { } why)
+        {
+            closeSignal = null;
+            Runtime.Log.Log($"Closing: {why}");
+            Exit();
+        }
         if (!WindowPlacement.ShouldStep(SdlWindowQueries.IsMinimised(Window.Handle), Window.ClientBounds.Width, Window.ClientBounds.Height))
         {
             if (!paused)

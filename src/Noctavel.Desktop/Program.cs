@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Noctavel.Desktop;
 
 public static class Program
@@ -22,7 +24,17 @@ public static class Program
             return Art.ArtSheets.Write(options.ArtSheetsPath, log) ? 0 : 1;
         }
         using var game = new NoctavelGame(options);
+        using var interrupt = CloseOn(PosixSignal.SIGINT, game);
+        using var terminate = CloseOn(PosixSignal.SIGTERM, game);
         game.Run();
         return game.ExitCode;
     }
+
+    // The signal's default would end the process at once; the game closes through its own exit instead.
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, NoctavelGame game) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            game.RequestClose(signal.ToString());
+        });
 }

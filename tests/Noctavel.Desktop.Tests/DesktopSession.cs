@@ -62,6 +62,17 @@ public sealed class DesktopSession : IDisposable
         return condition();
     }
 
+    /// <summary>Waits for the program to end; its exit code, or null when it is still running after the timeout.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (!child.WaitForExit(timeout))
+        {
+            return null;
+        }
+        child.WaitForExit();
+        return child.ExitCode;
+    }
+
     public override string ToString() => string.Join("\n", Lines().TakeLast(60));
 
     public void Dispose()

@@ -58,6 +58,25 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.False(game.HasExited, "the program ended\n" + game);
     }
 
+    // Ctrl+C in the terminal the README starts it from, or a logout's SIGTERM: the game closes as from its
+    // window, so a ride saved but not yet written to disk is written.
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void TerminalSignalsCloseTheProgramThroughItsOwnExit(string signal)
+    {
+        using var game = DesktopSession.Start(display, ["--window", "540x960", "--report-panels"], data);
+        Assert.True(game.WaitUntil(() => game.Last(PanelReport.Prefix) != null, Patience), "the game never ran\n" + game);
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Pid.ToString(CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, "did not close by itself with exit code 0\n" + game);
+        Assert.Contains(game.Lines(), l => l == "[Log] Closing: SIG" + signal);
+    }
+
     private static List<string> Panels(DesktopSession game) =>
         game.Last(PanelReport.Prefix)?[PanelReport.Prefix.Length..].Split(", ").ToList() ?? new List<string>();
 
