@@ -6,13 +6,17 @@ namespace Noctavel.Ride;
 /// panel and adds the step to <see cref="AngleCounter"/>; 28 degrees or more gathered between two physics
 /// steps is abrupt steering. Steps that jump by more than 200 degrees (the touch crossing the bottom of
 /// the ring) turn the wheel but hit nothing; touches within <see cref="DISABLE_AREA_RADIUS"/> world units
-/// of the centre restart the drag.
+/// of the centre restart the drag. The wheel takes drags over its rectangle and out to
+/// <see cref="RingReach"/> beyond the cursors' ring, which lies partly outside the rectangle.
 /// </summary>
 public class HandleCR : Component
 {
     public const float DISABLE_AREA_RADIUS = 0.1f;
     public const float ANGLE_CHECK_INTERVAL = 0.1f;
     public const float ANGLE_VALUE_TOOFAST = 28f;
+
+    /// <summary>How far past the cursors' ring (screen units) a finger following them still turns the wheel.</summary>
+    public const float RingReach = 40f;
 
     // The default camera's height in world units, for a scene without one.
     private const float DefaultWorldHeight = 10f;
@@ -79,7 +83,7 @@ public class HandleCR : Component
             case TouchInfo.Moved:
                 var touch = AppUtil.GetTouchPosition(Runtime);
                 var screen = new Vector2(touch.X, touch.Y);
-                if (RectTransform.ContainsScreenPoint(screen))
+                if (TakesTouchAt(screen))
                 {
                     DragStep(screen);
                 }
@@ -92,6 +96,17 @@ public class HandleCR : Component
                 LastAngle = 0f;
                 break;
         }
+    }
+
+    /// <summary>Whether a drag at the screen point turns the wheel: on its rectangle, or within reach of the cursors' ring.</summary>
+    public bool TakesTouchAt(Vector2 screen)
+    {
+        if (RectTransform.ContainsScreenPoint(screen))
+        {
+            return true;
+        }
+        float ring = PanelHandle?.Handle_Radius ?? 0f;
+        return ring > 0f && Vector2.Distance(screen, ScreenCenter) <= ring + RingReach;
     }
 
     private void DragStep(Vector2 screen)

@@ -91,6 +91,28 @@ public class WheelAngleTests
         Assert.Equal(turns ? 191f : 0f, handle.LastAngle, 1);
     }
 
+    // The cursors sit on a ring just outside the wheel's square: a finger following them passes beside the
+    // square at the left, right, top and bottom, and the wheel must keep turning there.
+    [Theory]
+    [InlineData(255f)]   // across the right-hand side
+    [InlineData(165f)]   // across the top
+    public void DragAlongTheCursorRingTurnsTheWheelAllTheWay(float from)
+    {
+        var rig = new SteeringRig().Run();
+        var handle = rig.Panel.Handle;
+        float ring = rig.Panel.Handle_Radius;
+        Assert.True(ring > handle.RectTransform.GetWorldRect().Width / 2f);
+
+        rig.Host.PointerDown(WheelTouch.At(handle, from, ring)).Step();
+        for (float a = from + 2f; a <= from + 30f; a += 2f)
+        {
+            rig.Host.PointerMove(WheelTouch.At(handle, a, ring)).Step();
+        }
+
+        // The first move only takes the angle: 28 of the finger's 30 degrees turn the wheel (clockwise).
+        Assert.Equal(HandleCR.Normalize(-28f), handle.WheelRotation, 1);
+    }
+
     [Fact]
     public void PausedWheelTakesNoDrags()
     {
