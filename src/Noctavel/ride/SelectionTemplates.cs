@@ -90,7 +90,14 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>
     {
         UIBuild.Fill(root);
-        var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 48f);
+        // A ribbon behind the words, so they read over the street: yellow for a finished ride, red for time over, dark for giving up.
+        UIBuild.Image(root, "ImageBanner", 20f, 410f, 500f, 100f, uiType switch
+        {
+            UIType.PanelServiceFinished_TimeOver => "handle_banner_down",
+            UIType.PanelServiceFinished_GiveUp => "handle_badge",
+            _ => "handle_banner_max",
+        }).RaycastTarget = false;
+        var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 40f);
         banner.Alignment = TextAnchor.MiddleCenter;
         banner.Text = uiType switch
         {
@@ -98,6 +105,10 @@ public static class SelectionTemplates
             UIType.PanelServiceFinished_GiveUp => "GIVE UP",
             _ => "SERVICE FINISHED",
         };
+        if (uiType == UIType.PanelServiceFinished)
+        {
+            banner.Color = UIBuild.INK;
+        }
         return root.AddComponent(new PanelServiceFinishedCR { UIType = uiType });
     });
 

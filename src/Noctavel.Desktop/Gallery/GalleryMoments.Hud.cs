@@ -1,0 +1,98 @@
+namespace Noctavel.Desktop.Gallery;
+
+/// <summary>The steering panel's warnings, banners and item states.</summary>
+public static partial class GalleryMoments
+{
+    private static IEnumerable<GalleryMoment> Hud()
+    {
+        yield return new("hud-speed-banner", "a speed-up banner after five hits, the rewards in stock", HudSpeedBanner);
+        yield return new("hud-miss", "a missed cursor: the bad sign, the speed-down banner and the miss remark", HudMiss);
+        yield return new("hud-item-ready", "the item gauge full and its button lit", HudItemReady);
+        yield return new("hud-over-speed", "the item effect at top speed pushing beyond it", HudOverSpeed);
+        yield return new("hud-time-warning", "the time warning with little time left", HudTimeWarning);
+        yield return new("hud-give-up", "the time out and the give-up button offered", HudGiveUp);
+        yield return new("hud-finish-banner", "the finish banner at the goal", HudFinishBanner);
+    }
+
+    private static PanelHandleCR HudRide(GameScript s, Action<CourceInfo> prepareCourse = null)
+    {
+        // Two rewards in stock, so their badges show.
+        var data = s.Host.Runtime.Singleton<DataCR>();
+        data.OmotenashiMAX = 2;
+        data.PayDouble = 1;
+        return StartRide(s, prepareCourse);
+    }
+
+    private static bool HudSpeedBanner(GameScript s)
+    {
+        var panel = HudRide(s);
+        return panel != null && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.ComboCount >= 5, 120, "five hits in a row")
+            && Settle(s, 20);
+    }
+
+    private static bool HudMiss(GameScript s)
+    {
+        var panel = StartRide(s);
+        if (panel == null || !s.Steer(new HeadlessDriver(s.Host, panel), () => panel.ComboCount >= 3, 120, "a few hits"))
+        {
+            return false;
+        }
+        // Hands off the wheel until a cursor runs out.
+        return s.Wait(() => panel.RunResult.CursolTimeOutCount > 0, 30, "a cursor timing out") && Settle(s, 20);
+    }
+
+    private static bool HudItemReady(GameScript s)
+    {
+        var panel = StartRide(s);
+        return panel != null
+            && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.ButtonItem?.Status == ButtonItemCR.StatusType.Opened, 120, "the item gauge full")
+            && Settle(s, 20);
+    }
+
+    private static bool HudOverSpeed(GameScript s)
+    {
+        var panel = StartRide(s);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        if (!s.Steer(driver, () => panel.ButtonItem?.Status == ButtonItemCR.StatusType.Opened, 120, "the item gauge full"))
+        {
+            return false;
+        }
+        driver.Press("ButtonItem");
+        if (!s.TapUntil(() => panel.NowItemUsing, 30, "the item effect"))
+        {
+            return false;
+        }
+        // Reaching the top speed takes a long ride: start the effect there.
+        panel.Speed = panel.TargetSpeed = panel.MaxSpeed;
+        return s.Steer(driver, () => panel.OverSpeedCR.Show && panel.TargetSpeed > panel.MaxSpeed, 10, "over-speeding") && Settle(s, 10);
+    }
+
+    private static bool HudTimeWarning(GameScript s)
+    {
+        var panel = StartRide(s, course => course.TargetTime = 24f);
+        return panel != null
+            && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.TimeCaution.Status == TimeCautionCR.StatusType.TimeCaution && panel.LeftTime < 17f, 30,
+                "the time warning")
+            && Settle(s, 10);
+    }
+
+    private static bool HudGiveUp(GameScript s)
+    {
+        var panel = StartRide(s, course => course.TargetTime = 4f);
+        return panel != null
+            && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.TimeCaution.Status == TimeCautionCR.StatusType.ButtonGiveUp, 20, "the time out")
+            && Settle(s, 30);
+    }
+
+    private static bool HudFinishBanner(GameScript s)
+    {
+        var panel = StartRide(s, course => course.Distance = 40f);
+        return panel != null
+            && s.Steer(new HeadlessDriver(s.Host, panel), () => s.Showing(UIType.PanelServiceFinished), 60, "the finish banner")
+            && Settle(s, 40);
+    }
+}
