@@ -74,8 +74,6 @@ public static class HudArt
         // The lip: a taxi-yellow trim line and a lighter bevel under it.
         using var trim = Pen.Stroke(Palette.TaxiYellow, 4f);
         c.DrawLine(22, 10, w - 22, 10, trim);
-        using var bevel = Pen.Stroke(SKColors.White.WithAlpha(36), 2f);
-        c.DrawLine(12, 60, w - 12, 60, bevel);
         // The speed window.
         Pen.Round(c, new SKRect(180, 16, 360, 56), 12, Palette.Screen);
         using var glass = Pen.Stroke(Palette.NeonCyan.WithAlpha(120), 1.6f);

@@ -64,9 +64,9 @@ public static partial class PanelHandleTemplate
     // Shown only while over-speeding: a cyan pill over the speed window, saying the speed itself.
     private static OverSpeedCR OverSpeed(SceneObject root)
     {
-        var pill = Image(root, "OverSpeed", "handle_banner_over", Bottom, SpeedWindow, new Vector2(260f, 42f));
-        Text(pill.GameObject, "TextCaption", Middle, new Vector2(-58f, 0f), new Vector2(120f, 40f), 17f).Text = "OVER SPEED";
-        var speed = Text(pill.GameObject, "TextSpeed", Middle, new Vector2(62f, 0f), new Vector2(120f, 40f), 24f);
+        var pill = Image(root, "OverSpeed", "handle_banner_over", Bottom, SpeedWindow, new Vector2(280f, 42f));
+        Text(pill.GameObject, "TextCaption", Middle, new Vector2(-64f, 0f), new Vector2(136f, 40f), 16f).Text = "OVER SPEED";
+        var speed = Text(pill.GameObject, "TextSpeed", Middle, new Vector2(70f, 0f), new Vector2(120f, 40f), 24f);
         speed.Color = Yellow;
         var over = pill.GameObject.AddComponent(new OverSpeedCR { TextSpeed = speed });
         Shown(pill.GameObject, () => over.Show);

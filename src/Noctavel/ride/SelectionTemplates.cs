@@ -90,13 +90,9 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>
     {
         UIBuild.Fill(root);
-        // A ribbon behind the words, so they read over the street: yellow for a finished ride, red for time over, dark for giving up.
-        UIBuild.Image(root, "ImageBanner", 20f, 410f, 500f, 100f, uiType switch
-        {
-            UIType.PanelServiceFinished_TimeOver => "handle_banner_down",
-            UIType.PanelServiceFinished_GiveUp => "handle_badge",
-            _ => "handle_banner_max",
-        }).RaycastTarget = false;
+        // A ribbon behind the words, so they read over the street and the cab: red for time over, dark otherwise.
+        UIBuild.Image(root, "ImageBanner", 20f, 410f, 500f, 100f,
+            uiType == UIType.PanelServiceFinished_TimeOver ? "handle_banner_down" : "handle_badge").RaycastTarget = false;
         var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 40f);
         banner.Alignment = TextAnchor.MiddleCenter;
         banner.Text = uiType switch
@@ -107,7 +103,7 @@ public static class SelectionTemplates
         };
         if (uiType == UIType.PanelServiceFinished)
         {
-            banner.Color = UIBuild.INK;
+            banner.Color = UIColor.FromRgb(0xFFC83D);
         }
         return root.AddComponent(new PanelServiceFinishedCR { UIType = uiType });
     });

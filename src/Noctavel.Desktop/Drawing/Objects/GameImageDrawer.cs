@@ -55,7 +55,7 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
         float alpha = 1f;
         if (cursor.PikaPika)
         {
-            alpha = 0.55f + 0.45f * WorldArt.Wave(cursor.Runtime, BlinkPerSecond);
+            alpha = 0.7f + 0.3f * WorldArt.Wave(cursor.Runtime, BlinkPerSecond);
         }
         string look = CursorLook(cursor);
         images.Draw(image, context, look, alpha * CursorBackAlpha, whole: true);
