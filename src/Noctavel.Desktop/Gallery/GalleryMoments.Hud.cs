@@ -11,7 +11,10 @@ public static partial class GalleryMoments
         yield return new("hud-over-speed", "the item effect at top speed pushing beyond it", HudOverSpeed);
         yield return new("hud-time-warning", "the time warning with little time left", HudTimeWarning);
         yield return new("hud-give-up", "the time out and the give-up button offered", HudGiveUp);
-        yield return new("hud-finish-banner", "the finish banner at the goal", HudFinishBanner);
+        yield return new("hud-last-stretch", "the last stretch of the distance lit up", HudLastStretch);
+        yield return new("hud-finish-banner", "the finish banner at the goal", s => HudFinish(s, 20f, UIType.PanelServiceFinished));
+        yield return new("hud-time-over-banner", "the time-over banner at a late goal", s => HudFinish(s, 1f, UIType.PanelServiceFinished_TimeOver));
+        yield return new("hud-give-up-banner", "the give-up banner after pressing give up", HudGiveUpBanner);
     }
 
     private static PanelHandleCR HudRide(GameScript s, Action<CourceInfo> prepareCourse = null)
@@ -80,19 +83,46 @@ public static partial class GalleryMoments
             && Settle(s, 10);
     }
 
-    private static bool HudGiveUp(GameScript s)
+    private static bool HudGiveUp(GameScript s) => TimedOut(s) != null && Settle(s, 30);
+
+    // A ride whose time has run out, still driving: the driver that steered it, or null.
+    private static HeadlessDriver TimedOut(GameScript s)
     {
         var panel = StartRide(s, course => course.TargetTime = 4f);
-        return panel != null
-            && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.TimeCaution.Status == TimeCautionCR.StatusType.ButtonGiveUp, 20, "the time out")
-            && Settle(s, 30);
+        var driver = panel == null ? null : new HeadlessDriver(s.Host, panel);
+        return driver != null && s.Steer(driver, () => panel.TimeCaution.Status == TimeCautionCR.StatusType.ButtonGiveUp, 20, "the time out")
+            ? driver
+            : null;
     }
 
-    private static bool HudFinishBanner(GameScript s)
+    private static bool HudLastStretch(GameScript s)
     {
-        var panel = StartRide(s, course => course.Distance = 40f);
+        var panel = StartRide(s, course => course.Distance = 60f);
         return panel != null
-            && s.Steer(new HeadlessDriver(s.Host, panel), () => s.Showing(UIType.PanelServiceFinished), 60, "the finish banner")
+            && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.LeftDistance.Status == LeftDistanceCR.StatusType.Big, 60, "the last stretch");
+    }
+
+    private static bool HudFinish(GameScript s, float time, UIType banner)
+    {
+        var panel = StartRide(s, course =>
+        {
+            course.Distance = 40f;
+            course.TargetTime = time;
+        });
+        return panel != null
+            && s.Steer(new HeadlessDriver(s.Host, panel), () => s.Showing(banner), 60, "the " + banner + " banner")
             && Settle(s, 40);
+    }
+
+    private static bool HudGiveUpBanner(GameScript s)
+    {
+        var driver = TimedOut(s);
+        if (driver == null)
+        {
+            return false;
+        }
+        // The driver lets go of the wheel before it taps.
+        driver.Press("ButtonGiveUp");
+        return s.Wait(() => s.Showing(UIType.PanelServiceFinished_GiveUp), 10, "the give-up banner") && Settle(s, 40);
     }
 }

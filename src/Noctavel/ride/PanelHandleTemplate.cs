@@ -38,7 +38,10 @@ public static partial class PanelHandleTemplate
         root.AddComponent<RectTransform>().Anchor(Middle, new Vector2(CursolSize, CursolSize));
         root.AddComponent<Animator>();
         var image = root.AddComponent(new UIImage { Sprite = "handle_cursol", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
-        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 18f);
+        // A dark tag under the seconds, so they read on any colour of mark.
+        var back = Image(root, "TextBack", "handle_badge", Middle, Vector2.Zero, new Vector2(38f, 20f));
+        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 17f);
+        Shown(back.GameObject, () => text.Text.Length > 0);
         return root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
     });
 
@@ -73,9 +76,13 @@ public static partial class PanelHandleTemplate
         Pop(root, "TextAbruptSteering", "handle_banner_down", "急ハンドル！", () => panel.RunResult.AdruptSteeringCount);
 
         TopBar(root);
-        var distance = Text(root, "LeftDistance", TopLeft, new Vector2(350f, -44f), new Vector2(260f, 48f), 34f);
-        distance.Alignment = TextAnchor.MiddleRight;
+        // The last stretch lights the distance up in green.
+        // Centred, clear of the skip button that the ride's talks put in the top-right corner.
+        var lastStretch = Image(root, "LeftDistanceBig", "handle_banner_up", TopLeft, new Vector2(284f, -44f), new Vector2(160f, 50f));
+        var distance = Text(root, "LeftDistance", TopLeft, new Vector2(284f, -44f), new Vector2(200f, 48f), 34f);
         panel.LeftDistance = distance.GameObject.AddComponent(new LeftDistanceCR { TextDistance = distance });
+        var left = panel.LeftDistance;
+        Shown(lastStretch.GameObject, () => left.Status == LeftDistanceCR.StatusType.Big);
         panel.LeftForDestinationCR = DestinationBar(root);
         var clock = Text(root, "LeftTimeClock", TopLeft, new Vector2(96f, -44f), new Vector2(140f, 48f), 32f);
         panel.LeftTimeClock = clock.GameObject.AddComponent(new LeftTimeClockCR { TextTime = clock });
