@@ -206,17 +206,8 @@ public static class HudArt
     // The cab seen from the side, nose to the left: it drives towards the goal at the road's left end.
     private static void TaxiMarker(SKCanvas c)
     {
-        using var body = new SKPath();
-        body.MoveTo(3, 22);
-        body.LineTo(5, 14);
-        body.LineTo(13, 12);
-        body.LineTo(18, 4);
-        body.LineTo(32, 4);
-        body.LineTo(37, 12);
-        body.LineTo(41, 14);
-        body.LineTo(41, 22);
-        body.Close();
-        Pen.Shape(c, body, Palette.TaxiYellow);
+        Pen.Polygon(c, Palette.TaxiYellow, true, new SKPoint(3, 22), new SKPoint(5, 14), new SKPoint(13, 12), new SKPoint(18, 4),
+            new SKPoint(32, 4), new SKPoint(37, 12), new SKPoint(41, 14), new SKPoint(41, 22));
         Pen.Round(c, new SKRect(19, 6, 24, 12), 1.5f, Palette.Screen, outline: false);
         Pen.Round(c, new SKRect(26, 6, 31, 12), 1.5f, Palette.Screen, outline: false);
         Pen.Oval(c, 12, 23, 5, 5, Palette.Tyre);

@@ -54,24 +54,15 @@ public static partial class GalleryMoments
 
     private static bool HudOverSpeed(GameScript s)
     {
-        var panel = StartRide(s);
-        if (panel == null)
+        if (!ItemEffect(s))
         {
             return false;
         }
-        var driver = new HeadlessDriver(s.Host, panel);
-        if (!s.Steer(driver, () => panel.ButtonItem?.Status == ButtonItemCR.StatusType.Opened, 120, "the item gauge full"))
-        {
-            return false;
-        }
-        driver.Press("ButtonItem");
-        if (!s.TapUntil(() => panel.NowItemUsing, 30, "the item effect"))
-        {
-            return false;
-        }
-        // Reaching the top speed takes a long ride: start the effect there.
+        // Reaching the top speed takes a long ride: put the effect there.
+        var panel = s.UI.PanelHandle;
         panel.Speed = panel.TargetSpeed = panel.MaxSpeed;
-        return s.Steer(driver, () => panel.OverSpeedCR.Show && panel.TargetSpeed > panel.MaxSpeed, 10, "over-speeding") && Settle(s, 10);
+        return s.Steer(new HeadlessDriver(s.Host, panel), () => panel.OverSpeedCR.Show && panel.TargetSpeed > panel.MaxSpeed, 10, "over-speeding")
+            && Settle(s, 10);
     }
 
     private static bool HudTimeWarning(GameScript s)

@@ -4,8 +4,9 @@ namespace Noctavel.Ride;
 /// The steering panel and its cursor as code templates, laid out on the 540×960 portrait canvas: a solid
 /// dashboard over the lower half holding the wheel (ring centre 250 units above the bottom) with the speed
 /// window above it, the speed dial and the drive sign with the combo in its upper corners, the reward badges
-/// and the item button with its gauge in its lower corners; the clock, distance and destination bar in a bar
-/// at the top with the time warning (which turns into the give-up button) under it; banners in between.
+/// and the item button with its gauge in its lower corners, miss remarks over the wheel's lower half; the
+/// clock, distance and destination bar in a bar at the top (the top-right corner left to the skip button)
+/// with the time warning (which turns into the give-up button), the speed banner and the item card under it.
 /// Each piece that shows only in some state says so with a <see cref="ShownByStateCR"/>.
 /// Object names are the ones tests press and drawers key on.
 /// </summary>
