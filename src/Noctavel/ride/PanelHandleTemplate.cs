@@ -39,10 +39,7 @@ public static partial class PanelHandleTemplate
         root.AddComponent<RectTransform>().Anchor(Middle, new Vector2(CursolSize, CursolSize));
         root.AddComponent<Animator>();
         var image = root.AddComponent(new UIImage { Sprite = "handle_cursol", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
-        // A dark tag under the seconds, so they read on any colour of mark.
-        var back = Image(root, "TextBack", "handle_badge", Middle, Vector2.Zero, new Vector2(38f, 20f));
-        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 17f);
-        Shown(back.GameObject, () => text.Text.Length > 0);
+        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 18f);
         return root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
     });
 
