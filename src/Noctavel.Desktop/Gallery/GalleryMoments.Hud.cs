@@ -5,6 +5,7 @@ public static partial class GalleryMoments
 {
     private static IEnumerable<GalleryMoment> Hud()
     {
+        yield return new("hud-count-down", "the count-down card before the drive", HudCountDown);
         yield return new("hud-speed-banner", "a speed-up banner after five hits, the rewards in stock", HudSpeedBanner);
         yield return new("hud-miss", "a missed cursor: the bad sign, the speed-down banner and the miss remark", HudMiss);
         yield return new("hud-item-ready", "the item gauge full and its button lit", HudItemReady);
@@ -16,6 +17,10 @@ public static partial class GalleryMoments
         yield return new("hud-time-over-banner", "the time-over banner at a late goal", s => HudFinish(s, 1f, UIType.PanelServiceFinished_TimeOver));
         yield return new("hud-give-up-banner", "the give-up banner after pressing give up", HudGiveUpBanner);
     }
+
+    private static bool HudCountDown(GameScript s) =>
+        s.OpenDetail(FreeGroup(s)) && s.Press("ButtonPickUp", 20)
+        && s.TapUntil(() => s.Showing(UIType.PanelServiceStart), 300, "the count-down card") && Settle(s, 90);
 
     private static PanelHandleCR HudRide(GameScript s, Action<CourceInfo> prepareCourse = null)
     {

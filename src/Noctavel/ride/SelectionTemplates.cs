@@ -80,9 +80,11 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceStart { get; } = new("PanelServiceStart", root =>
     {
         UIBuild.Fill(root);
-        var countDown = UIBuild.Text(root, "TextCountDown", 220f, 300f, 100f, 120f, "3", 96f);
+        // Above the steering panel's dashboard (its top edge is 460 below the screen's top), on a dark card.
+        var countDown = UIBuild.Text(root, "TextCountDown", 220f, 170f, 100f, 120f, "3", 96f);
         countDown.Alignment = TextAnchor.MiddleCenter;
-        var writer = UIBuild.Writer(root, "WriterCourceInfo", 60f, 460f, 420f, 260f);
+        UIBuild.Image(root, "ImageCourceInfo", 40f, 296f, 460f, 108f, "handle_badge").RaycastTarget = false;
+        var writer = UIBuild.Writer(root, "WriterCourceInfo", 64f, 306f, 412f, 88f);
         return root.AddComponent(new PanelServiceStartCR { UIType = UIType.PanelServiceStart, TextCountDown = countDown, WriterCourceInfo = writer });
     });
 
