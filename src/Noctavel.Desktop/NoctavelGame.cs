@@ -92,6 +92,10 @@ public sealed class NoctavelGame : Game
         {
             Runtime.LoadScene(Drawing.Objects.ObjectsCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Build);
         }
+        else if (options.Scene == DesktopOptions.BubbleTestScene)
+        {
+            Runtime.LoadScene(TestSceneAssembly.SceneName, TestSceneAssembly.BuildTalking);
+        }
         else
         {
             Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);

@@ -31,11 +31,20 @@ public static class TestSceneAssembly
         return test;
     }
 
+    // Standing figures are taller than seated ones: the bubble's anchor goes above the head.
+    private const float STANDING_ANCHOR_Y = 1.6f;
+
+    // A passenger waits at the taxi's door spot of its parent: the spot is placed so the two stand side by side.
     private static CustomerCR Passenger(Scene scene, CharactorType type, float x)
     {
-        var passenger = WorldTemplates.Customer<CustomerCR>(type).Create(scene);
-        passenger.GameObject.LocalPosition = new Vector3(x, -0.6f, 0f);
+        var spot = scene.CreateObject(type + "Spot");
+        spot.LocalPosition = new Vector3(x, -2.2f, 0f) - CustomerCR.POSITION_DOOR;
+        var passenger = WorldTemplates.Customer<CustomerCR>(type).Create(scene, spot);
         passenger.AlphaZero = false;
+        foreach (var anchor in passenger.GameObject.Children.Where(c => c.Tag == ObjectChaser.TAGNAME_FUKIDASHIANCHOR_UP))
+        {
+            anchor.LocalPosition = anchor.LocalPosition with { Y = STANDING_ANCHOR_Y };
+        }
         return passenger;
     }
 }

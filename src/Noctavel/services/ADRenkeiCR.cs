@@ -20,9 +20,9 @@ public partial class ADRenkeiCR : Component
     /// <summary>Setting naming the platform whose store links are opened: "iPhone" for the iOS links.</summary>
     public const string CONFIG_PLATFORM = "Platform";
 
-    public const string MESSAGE_NO_BACKEND = "この環境では ほかのゲームの一覧を読み込めません。";
-    public const string MESSAGE_FAILED = "ほかのゲームの一覧を読み込めませんでした。\n次に起動したときに もう一度読み込みます。";
-    public const string MESSAGE_EMPTY = "いまは ご紹介できるゲームがありません。";
+    public const string MESSAGE_NO_BACKEND = "ほかのゲームの一覧は\nこの環境では読み込めません。";
+    public const string MESSAGE_FAILED = "ほかのゲームの一覧を読み込めませんでした。\n次の起動で もう一度読み込みます。";
+    public const string MESSAGE_EMPTY = "いまは ご紹介できる\nゲームがありません。";
     public const string MESSAGE_ICON_FAILED = "読み込めなかったアイコンがあります。";
 
     /// <summary>How far the list got.</summary>

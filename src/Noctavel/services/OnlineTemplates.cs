@@ -13,6 +13,11 @@ public static class OnlineTemplates
     private const float APP_HEIGHT = 150f;
     private const float ICON = 110f;
 
+    /// <summary>Where the message card sits above a list, and where it sits when there is no list to show.</summary>
+    public const float MESSAGE_TOP = 122f;
+    public const float MESSAGE_TOP_ALONE = 360f;
+    public const float MESSAGE_HEIGHT = 80f;
+
     public const string TITLE_OTHER_GAMES = Constants.String_MainMenu_ButtonOtherGame_Main;
     public const string TITLE_CONTACT = "お問い合わせ";
     public const string TEXT_CONTACT = "ご意見・ご感想・不具合のご報告は\nこちらからお寄せください。";
@@ -23,7 +28,9 @@ public static class OnlineTemplates
     {
         Cover(root);
         Title(root, TITLE_OTHER_GAMES, Constants.String_MainMenu_ButtonOtherGame_Ad);
-        var message = UIBuild.Text(root, "TextMessage", LEFT, 120f, LINE_WIDTH, 80f, "", 20f);
+        var card = UIBuild.Image(root, "MessageCard", LEFT, MESSAGE_TOP, LINE_WIDTH, MESSAGE_HEIGHT, PanelParts.SPRITE_PANEL_DARK);
+        card.RaycastTarget = false;
+        var message = UIBuild.Text(card.GameObject, "TextMessage", 20f, 0f, LINE_WIDTH - 40f, MESSAGE_HEIGHT, "", 18f);
         message.Alignment = TextAnchor.MiddleCenter;
         var (scroll, content) = List(root, 210f, 620f);
         var close = UIBuild.Button(root, "ButtonClose", 165f, 850f, 210f, 80f, Constants.String_Back);
@@ -32,6 +39,7 @@ public static class OnlineTemplates
             Content = content,
             TemplateADRenKeiButton = ButtonADRenkei,
             TextMessage = message,
+            MessageCard = card.GameObject,
             ButtonClose = close,
             ScrollView = scroll,
         });
@@ -44,13 +52,11 @@ public static class OnlineTemplates
         UIBuild.Sized(root, LINE_WIDTH, APP_HEIGHT);
         root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_LIGHT });
         var button = root.AddComponent<UIButton>();
-        var frame = UIBuild.Image(root, "IconFrame", 16f, (APP_HEIGHT - ICON) / 2f, ICON, ICON, "", UIColor.FromRgb(0x3A3350));
-        frame.RaycastTarget = false;
-        var icon = UIBuild.Rect(frame.GameObject, "ImageIcon", 0f, 0f, ICON, ICON).GameObject.AddComponent(new UIRawImage { Color = UIColor.White });
+        var icon = UIBuild.Rect(root, "ImageIcon", 16f, (APP_HEIGHT - ICON) / 2f, ICON, ICON).GameObject.AddComponent(new UIRawImage());
         float x = 16f + ICON + 16f, w = LINE_WIDTH - x - 16f;
-        var name = Ink(UIBuild.Text(root, "TextAppName", x, 10f, w, 36f, "", 24f));
-        var description = Ink(UIBuild.Text(root, "TextDescription", x, 46f, w, 30f, "", 17f));
-        var longDescription = Ink(UIBuild.Text(root, "TextDescription_Long", x, 78f, w, 62f, "", 14f));
+        var name = Ink(UIBuild.Text(root, "TextAppName", x, 16f, w, 36f, "", 24f));
+        var description = Ink(UIBuild.Text(root, "TextDescription", x, 52f, w, 28f, "", 17f));
+        var longDescription = Ink(UIBuild.Text(root, "TextDescription_Long", x, 84f, w, 56f, "", 14f));
         longDescription.Alignment = TextAnchor.UpperLeft;
         var entry = root.AddComponent(new ButtonADRenkeiCR
         {

@@ -22,6 +22,9 @@ public class PanelADRenkeiCR : AnimationCanvasGroupCR
 
     public UIText TextMessage { get; set; }
 
+    /// <summary>The card behind the message: above the list, or in the middle when there is no list.</summary>
+    public SceneObject MessageCard { get; set; }
+
     public UIButton ButtonClose { get; set; }
 
     public UIScrollView ScrollView { get; set; }
@@ -50,7 +53,7 @@ public class PanelADRenkeiCR : AnimationCanvasGroupCR
         ScrollView?.Clamp();
     }
 
-    /// <summary>The line above the list; hidden when empty.</summary>
+    /// <summary>The message above the list (or alone in the middle when no app is listed); hidden when empty.</summary>
     public void SetMessage(string message)
     {
         if (TextMessage == null)
@@ -58,7 +61,13 @@ public class PanelADRenkeiCR : AnimationCanvasGroupCR
             return;
         }
         TextMessage.Text = message ?? "";
-        TextMessage.GameObject.SetActive(!string.IsNullOrEmpty(message));
+        var card = MessageCard ?? TextMessage.GameObject;
+        card.SetActive(!string.IsNullOrEmpty(message));
+        if (card.GetComponent<RectTransform>() is { } rect)
+        {
+            float top = buttons.Count == 0 ? OnlineTemplates.MESSAGE_TOP_ALONE : OnlineTemplates.MESSAGE_TOP;
+            UIBuild.Sized(card, rect.SizeDelta.X, rect.SizeDelta.Y, rect.AnchoredPosition.X, top);
+        }
     }
 
     public override void ButtonAllActive()

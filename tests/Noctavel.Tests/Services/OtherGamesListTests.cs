@@ -95,7 +95,7 @@ public sealed class OtherGamesListTests : IDisposable
 
         Assert.Equal(new[] { "https://games.example/Alpha/icon.png" }, second.Web.Requested);
         Assert.NotNull(second.Button("Alpha").ImageIcon.Picture);
-        Assert.False(second.Panel.TextMessage.GameObject.ActiveSelf);
+        Assert.False(second.Panel.MessageCard.ActiveSelf);
     }
 
     [Fact]
