@@ -10,7 +10,7 @@ internal static class GalleryOnline
 {
     private static readonly (string Name, string Description, string Long, uint Colour)[] Apps =
     {
-        ("ネコ温泉めぐり", "のんびり放置ゲーム", "温泉宿を切り盛りして、やってくるネコたちを癒やそう。", 0xFFE8A33D),
+        ("ネコ温泉めぐり", "のんびり放置ゲーム", "温泉宿を切り盛りして、ネコたちを癒やそう。", 0xFFE8A33D),
         ("ほしぞら郵便局", "夜空の配達パズル", "星から星へ手紙を届ける、ひと筆書きのパズル。", 0xFF4F7BD9),
         ("まよなかラーメン", "屋台経営シミュレーション", "深夜の屋台で、常連さんの好みの一杯を作ろう。", 0xFFD9534F),
     };

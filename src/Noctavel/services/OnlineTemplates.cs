@@ -53,7 +53,7 @@ public static class OnlineTemplates
         root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_LIGHT });
         var button = root.AddComponent<UIButton>();
         var icon = UIBuild.Rect(root, "ImageIcon", 16f, (APP_HEIGHT - ICON) / 2f, ICON, ICON).GameObject.AddComponent(new UIRawImage());
-        float x = 16f + ICON + 16f, w = LINE_WIDTH - x - 16f;
+        float x = 16f + ICON + 16f, w = LINE_WIDTH - x - 24f;
         var name = Ink(UIBuild.Text(root, "TextAppName", x, 16f, w, 36f, "", 24f));
         var description = Ink(UIBuild.Text(root, "TextDescription", x, 52f, w, 28f, "", 17f));
         var longDescription = Ink(UIBuild.Text(root, "TextDescription_Long", x, 84f, w, 56f, "", 14f));
