@@ -36,6 +36,7 @@ public partial class ADRenkeiCR : Component
     }
 
     private PanelADRenkeiCR panel;
+    private bool stray;
 
     /// <summary>The interface parent the list panel is shown under (the scene's canvas).</summary>
     public SceneObject Parent { get; set; }
@@ -112,13 +113,14 @@ public partial class ADRenkeiCR : Component
         // One per run: a stray second copy goes away.
         if (Runtime.HasSingleton<ADRenkeiCR>() && Runtime.Singleton<ADRenkeiCR>() != this)
         {
+            stray = true;
             GameObject.Destroy();
         }
     }
 
     protected internal override void Start()
     {
-        if (ListInfo.Count == 0 && Status == StatusType.Waiting)
+        if (!stray && ListInfo.Count == 0 && Status == StatusType.Waiting)
         {
             Fetch();
         }
@@ -126,6 +128,10 @@ public partial class ADRenkeiCR : Component
 
     protected internal override void Update()
     {
+        if (stray)
+        {
+            return;
+        }
         BuildPanelIfComplete();
         var p = Panel;
         if (Panel_Active)

@@ -99,6 +99,32 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_cached_icon_is_replaced_by_a_fresh_download()
+    {
+        var first = new OtherGamesRig(Apps(("Alpha", 1)), cache.Path);
+        File.WriteAllText(Assert.Single(cache.Files), "not a picture");
+
+        var second = new OtherGamesRig(Apps(("Alpha", 1)), cache.Path, first.Store);
+
+        Assert.Single(second.Web.Requested);
+        Assert.NotNull(second.Button("Alpha").ImageIcon.Picture);
+        Assert.NotNull(RawPicture.FromPng(File.ReadAllBytes(Assert.Single(cache.Files))));
+    }
+
+    [Fact]
+    public void A_second_list_made_by_mistake_removes_itself_and_the_backend_is_asked_once()
+    {
+        var rig = new OtherGamesRig(Apps(("Alpha", 1)), cache.Path);
+
+        var stray = rig.Host.Scene.CreateObject("Stray").AddComponent<ADRenkeiCR>();
+        rig.Host.Step(2);
+
+        Assert.True(stray.IsDestroyed);
+        Assert.Single(rig.Backend.Queries);
+        Assert.NotSame(stray, rig.List);
+    }
+
+    [Fact]
     public void A_download_that_is_not_a_png_is_neither_shown_nor_cached()
     {
         var web = new FakeWeb { Body = "<html>offline</html>"u8.ToArray() };
