@@ -40,7 +40,10 @@ public static partial class PanelHandleTemplate
         root.AddComponent<Animator>();
         var image = root.AddComponent(new UIImage { Sprite = "handle_cursol", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
         var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 18f);
-        return root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
+        var cursol = root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
+        // A taken or missed mark goes with its tick or cross alone, not its frozen seconds.
+        Shown(text.GameObject, () => cursol.Show);
+        return cursol;
     });
 
     public static Template<PanelHandleCR> Panel() => new(nameof(UIType.PanelHandle), Build);
