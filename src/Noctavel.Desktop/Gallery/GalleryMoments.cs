@@ -10,7 +10,7 @@ public sealed record GalleryMoment(string Name, string Description, Func<GameScr
 public static partial class GalleryMoments
 {
     /// <summary>Every moment: the ride loop's first, then each area's own list (one file per area).</summary>
-    public static IEnumerable<GalleryMoment> All() => RideLoop();
+    public static IEnumerable<GalleryMoment> All() => RideLoop().Concat(Results());
 
     private static IEnumerable<GalleryMoment> RideLoop()
     {
@@ -169,7 +169,8 @@ public static partial class GalleryMoments
             return false;
         }
         var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
-        return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up") && Settle(s, 20);
+        return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up")
+            && s.Wait(() => PanelDrawn(sheet), 10, "the result's gauges filled");
     }
 
     private static bool PopUp(GameScript s)
@@ -179,7 +180,7 @@ public static partial class GalleryMoments
             return false;
         }
         return s.TapUntil(() => s.UI.Showing.Any(p => p.Key.ToString().StartsWith("PanelInfo") && s.Showing(p.Key)), 60, "a pop-up")
-            && Settle(s, 30);
+            && s.Wait(() => PanelDrawn(s.UI.Showing.First(p => p.Key.ToString().StartsWith("PanelInfo")).Value), 10, "the pop-up drawn");
     }
 
     // A few frames more so that appear animations have finished.

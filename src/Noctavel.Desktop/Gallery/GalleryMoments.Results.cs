@@ -1,0 +1,156 @@
+namespace Noctavel.Desktop.Gallery;
+
+/// <summary>The ride's banners, the game-over choice and the information pop-ups after a ride.</summary>
+public static partial class GalleryMoments
+{
+    private static IEnumerable<GalleryMoment> Results()
+    {
+        yield return new("service-start", "the count-down card before the drive", ServiceStart);
+        yield return new("service-finished", "the finish banner at the goal", s => FinishBanner(s, UIType.PanelServiceFinished, null));
+        yield return new("time-over", "the time-over banner at a late goal", s => FinishBanner(s, UIType.PanelServiceFinished_TimeOver, ShortTime));
+        yield return new("give-up", "the give-up banner after the time ran out", GiveUpBanner);
+        yield return new("game-over-select", "the game-over choice after a passenger was sick", GameOverSelect);
+        yield return new("popup-levelup", "the level-up pop-up with a level due", PopUpLevelUp);
+        yield return new("popup-progress", "the story progress pop-up after a story ride", s => StoryPopUp(s, UIType.PanelInfo_Progress, lastSection: false));
+        yield return new("popup-newfigure", "a new figure won with the story's last section", s => StoryPopUp(s, UIType.PanelNewFigure, lastSection: true));
+        yield return new("popup-uwasa-answered", "the rumour-answered pop-up", PopUpUwasaAnswered);
+    }
+
+    private static void ShortTime(CourceInfo course) => course.TargetTime = 3f;
+
+    private static bool ServiceStart(GameScript s)
+    {
+        if (!s.OpenDetail(FreeGroup(s)) || !s.Press("ButtonPickUp", 20)
+            || !s.TapUntil(() => s.Showing(UIType.PanelServiceStart), 120, "the count-down card"))
+        {
+            return false;
+        }
+        var card = (PanelServiceStartCR)s.UI.GetPanelShowing(UIType.PanelServiceStart);
+        return s.Wait(() => card.TextCountDown?.Text == "1" && card.WriterCourceInfo.IsCompleteDisplayText, 5, "the count-down at 1 with the course typed");
+    }
+
+    private static bool FinishBanner(GameScript s, UIType banner, Action<CourceInfo> prepareCourse)
+    {
+        var panel = StartRide(s, prepareCourse);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        return s.Steer(driver, () => driver.Finished, 600, "the goal")
+            && s.Wait(() => s.Showing(banner), 10, "the banner " + banner)
+            && Settle(s, 40);
+    }
+
+    private static bool GiveUpBanner(GameScript s)
+    {
+        var panel = StartRide(s, ShortTime);
+        if (panel == null)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        if (!s.Steer(driver, () => s.Pressable("ButtonGiveUp"), 30, "the give-up button once the time ran out"))
+        {
+            return false;
+        }
+        driver.Press("ButtonGiveUp");
+        return s.TapUntil(() => s.Showing(UIType.PanelServiceFinished_GiveUp), 30, "the give-up banner") && Settle(s, 40);
+    }
+
+    private static bool GameOverSelect(GameScript s) =>
+        PassengerSick(s)
+        && s.TapUntil(() => s.Showing(UIType.PanelGameOverSelect), 60, "the game-over choice")
+        && s.Wait(() => PanelDrawn(s.UI.GetPanelShowing(UIType.PanelGameOverSelect)), 5, "the game-over choice drawn");
+
+    private static bool PopUpLevelUp(GameScript s)
+    {
+        // One ride short of a level: this ride's experience makes it due.
+        var data = s.Host.Runtime.Singleton<DataCR>();
+        foreach (var who in FreeGroup(s).CharactorTypes)
+        {
+            data.GetCustomerRecord(who).Exp = Constants.MAX_EXP - 1;
+            data.GetCustomerRecord(who).Level = Math.Max(1, data.GetCustomerRecord(who).Level);
+        }
+        return ResultCounted(s) && s.Press("ButtonMain") && PopUpOf(s, UIType.PanelInfo_LevelUp, 60);
+    }
+
+    private static bool PopUpUwasaAnswered(GameScript s)
+    {
+        // Every rumour already learned: whatever the passenger asks, the driver can answer.
+        var data = s.Host.Runtime.Singleton<DataCR>();
+        foreach (var info in s.Main.Param.UwasaInfoList.DicUwasaInfo.Values)
+        {
+            data.AddUwasa_Known(info.UwasaType);
+        }
+        return ResultCounted(s) && s.Press("ButtonMain")
+            && s.TapUntil(() => s.Showing(UIType.PanelQA) && s.Pressable("ButtonQA_0"), 120, "the rumour question")
+            && s.Press("ButtonQA_0")
+            && PopUpOf(s, UIType.PanelInfo_UwasaAnswered, 60);
+    }
+
+    // A story ride to its goal; with lastSection the story is one section from its end, so it pays its prizes.
+    private static bool StoryPopUp(GameScript s, UIType popUp, bool lastSection)
+    {
+        var group = s.Main.Param.StoryInfoList.CustomerDecider.ListCS_InProgress.FirstOrDefault();
+        if (group == null)
+        {
+            return false;
+        }
+        if (lastSection)
+        {
+            var data = s.Host.Runtime.Singleton<DataCR>();
+            foreach (var story in s.Main.Param.StoryInfoList.GetStoryInfos(group))
+            {
+                var record = data.GetStoryRecord(story.StoryID);
+                if (record.FinishedSection < story.ListTalkData_PreEvent.Count)
+                {
+                    record.FinishedSection = Math.Max(record.FinishedSection, story.ListTalkData_PreEvent.Count - 1);
+                    break;
+                }
+            }
+        }
+        if (!s.OpenDetail(group) || s.PickUp() is not { } panel)
+        {
+            return false;
+        }
+        var driver = new HeadlessDriver(s.Host, panel);
+        if (!s.Steer(driver, () => driver.Finished, 600, "the goal")
+            || !s.TapUntil(() => s.Showing(UIType.PanelRunResult), 120, "the result screen"))
+        {
+            return false;
+        }
+        var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
+        return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up")
+            && s.Press("ButtonMain")
+            && PopUpOf(s, popUp, 120);
+    }
+
+    // Reads the talk on until the pop-up of that kind shows, closing the ones before it, then waits for it to be drawn.
+    private static bool PopUpOf(GameScript s, UIType popUp, double maxSeconds) =>
+        s.TapUntil(() => s.Showing(popUp), maxSeconds, "the pop-up " + popUp)
+        && s.Wait(() => PanelDrawn(s.UI.GetPanelShowing(popUp)), 10, "the pop-up " + popUp + " drawn");
+
+    /// <summary>
+    /// The panel has appeared, revealed every item, typed every text to its end and filled every gauge
+    /// (a pop-up also waits for its close lock, the moment it would take a tap).
+    /// </summary>
+    private static bool PanelDrawn(PanelBaseCR panel)
+    {
+        if (panel == null || panel.IsDestroyed)
+        {
+            return false;
+        }
+        if (panel is PanelAnimationBase reveal && (reveal.StartButtonCreate || reveal.Count_Buttons < reveal.ListItems.Count))
+        {
+            return false;
+        }
+        if (panel is PanelInfoBase info && !info.EnableClose)
+        {
+            return false;
+        }
+        var root = panel.GameObject;
+        return root.GetComponentsInChildren<SimpleTextTypeWriter>().All(w => !w.GameObject.ActiveInHierarchy || w.IsCompleteDisplayText)
+            && root.GetComponentsInChildren<GuageCR>().All(g => !g.GameObject.ActiveInHierarchy || !g._NeedUpdate || g.PauseUpdate);
+    }
+}
