@@ -26,7 +26,7 @@ public static partial class GalleryMoments
             return false;
         }
         var card = (PanelServiceStartCR)s.UI.GetPanelShowing(UIType.PanelServiceStart);
-        return s.Wait(() => card.TextCountDown?.Text == "1" && card.WriterCourceInfo.IsCompleteDisplayText, 5, "the count-down at 1 with the course typed");
+        return s.Wait(() => card.TextCountDown?.Text == "1", 5, "the count-down at 1");
     }
 
     private static bool FinishBanner(GameScript s, UIType banner, Action<CourceInfo> prepareCourse)
@@ -150,7 +150,7 @@ public static partial class GalleryMoments
             return false;
         }
         var root = panel.GameObject;
-        return root.GetComponentsInChildren<SimpleTextTypeWriter>().All(w => !w.GameObject.ActiveInHierarchy || w.IsCompleteDisplayText)
+        return root.GetComponentsInChildren<SimpleTextTypeWriter>().All(w => !w.GameObject.ActiveInHierarchy || (w.IsCompleteDisplayText && w.TextElement?.IsFullyVisible != false))
             && root.GetComponentsInChildren<GuageCR>().All(g => !g.GameObject.ActiveInHierarchy || !g._NeedUpdate || g.PauseUpdate);
     }
 }

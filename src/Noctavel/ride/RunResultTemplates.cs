@@ -129,7 +129,7 @@ public static class RunResultTemplates
         fill.FillOrigin = FillOrigin.Top;
         fill.FillAmount = 0f;
         var guage = track.AddComponent(new GuageCR { Fill = fill, ShowTextTotal = false });
-        guage.Text = Label(track, "Text", Vector2.Zero, Vector2.One, 18f, TextAnchor.MiddleCenter, UIColor.White);
+        guage.Text = Label(track, "Text", Vector2.Zero, Vector2.One, 15f, TextAnchor.MiddleCenter, UIColor.White);
         Label(cell, "Caption", new Vector2(0f, 0f), new Vector2(1f, 0.26f), 13f, TextAnchor.MiddleCenter, UIColor.White).Text = caption;
         return guage;
     }

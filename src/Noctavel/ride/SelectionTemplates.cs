@@ -11,6 +11,10 @@ public static class SelectionTemplates
     public const float ITEM_HEIGHT = 90f;
     private const float PICTURE_SIZE = 70f;
 
+    // The cab's yellow for a delivery, the neon pink for a ride that failed.
+    private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
+    private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
+
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new()
     {
@@ -80,9 +84,17 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceStart { get; } = new("PanelServiceStart", root =>
     {
         UIBuild.Fill(root);
-        var countDown = UIBuild.Text(root, "TextCountDown", 220f, 300f, 100f, 120f, "3", 96f);
+        // The steering panel is already under it: a dim veil, the count-down and the course each on a card.
+        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.5f) });
+        UIBuild.Image(root, "CountDownCard", 195f, 170f, 150f, 150f, PanelParts.SPRITE_PANEL_DARK);
+        var countDown = UIBuild.Text(root, "TextCountDown", 195f, 170f, 150f, 150f, "3", 80f);
         countDown.Alignment = TextAnchor.MiddleCenter;
-        var writer = UIBuild.Writer(root, "WriterCourceInfo", 60f, 460f, 420f, 260f);
+        countDown.Color = Gold;
+        var card = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 250f, PanelParts.SPRITE_PANEL_DARK).GameObject;
+        var writer = UIBuild.Writer(card, "WriterCourceInfo", 30f, 22f, 380f, 206f, 18f);
+        writer.TextElement.LineSpacing = 1.15f;
+        // Typed fast so the card is complete before the count reaches 1.
+        writer._IntervalForCharacterDisplay = 0.015f;
         return root.AddComponent(new PanelServiceStartCR { UIType = UIType.PanelServiceStart, TextCountDown = countDown, WriterCourceInfo = writer });
     });
 
@@ -90,14 +102,20 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>
     {
         UIBuild.Fill(root);
-        var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 48f);
-        banner.Alignment = TextAnchor.MiddleCenter;
-        banner.Text = uiType switch
+        var (title, caption, colour) = uiType switch
         {
-            UIType.PanelServiceFinished_TimeOver => "TIME OVER",
-            UIType.PanelServiceFinished_GiveUp => "GIVE UP",
-            _ => "SERVICE FINISHED",
+            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", Failed),
+            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", Failed),
+            _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", Gold),
         };
+        // A band across the screen: the English caption small above the title.
+        var band = UIBuild.Image(root, "Band", -20f, 390f, 580f, 160f, PanelParts.SPRITE_PANEL_DARK).GameObject;
+        var small = UIBuild.Text(band, "TextCaption", 20f, 22f, 540f, 30f, caption, 18f);
+        small.Alignment = TextAnchor.MiddleCenter;
+        small.Color = UIColor.White.WithAlpha(0.7f);
+        var banner = UIBuild.Text(band, "TextBanner", 20f, 52f, 540f, 86f, title, 52f);
+        banner.Alignment = TextAnchor.MiddleCenter;
+        banner.Color = colour;
         return root.AddComponent(new PanelServiceFinishedCR { UIType = uiType });
     });
 

@@ -21,6 +21,7 @@ public static class PanelInfoTemplates
     public const string CaptionUwasaGot = "ウワサを仕入れた";
     public const string CaptionUwasaComplete = "ウワサ・コンプリート";
     public const string CaptionStory = "ストーリー";
+    public const string LevelUpMark = "LEVEL UP!";
     public const string CaptionSeriese = "シリーズ";
 
     private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
@@ -95,12 +96,16 @@ public static class PanelInfoTemplates
         item.Animator.Controller = PanelInfo_LevelUpCellCR.CreateController();
         var cell = root.AddComponent(new PanelInfo_LevelUpCellCR { UIAnimator = item });
         cell.ImageCharactor = PanelParts.Image(root, "ImageCharactor", new Vector2(0f, 0.04f), new Vector2(0.2f, 0.96f));
-        cell.TextCustomerName = Writer(root, "TextCustomerName", new Vector2(0.23f, 0.52f), new Vector2(1f, 0.95f), 19f, UIColor.White, TextAnchor.MiddleLeft);
+        cell.TextCustomerName = Writer(root, "TextCustomerName", new Vector2(0.23f, 0.52f), new Vector2(0.71f, 0.95f), 19f, UIColor.White, TextAnchor.MiddleLeft);
         cell.TextCustomerName.TextElement.AutoSize = true;
         cell.TextCustomerName.TextElement.AutoSizeMin = 13f;
         cell.TextCustomerName.TextElement.AutoSizeMax = 19f;
         cell.Guage = PanelParts.Guage(root, "Guage", new Vector2(0.23f, 0.14f), new Vector2(0.66f, 0.42f));
         cell.TextLevel = Writer(root, "TextLevel", new Vector2(0.68f, 0.08f), new Vector2(1f, 0.48f), 20f, Gold, TextAnchor.MiddleRight);
+        var badge = PanelParts.Image(root, "LevelUpBadge", new Vector2(0.72f, 0.52f), new Vector2(1f, 0.92f), PanelParts.SPRITE_BUTTON);
+        var mark = PanelParts.Text(badge.GameObject, "Text", Vector2.Zero, Vector2.One, LevelUpMark, 15f);
+        mark.Color = UIBuild.INK;
+        cell.LevelUpBadge = badge.GameObject;
         return cell;
     });
 
