@@ -20,7 +20,8 @@ public static partial class GalleryMoments
             yield return new("bubble-" + shape.ToString().ToLowerInvariant(), $"a {shape} speech bubble", s => BubbleOfShape(s, shape));
         }
         yield return new("selection", "the customer selection", s => s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection") && Settle(s, 120));
-        yield return new("detail", "a group's detail panel", s => s.OpenDetail(FreeGroup(s)) && Settle(s, 180));
+        yield return new("detail", "a group's detail panel", s => s.OpenDetail(FreeGroup(s))
+            && s.Wait(() => PanelDrawn(s.UI.GetPanelShowing(UIType.PanelCustomerSelect_Detail)), 10, "the detail drawn"));
         yield return new("steering-combo", "the steering panel mid-ride with three cursors and a combo", SteeringCombo);
         yield return new("abrupt-steering", "abrupt steering throwing the passengers across the seat", AbruptSteering);
         yield return new("item-effect", "an item effect running", ItemEffect);

@@ -163,7 +163,7 @@ public static class RunResultTemplates
         Label(button.GameObject, "FinishCaption", new Vector2(0.64f, 0f), new Vector2(0.95f, 1f), 22f, TextAnchor.MiddleRight, UIBuild.INK).Text = FinishCaption + " ▶";
         var payDouble = Label(root, "TextPayDouble", new Vector2(0.78f, 0.78f), new Vector2(1f, 1.3f), 18f, TextAnchor.MiddleCenter, UIColor.White);
         payDouble.Text = "×2";
-        payDouble.GameObject.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_DARK });
+        payDouble.GameObject.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_DARK, RaycastTarget = false });
         line = root.AddComponent(new PanelRunResult_ButtonFinishCR
         {
             ButtonMain = button,

@@ -14,6 +14,9 @@ public static class SelectionTemplates
     // The cab's yellow for a delivery, the neon pink for a ride that failed.
     private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
     private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
+    private static readonly UIColor QuestPink = UIColor.FromRgb(0xFF8FBF);
+    private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
+    private const string BADGE_SPRITE = "ui.badge/pill";
 
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new()
@@ -46,9 +49,9 @@ public static class SelectionTemplates
         }
         float nameX = 20f + seats * PICTURE_SIZE;
         var name = UIBuild.Writer(root, "TextCustomerFullName", nameX, 20f, ITEM_WIDTH - nameX - 90f, 50f);
-        var quest = UIBuild.Text(root, "TextQuest", ITEM_WIDTH - 80f, 10f, 70f, 30f, "依頼", 16f);
-        var uwasa = UIBuild.Text(root, "TextUwasa", ITEM_WIDTH - 80f, 50f, 70f, 30f, "ウワサ", 16f);
-        name.TextElement.Color = quest.Color = uwasa.Color = UIBuild.INK;
+        var quest = Badge(root, "TextQuest", 12f, "依頼", QuestPink);
+        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UwasaCyan);
+        name.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerSelectCR
         {
             TextCustomerFullName = name,
@@ -85,12 +88,15 @@ public static class SelectionTemplates
     {
         UIBuild.Fill(root);
         // The steering panel is already under it: a dim veil, the count-down and the course each on a card.
-        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.5f) });
-        UIBuild.Image(root, "CountDownCard", 195f, 170f, 150f, 150f, PanelParts.SPRITE_PANEL_DARK);
+        // None of it takes touches: the ride's buttons under it stay pressable.
+        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.5f), RaycastTarget = false });
+        UIBuild.Image(root, "CountDownCard", 195f, 170f, 150f, 150f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         var countDown = UIBuild.Text(root, "TextCountDown", 195f, 170f, 150f, 150f, "3", 80f);
         countDown.Alignment = TextAnchor.MiddleCenter;
         countDown.Color = Gold;
-        var card = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 250f, PanelParts.SPRITE_PANEL_DARK).GameObject;
+        var cardImage = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 250f, PanelParts.SPRITE_PANEL_DARK);
+        cardImage.RaycastTarget = false;
+        var card = cardImage.GameObject;
         var writer = UIBuild.Writer(card, "WriterCourceInfo", 30f, 22f, 380f, 206f, 18f);
         writer.TextElement.LineSpacing = 1.15f;
         // Typed fast so the card is complete before the count reaches 1.
@@ -109,7 +115,9 @@ public static class SelectionTemplates
             _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", Gold),
         };
         // A band across the screen: the English caption small above the title.
-        var band = UIBuild.Image(root, "Band", -20f, 390f, 580f, 160f, PanelParts.SPRITE_PANEL_DARK).GameObject;
+        var bandImage = UIBuild.Image(root, "Band", -20f, 390f, 580f, 160f, PanelParts.SPRITE_PANEL_DARK);
+        bandImage.RaycastTarget = false;
+        var band = bandImage.GameObject;
         var small = UIBuild.Text(band, "TextCaption", 20f, 22f, 540f, 30f, caption, 18f);
         small.Alignment = TextAnchor.MiddleCenter;
         small.Color = UIColor.White.WithAlpha(0.7f);
@@ -125,6 +133,14 @@ public static class SelectionTemplates
         AdsCR.PlacementType.Reward_PayDouble => "動画を見て料金2倍",
         _ => "動画を見てオモテナシMAX",
     };
+
+    // A tinted pill on the button's right with its word in dark ink on the same object, so both show and hide together.
+    private static UIText Badge(SceneObject root, string name, float y, string word, UIColor colour)
+    {
+        var pill = UIBuild.Image(root, name, ITEM_WIDTH - 86f, y, 72f, 28f, BADGE_SPRITE, colour);
+        pill.RaycastTarget = false;
+        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
+    }
 
     /// <summary>An item's own rectangle (placed by the list) and background picture.</summary>
     private static UIImage Item(SceneObject root)

@@ -150,9 +150,11 @@ public static class PanelInfoTemplates
     {
         // The figure itself stands in the middle of the screen; the names sit on a card above it, the description below.
         var top = UIBuild.Image(root, "CardNames", 40f, 120f, CARD_WIDTH, 130f, PanelParts.SPRITE_PANEL_DARK);
+        top.RaycastTarget = false;
         p.TextSerieseName = Writer(top.GameObject, "TextSerieseName", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.88f), 18f, Faint);
         p.TextFigureName = Writer(top.GameObject, "TextFigureName", new Vector2(0.05f, 0.12f), new Vector2(0.95f, 0.58f), 28f, Gold);
         var bottom = UIBuild.Image(root, "CardDescription", 40f, 700f, CARD_WIDTH, 150f, PanelParts.SPRITE_PANEL_DARK);
+        bottom.RaycastTarget = false;
         p.TextDescription = Writer(bottom.GameObject, "TextDescription", new Vector2(0.07f, 0.1f), new Vector2(0.93f, 0.9f), 18f, UIColor.White);
         // Its own machine: the figure shows as the panel starts to appear and goes as it starts to close.
         p.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelNewFigure), 0.35f, 0.25f,
