@@ -16,7 +16,6 @@ public static class SelectionTemplates
     private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
     private static readonly UIColor QuestPink = UIColor.FromRgb(0xFF8FBF);
     private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
-    private const string BADGE_SPRITE = "ui.badge/pill";
 
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new()
@@ -94,10 +93,10 @@ public static class SelectionTemplates
         var countDown = UIBuild.Text(root, "TextCountDown", 195f, 170f, 150f, 150f, "3", 80f);
         countDown.Alignment = TextAnchor.MiddleCenter;
         countDown.Color = Gold;
-        var cardImage = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 250f, PanelParts.SPRITE_PANEL_DARK);
+        var cardImage = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 220f, PanelParts.SPRITE_PANEL_DARK);
         cardImage.RaycastTarget = false;
         var card = cardImage.GameObject;
-        var writer = UIBuild.Writer(card, "WriterCourceInfo", 30f, 22f, 380f, 206f, 18f);
+        var writer = UIBuild.Writer(card, "WriterCourceInfo", 30f, 20f, 380f, 180f, 18f);
         writer.TextElement.LineSpacing = 1.15f;
         // Typed fast so the card is complete before the count reaches 1.
         writer._IntervalForCharacterDisplay = 0.015f;
@@ -137,7 +136,7 @@ public static class SelectionTemplates
     // A tinted pill on the button's right with its word in dark ink on the same object, so both show and hide together.
     private static UIText Badge(SceneObject root, string name, float y, string word, UIColor colour)
     {
-        var pill = UIBuild.Image(root, name, ITEM_WIDTH - 86f, y, 72f, 28f, BADGE_SPRITE, colour);
+        var pill = UIBuild.Image(root, name, ITEM_WIDTH - 86f, y, 72f, 28f, PanelParts.SPRITE_BADGE, colour);
         pill.RaycastTarget = false;
         return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
     }

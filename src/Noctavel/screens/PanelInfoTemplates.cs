@@ -102,7 +102,8 @@ public static class PanelInfoTemplates
         cell.TextCustomerName.TextElement.AutoSizeMax = 19f;
         cell.Guage = PanelParts.Guage(root, "Guage", new Vector2(0.23f, 0.14f), new Vector2(0.66f, 0.42f));
         cell.TextLevel = Writer(root, "TextLevel", new Vector2(0.68f, 0.08f), new Vector2(1f, 0.48f), 20f, Gold, TextAnchor.MiddleRight);
-        var badge = PanelParts.Image(root, "LevelUpBadge", new Vector2(0.72f, 0.52f), new Vector2(1f, 0.92f), PanelParts.SPRITE_BUTTON);
+        var badge = PanelParts.Image(root, "LevelUpBadge", new Vector2(0.72f, 0.56f), new Vector2(1f, 0.9f), PanelParts.SPRITE_BADGE);
+        badge.Color = Gold;
         var mark = PanelParts.Text(badge.GameObject, "Text", Vector2.Zero, Vector2.One, LevelUpMark, 15f);
         mark.Color = UIBuild.INK;
         cell.LevelUpBadge = badge.GameObject;
