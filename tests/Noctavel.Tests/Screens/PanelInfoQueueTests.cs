@@ -54,16 +54,16 @@ public class PanelInfoQueueTests
         s.UI.CreatePanelInfo_SeriseComplete(SeriesType.Seriese_01);
         var series = s.Queue.ListPanels[1];
         s.Host.Step();
-        Assert.False(series.GameObject.GetComponentsInChildren<UIElement>().Any(e => e.IsVisible));
+        Assert.DoesNotContain(series.GameObject.GetComponentsInChildren<UIElement>(), e => e.IsVisible);
 
         var point = ShowFirst(s);
-        Assert.True(point.GameObject.GetComponentsInChildren<UIImage>().Any(e => e.IsVisible));
-        Assert.False(series.GameObject.GetComponentsInChildren<UIElement>().Any(e => e.IsVisible));
+        Assert.Contains(point.GameObject.GetComponentsInChildren<UIImage>(), e => e.IsVisible);
+        Assert.DoesNotContain(series.GameObject.GetComponentsInChildren<UIElement>(), e => e.IsVisible);
 
         WaitOutLockAndTap(s);
         s.UntilDestroyed(point);
         s.Host.Step();
-        Assert.True(series.GameObject.GetComponentsInChildren<UIImage>().Any(e => e.IsVisible));
+        Assert.Contains(series.GameObject.GetComponentsInChildren<UIImage>(), e => e.IsVisible);
     }
 
     [Fact]
