@@ -13,7 +13,9 @@ public static partial class GalleryMoments
         yield return new("popup-levelup", "the level-up pop-up with a level due", PopUpLevelUp);
         yield return new("popup-progress", "the story progress pop-up after a story ride", s => StoryPopUp(s, UIType.PanelInfo_Progress, lastSection: false));
         yield return new("popup-newfigure", "a new figure won with the story's last section", s => StoryPopUp(s, UIType.PanelNewFigure, lastSection: true));
-        yield return new("popup-uwasa-answered", "the rumour-answered pop-up", PopUpUwasaAnswered);
+        yield return new("popup-uwasa-answered", "the rumour-answered pop-up", s => PopUpAfterAnswer(s, UIType.PanelInfo_UwasaAnswered, PrizeType.Money_100));
+        yield return new("popup-point", "the money pop-up of an answered rumour's prize", s => PopUpAfterAnswer(s, UIType.PanelInfo_Point, PrizeType.Money_100));
+        yield return new("popup-exp", "the experience pop-up of an answered rumour's prize", s => PopUpAfterAnswer(s, UIType.PanelInfo_EXP, PrizeType.Exp_3));
     }
 
     private static void ShortTime(CourceInfo course) => course.TargetTime = 3f;
@@ -75,18 +77,24 @@ public static partial class GalleryMoments
         return ResultCounted(s) && s.Press("ButtonMain") && PopUpOf(s, UIType.PanelInfo_LevelUp, 60);
     }
 
-    private static bool PopUpUwasaAnswered(GameScript s)
+    // A free ride whose passenger asks about a rumour with that prize, which the driver already knows and answers.
+    private static bool PopUpAfterAnswer(GameScript s, UIType popUp, PrizeType prize)
     {
-        // Every rumour already learned: whatever the passenger asks, the driver can answer.
         var data = s.Host.Runtime.Singleton<DataCR>();
-        foreach (var info in s.Main.Param.UwasaInfoList.DicUwasaInfo.Values)
+        var rumour = s.Main.Param.UwasaInfoList.DicUwasaInfo.Values.FirstOrDefault(u => u.ListPrize.Contains(prize));
+        if (rumour == null)
         {
-            data.AddUwasa_Known(info.UwasaType);
+            return false;
+        }
+        data.AddUwasa_Known(rumour.UwasaType);
+        foreach (var who in FreeGroup(s).CharactorTypes)
+        {
+            data.SetUwasaType(who, rumour.UwasaType);
         }
         return ResultCounted(s) && s.Press("ButtonMain")
             && s.TapUntil(() => s.Showing(UIType.PanelQA) && s.Pressable("ButtonQA_0"), 120, "the rumour question")
             && s.Press("ButtonQA_0")
-            && PopUpOf(s, UIType.PanelInfo_UwasaAnswered, 60);
+            && PopUpOf(s, popUp, 60);
     }
 
     // A story ride to its goal; with lastSection the story is one section from its end, so it pays its prizes.

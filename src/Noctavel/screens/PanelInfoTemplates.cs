@@ -21,6 +21,7 @@ public static class PanelInfoTemplates
     public const string CaptionUwasaGot = "ウワサを仕入れた";
     public const string CaptionUwasaComplete = "ウワサ・コンプリート";
     public const string CaptionStory = "ストーリー";
+    public const string CaptionMoney = "所持金";
     public const string LevelUpMark = "LEVEL UP!";
     public const string CaptionSeriese = "シリーズ";
 
@@ -66,7 +67,7 @@ public static class PanelInfoTemplates
     private static Template<PanelBaseCR> Point() => Card<PanelInfo_PointCR>(UIType.PanelInfo_Point, 170f, CaptionPoint, (card, p) =>
     {
         p.WriterMain = Writer(card, "WriterMain", new Vector2(0.08f, 0.42f), new Vector2(0.92f, 0.85f), 40f, Gold);
-        p.GuageMain = PanelParts.Guage(card, "GuageMain", new Vector2(0.1f, 0.14f), new Vector2(0.9f, 0.3f));
+        p.GuageMain = Bar(card, "GuageMain", CaptionMoney, 0.14f, 0.3f);
     });
 
     private static Template<PanelBaseCR> Exp() => Card<PanelInfo_EXPCR>(UIType.PanelInfo_EXP, 230f, CaptionExp, (card, p) =>
