@@ -118,10 +118,14 @@ public static partial class GalleryMoments
                 }
             }
         }
-        if (!s.OpenDetail(group) || s.PickUp() is not { } panel)
-        {
-            return false;
-        }
+        return s.OpenDetail(group) && s.PickUp() is { } panel && CountedResult(s, panel)
+            && s.Press("ButtonMain")
+            && PopUpOf(s, popUp, 120);
+    }
+
+    /// <summary>Drives the ride to its goal and reads on to the result screen, fare counted and every line drawn.</summary>
+    private static bool CountedResult(GameScript s, PanelHandleCR panel)
+    {
         var driver = new HeadlessDriver(s.Host, panel);
         if (!s.Steer(driver, () => driver.Finished, 600, "the goal")
             || !s.TapUntil(() => s.Showing(UIType.PanelRunResult), 120, "the result screen"))
@@ -130,8 +134,7 @@ public static partial class GalleryMoments
         }
         var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
         return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up")
-            && s.Press("ButtonMain")
-            && PopUpOf(s, popUp, 120);
+            && s.Wait(() => PanelDrawn(sheet), 10, "the result's gauges filled");
     }
 
     // Reads the talk on until the pop-up of that kind shows, closing the ones before it, then waits for it to be drawn.

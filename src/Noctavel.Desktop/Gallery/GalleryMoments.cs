@@ -156,23 +156,7 @@ public static partial class GalleryMoments
         return talk != null && talk.ListPages.Take(s.Runner.CurrentPage + 1).Any(p => p.ListPreETypes.Contains(FukidashiEventType.Gero));
     }
 
-    private static bool ResultCounted(GameScript s)
-    {
-        var panel = StartRide(s);
-        if (panel == null)
-        {
-            return false;
-        }
-        var driver = new HeadlessDriver(s.Host, panel);
-        if (!s.Steer(driver, () => driver.Finished, 600, "the goal")
-            || !s.TapUntil(() => s.Showing(UIType.PanelRunResult), 120, "the result screen"))
-        {
-            return false;
-        }
-        var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
-        return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up")
-            && s.Wait(() => PanelDrawn(sheet), 10, "the result's gauges filled");
-    }
+    private static bool ResultCounted(GameScript s) => StartRide(s) is { } panel && CountedResult(s, panel);
 
     private static bool PopUp(GameScript s)
     {

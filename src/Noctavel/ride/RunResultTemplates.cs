@@ -27,11 +27,8 @@ public static class RunResultTemplates
     public const string FinishCaption = "うけとる";
     public const string FareCaption = "料金";
 
-    // The cab's yellow for what the player earns (bonus, rank, fare); a faint white for the English captions.
-    private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
+    // A faint white for the English captions and the rules between rows.
     private static readonly UIColor Caption = UIColor.White.WithAlpha(0.45f);
-    private static readonly UIColor Track = UIColor.White.WithAlpha(0.14f);
-    private static readonly UIColor Bar = UIColor.FromRgb(0x4FE3FF);
     private static readonly UIColor Rule = UIColor.White.WithAlpha(0.08f);
 
     public static Template<PanelBaseCR> PanelRunResult() => PanelTemplates.Panel<PanelRunResultCR>(UIType.PanelRunResult, (root, panel) =>
@@ -92,8 +89,8 @@ public static class RunResultTemplates
             BGTTitle = Writer(root, "BGTTitle", new Vector2(0.02f, 0f), new Vector2(0.52f, 0.38f), 10f, TextAnchor.MiddleLeft, Caption),
             Parameter = Writer(root, "Parameter", new Vector2(0.5f, 0.3f), new Vector2(0.74f, 1f), 20f, TextAnchor.MiddleRight, UIColor.White),
             ImageGuage = ThinBar(root, "ImageGuage", new Vector2(0.54f, 0.12f), new Vector2(0.74f, 0.24f)),
-            TextBonus = Label(root, "TextBonus", new Vector2(0.76f, 0.3f), new Vector2(1f, 1f), 20f, TextAnchor.MiddleRight, Gold),
-            TextRank = Label(root, "TextRank", new Vector2(0.76f, 0f), new Vector2(0.98f, 1f), 30f, TextAnchor.MiddleRight, Gold),
+            TextBonus = Label(root, "TextBonus", new Vector2(0.76f, 0.3f), new Vector2(1f, 1f), 20f, TextAnchor.MiddleRight, UIBuild.GOLD),
+            TextRank = Label(root, "TextRank", new Vector2(0.76f, 0f), new Vector2(0.98f, 1f), 30f, TextAnchor.MiddleRight, UIBuild.GOLD),
         };
         line.ListTexts.AddRange(new[] { line.BGTTitle, line.Header, line.Parameter });
         line.ListGuages.Add(line.ImageGuage);
@@ -140,7 +137,7 @@ public static class RunResultTemplates
         var line = new PanelRunResult_OverAllCR
         {
             Header = Writer(root, "Header", new Vector2(0f, 0f), new Vector2(0.3f, 1f), 17f, TextAnchor.MiddleLeft, UIColor.White),
-            Value = Writer(root, "Value", new Vector2(0.3f, 0f), new Vector2(1f, 1f), 24f, TextAnchor.MiddleRight, Gold),
+            Value = Writer(root, "Value", new Vector2(0.3f, 0f), new Vector2(1f, 1f), 24f, TextAnchor.MiddleRight, UIBuild.GOLD),
         };
         line.Value.TextElement.AutoSize = true;
         line.Value.TextElement.AutoSizeMin = 16f;
@@ -192,9 +189,9 @@ public static class RunResultTemplates
     private static GuageCR ThinBar(SceneObject root, string name, Vector2 min, Vector2 max)
     {
         var track = PanelParts.Image(root, name, min, max);
-        track.Color = Track;
+        track.Color = UIBuild.BAR_TRACK;
         var fill = PanelParts.Image(track.GameObject, "Fill", Vector2.Zero, Vector2.One);
-        fill.Color = Bar;
+        fill.Color = UIBuild.BAR_FILL;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;

@@ -11,8 +11,7 @@ public static class SelectionTemplates
     public const float ITEM_HEIGHT = 90f;
     private const float PICTURE_SIZE = 70f;
 
-    // The cab's yellow for a delivery, the neon pink for a ride that failed.
-    private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
+    // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
     private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
     private static readonly UIColor QuestPink = UIColor.FromRgb(0xFF8FBF);
     private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
@@ -92,7 +91,7 @@ public static class SelectionTemplates
         UIBuild.Image(root, "CountDownCard", 195f, 170f, 150f, 150f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         var countDown = UIBuild.Text(root, "TextCountDown", 195f, 170f, 150f, 150f, "3", 80f);
         countDown.Alignment = TextAnchor.MiddleCenter;
-        countDown.Color = Gold;
+        countDown.Color = UIBuild.GOLD;
         var cardImage = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 220f, PanelParts.SPRITE_PANEL_DARK);
         cardImage.RaycastTarget = false;
         var card = cardImage.GameObject;
@@ -111,7 +110,7 @@ public static class SelectionTemplates
         {
             UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", Failed),
             UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", Failed),
-            _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", Gold),
+            _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", UIBuild.GOLD),
         };
         // A band across the screen: the English caption small above the title.
         var bandImage = UIBuild.Image(root, "Band", -20f, 390f, 580f, 160f, PanelParts.SPRITE_PANEL_DARK);

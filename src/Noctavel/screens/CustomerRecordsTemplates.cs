@@ -22,16 +22,13 @@ public static class CustomerRecordsTemplates
         band.RaycastTarget = false;
         // Behind the name.
         band.GameObject.SetAsFirstSibling();
-        header.Writer.TextElement.Color = Gold;
+        header.Writer.TextElement.Color = UIBuild.GOLD;
         return header;
     });
 
     /// <summary>A member's record gauge: its value against the scale is written at its right end.</summary>
     public static Template<PanelCustomerDetail_GuageCR> DetailGuage { get; } = new("Guage", root => Guage(root, "", valueText: true));
 
-    private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
-    private static readonly UIColor Track = UIColor.White.WithAlpha(0.14f);
-    private static readonly UIColor Bar = UIColor.FromRgb(0x4FE3FF);
 
     public static Template<PanelBaseCR> PanelCustomerDetail { get; } = new("PanelCustomerDetail", root =>
     {
@@ -145,8 +142,8 @@ public static class CustomerRecordsTemplates
         UIBuild.Sized(obj, LINE_WIDTH, LINE_HEIGHT);
         var writer = UIBuild.Writer(obj, "Title", 0f, 0f, 160f, LINE_HEIGHT, 16f);
         float barWidth = LINE_WIDTH - 180f - (valueText ? 90f : 0f);
-        UIBuild.Image(obj, "GuageBack", 170f, 14f, barWidth, 12f, "", Track);
-        var fill = UIBuild.Image(obj, "GuageFill", 170f, 14f, barWidth, 12f, "", Bar);
+        UIBuild.Image(obj, "GuageBack", 170f, 14f, barWidth, 12f, "", UIBuild.BAR_TRACK);
+        var fill = UIBuild.Image(obj, "GuageFill", 170f, 14f, barWidth, 12f, "", UIBuild.BAR_FILL);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;

@@ -25,7 +25,6 @@ public static class PanelInfoTemplates
     public const string LevelUpMark = "LEVEL UP!";
     public const string CaptionSeriese = "シリーズ";
 
-    private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
     private static readonly UIColor Faint = UIColor.White.WithAlpha(0.6f);
 
     public static IEnumerable<Template<PanelBaseCR>> All() => new[]
@@ -66,14 +65,14 @@ public static class PanelInfoTemplates
 
     private static Template<PanelBaseCR> Point() => Card<PanelInfo_PointCR>(UIType.PanelInfo_Point, 170f, CaptionPoint, (card, p) =>
     {
-        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.08f, 0.42f), new Vector2(0.92f, 0.85f), 40f, Gold);
+        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.08f, 0.42f), new Vector2(0.92f, 0.85f), 40f, UIBuild.GOLD);
         p.GuageMain = Bar(card, "GuageMain", CaptionMoney, 0.14f, 0.3f);
     });
 
     private static Template<PanelBaseCR> Exp() => Card<PanelInfo_EXPCR>(UIType.PanelInfo_EXP, 230f, CaptionExp, (card, p) =>
     {
         p.ImageCharactors = Slots(card, 0.36f, 0.86f);
-        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.08f, 0.07f), new Vector2(0.92f, 0.34f), 32f, Gold);
+        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.08f, 0.07f), new Vector2(0.92f, 0.34f), 32f, UIBuild.GOLD);
     });
 
     private static Template<PanelBaseCR> LevelUp() => Card<PanelInfo_LevelUpCR>(UIType.PanelInfo_LevelUp, LEVELUP_CARD_BASE + PanelInfo_LevelUpCR.ROW_HEIGHT,
@@ -102,9 +101,9 @@ public static class PanelInfoTemplates
         cell.TextCustomerName.TextElement.AutoSizeMin = 13f;
         cell.TextCustomerName.TextElement.AutoSizeMax = 19f;
         cell.Guage = PanelParts.Guage(root, "Guage", new Vector2(0.23f, 0.14f), new Vector2(0.66f, 0.42f));
-        cell.TextLevel = Writer(root, "TextLevel", new Vector2(0.68f, 0.08f), new Vector2(1f, 0.48f), 20f, Gold, TextAnchor.MiddleRight);
+        cell.TextLevel = Writer(root, "TextLevel", new Vector2(0.68f, 0.08f), new Vector2(1f, 0.48f), 20f, UIBuild.GOLD, TextAnchor.MiddleRight);
         var badge = PanelParts.Image(root, "LevelUpBadge", new Vector2(0.72f, 0.56f), new Vector2(1f, 0.9f), PanelParts.SPRITE_BADGE);
-        badge.Color = Gold;
+        badge.Color = UIBuild.GOLD;
         var mark = PanelParts.Text(badge.GameObject, "Text", Vector2.Zero, Vector2.One, LevelUpMark, 15f);
         mark.Color = UIBuild.INK;
         cell.LevelUpBadge = badge.GameObject;
@@ -132,7 +131,7 @@ public static class PanelInfoTemplates
     private static Template<PanelBaseCR> UwasaAnswered() => Card<PanelInfo_UwasaAnsweredCR>(UIType.PanelInfo_UwasaAnswered, 300f, CaptionUwasaAnswered, (card, p) =>
     {
         p.ImageCharactor = PanelParts.Image(card, "ImageCharactor", new Vector2(0.38f, 0.5f), new Vector2(0.62f, 0.88f));
-        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.5f), 22f, Gold);
+        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.5f), 22f, UIBuild.GOLD);
         p.WriterMain.TextElement.AutoSize = true;
         p.WriterMain.TextElement.AutoSizeMin = 14f;
         p.WriterMain.TextElement.AutoSizeMax = 22f;
@@ -141,7 +140,7 @@ public static class PanelInfoTemplates
 
     private static Template<PanelBaseCR> UwasaGot() => Card<PanelInfo_UwasaGotCR>(UIType.PanelInfo_UwasaGot, 200f, CaptionUwasaGot, (card, p) =>
     {
-        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.05f, 0.5f), new Vector2(0.95f, 0.82f), 22f, Gold);
+        p.WriterMain = Writer(card, "WriterMain", new Vector2(0.05f, 0.5f), new Vector2(0.95f, 0.82f), 22f, UIBuild.GOLD);
         p.WriterMain.TextElement.AutoSize = true;
         p.WriterMain.TextElement.AutoSizeMin = 14f;
         p.WriterMain.TextElement.AutoSizeMax = 22f;
@@ -154,7 +153,7 @@ public static class PanelInfoTemplates
         var top = UIBuild.Image(root, "CardNames", 40f, 120f, CARD_WIDTH, 130f, PanelParts.SPRITE_PANEL_DARK);
         top.RaycastTarget = false;
         p.TextSerieseName = Writer(top.GameObject, "TextSerieseName", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.88f), 18f, Faint);
-        p.TextFigureName = Writer(top.GameObject, "TextFigureName", new Vector2(0.05f, 0.12f), new Vector2(0.95f, 0.58f), 28f, Gold);
+        p.TextFigureName = Writer(top.GameObject, "TextFigureName", new Vector2(0.05f, 0.12f), new Vector2(0.95f, 0.58f), 28f, UIBuild.GOLD);
         var bottom = UIBuild.Image(root, "CardDescription", 40f, 700f, CARD_WIDTH, 150f, PanelParts.SPRITE_PANEL_DARK);
         bottom.RaycastTarget = false;
         p.TextDescription = Writer(bottom.GameObject, "TextDescription", new Vector2(0.07f, 0.1f), new Vector2(0.93f, 0.9f), 18f, UIColor.White);
