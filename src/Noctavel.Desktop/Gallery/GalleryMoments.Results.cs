@@ -10,6 +10,10 @@ public static partial class GalleryMoments
         yield return new("time-over", "the time-over banner at a late goal", s => FinishBanner(s, UIType.PanelServiceFinished_TimeOver, ShortTime));
         yield return new("give-up", "the give-up banner after the time ran out", GiveUpBanner);
         yield return new("game-over-select", "the game-over choice after a passenger was sick", GameOverSelect);
+        yield return new("result-time-over", "the result screen of a late delivery", s => StartRide(s, ShortTime) is { } panel && CountedResult(s, panel));
+        yield return new("customer-list-seriese", "the customer records' series list", s => CustomerRecords(s, 0));
+        yield return new("customer-list", "the customer records' list of a series", s => CustomerRecords(s, 1));
+        yield return new("customer-list-detail", "a carried passenger's record from the list", s => CustomerRecords(s, 2));
         yield return new("popup-levelup", "the level-up pop-up with a level due", PopUpLevelUp);
         yield return new("popup-progress", "the story progress pop-up after a story ride", s => StoryPopUp(s, UIType.PanelInfo_Progress, lastSection: false));
         yield return new("popup-newfigure", "a new figure won with the story's last section", s => StoryPopUp(s, UIType.PanelNewFigure, lastSection: true));
@@ -137,10 +141,42 @@ public static partial class GalleryMoments
             && s.Wait(() => PanelDrawn(sheet), 10, "the result's gauges filled");
     }
 
+    // From the selection to the garage's menu, then the customer records: the series (0), its list (1), a passenger (2).
+    private static bool CustomerRecords(GameScript s, int depth)
+    {
+        // The garage was seen before (no welcome talk); Anna has been carried, so her record is open, the others stay unknown.
+        var data = s.Host.Runtime.Singleton<DataCR>();
+        data.AddFlag(GameFlag.FirstTimeGarage);
+        var anna = data.GetCustomerRecord(CharactorType.Anna);
+        anna.NumberOfRide = Math.Max(anna.NumberOfRide, 3);
+        anna.Level = Math.Max(anna.Level, 2);
+        anna.Exp = 1;
+        if (!s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection")
+            || !s.Press("ButtonBackToGarage", 20)
+            || !s.Press("ButtonInfo", 60)
+            || !s.Press("ButtonCustomerList", 20)
+            || !Drawn(s, UIType.PanelCustomerList_Seriese))
+        {
+            return false;
+        }
+        if (depth == 0)
+        {
+            return true;
+        }
+        if (!s.Press("ButtonSeriese_" + SeriesType.Seriese_01, 20) || !Drawn(s, UIType.PanelCustomerList_List))
+        {
+            return false;
+        }
+        return depth == 1 || (s.Press("ButtonCustomer_" + CharactorType.Anna, 20) && Drawn(s, UIType.PanelCustomerSelect_Detail));
+    }
+
+    private static bool Drawn(GameScript s, UIType type) =>
+        s.Wait(() => s.Showing(type) && PanelDrawn(s.UI.GetPanelShowing(type)), 20, type + " drawn");
+
     // Reads the talk on until the pop-up of that kind shows, closing the ones before it, then waits for it to be drawn.
     private static bool PopUpOf(GameScript s, UIType popUp, double maxSeconds) =>
         s.TapUntil(() => s.Showing(popUp), maxSeconds, "the pop-up " + popUp)
-        && s.Wait(() => PanelDrawn(s.UI.GetPanelShowing(popUp)), 10, "the pop-up " + popUp + " drawn");
+        && Drawn(s, popUp);
 
     /// <summary>
     /// The panel has appeared, revealed every item, typed every text to its end and filled every gauge
