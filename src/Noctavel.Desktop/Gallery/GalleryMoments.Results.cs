@@ -17,6 +17,8 @@ public static partial class GalleryMoments
         yield return new("popup-levelup", "the level-up pop-up with a level due", PopUpLevelUp);
         yield return new("popup-progress", "the story progress pop-up after a story ride", s => StoryPopUp(s, UIType.PanelInfo_Progress, lastSection: false));
         yield return new("popup-newfigure", "a new figure won with the story's last section", s => StoryPopUp(s, UIType.PanelNewFigure, lastSection: true));
+        yield return new("popup-seriese-complete", "the series-complete pop-up after the series' last story section",
+            s => StoryPopUp(s, UIType.PanelInfo_SerieseComplete, lastSection: true, restDone: true));
         yield return new("popup-uwasa-answered", "the rumour-answered pop-up", s => PopUpAfterAnswer(s, UIType.PanelInfo_UwasaAnswered, PrizeType.Money_100));
         yield return new("popup-point", "the money pop-up of an answered rumour's prize", s => PopUpAfterAnswer(s, UIType.PanelInfo_Point, PrizeType.Money_100));
         yield return new("popup-exp", "the experience pop-up of an answered rumour's prize", s => PopUpAfterAnswer(s, UIType.PanelInfo_EXP, PrizeType.Exp_3));
@@ -102,16 +104,25 @@ public static partial class GalleryMoments
     }
 
     // A story ride to its goal; with lastSection the story is one section from its end, so it pays its prizes.
-    private static bool StoryPopUp(GameScript s, UIType popUp, bool lastSection)
+    // With restDone every other story of the series is already finished, so this section completes the series.
+    private static bool StoryPopUp(GameScript s, UIType popUp, bool lastSection, bool restDone = false)
     {
         var group = s.Main.Param.StoryInfoList.CustomerDecider.ListCS_InProgress.FirstOrDefault();
         if (group == null)
         {
             return false;
         }
+        var data = s.Host.Runtime.Singleton<DataCR>();
+        if (restDone)
+        {
+            var own = s.Main.Param.StoryInfoList.GetStoryIDs(group);
+            foreach (var story in s.Main.Param.StoryInfoList.GetStoryInfos(data.Series).Where(st => !own.Contains(st.StoryID)))
+            {
+                data.GetStoryRecord(story.StoryID).FinishedSection = story.ListTalkData_PreEvent.Count;
+            }
+        }
         if (lastSection)
         {
-            var data = s.Host.Runtime.Singleton<DataCR>();
             foreach (var story in s.Main.Param.StoryInfoList.GetStoryInfos(group))
             {
                 var record = data.GetStoryRecord(story.StoryID);

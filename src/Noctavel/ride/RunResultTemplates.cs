@@ -48,7 +48,7 @@ public static class RunResultTemplates
         panel.Template_ParagraphCircle = Circle();
         panel.Template_OverAll = OverAll();
         panel.Template_ButtonFinish = ButtonFinish();
-    }, raycast: true, backdrop: UIColor.Black.WithAlpha(0.35f));
+    }, raycast: true, backdrop: UIColor.Black.WithAlpha(0.55f));
 
     private static Template<PanelRunResult_HeaderCR> Title(string text) => new("Title", root =>
     {

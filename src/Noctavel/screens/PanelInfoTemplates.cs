@@ -135,7 +135,7 @@ public static class PanelInfoTemplates
         p.WriterMain.TextElement.AutoSize = true;
         p.WriterMain.TextElement.AutoSizeMin = 14f;
         p.WriterMain.TextElement.AutoSizeMax = 22f;
-        p.WriterDescription = Writer(card, "WriterDescription", new Vector2(0.08f, 0.06f), new Vector2(0.92f, 0.34f), 17f, UIColor.White);
+        p.WriterDescription = Paragraph(Writer(card, "WriterDescription", new Vector2(0.08f, 0.06f), new Vector2(0.92f, 0.34f), 17f, UIColor.White));
     });
 
     private static Template<PanelBaseCR> UwasaGot() => Card<PanelInfo_UwasaGotCR>(UIType.PanelInfo_UwasaGot, 200f, CaptionUwasaGot, (card, p) =>
@@ -144,7 +144,7 @@ public static class PanelInfoTemplates
         p.WriterMain.TextElement.AutoSize = true;
         p.WriterMain.TextElement.AutoSizeMin = 14f;
         p.WriterMain.TextElement.AutoSizeMax = 22f;
-        p.WriterInfo = Writer(card, "WriterInfo", new Vector2(0.08f, 0.08f), new Vector2(0.92f, 0.48f), 18f, UIColor.White);
+        p.WriterInfo = Paragraph(Writer(card, "WriterInfo", new Vector2(0.08f, 0.08f), new Vector2(0.92f, 0.48f), 18f, UIColor.White));
     });
 
     private static Template<PanelBaseCR> NewFigure() => PanelTemplates.Panel<PanelNewFigureCR>(UIType.PanelNewFigure, (root, p) =>
@@ -156,14 +156,21 @@ public static class PanelInfoTemplates
         p.TextFigureName = Writer(top.GameObject, "TextFigureName", new Vector2(0.05f, 0.12f), new Vector2(0.95f, 0.58f), 28f, UIBuild.GOLD);
         var bottom = UIBuild.Image(root, "CardDescription", 40f, 700f, CARD_WIDTH, 150f, PanelParts.SPRITE_PANEL_DARK);
         bottom.RaycastTarget = false;
-        p.TextDescription = Writer(bottom.GameObject, "TextDescription", new Vector2(0.07f, 0.1f), new Vector2(0.93f, 0.9f), 18f, UIColor.White);
+        p.TextDescription = Paragraph(Writer(bottom.GameObject, "TextDescription", new Vector2(0.07f, 0.1f), new Vector2(0.93f, 0.9f), 18f, UIColor.White));
         // Its own machine: the figure shows as the panel starts to appear and goes as it starts to close.
         p.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelNewFigure), 0.35f, 0.25f,
             nameof(PanelNewFigureCR.OnPanelShowAnimationStart), nameof(PanelNewFigureCR.OnPanelDissapearAnimationStart));
     }, backdrop: UIColor.Black.WithAlpha(0.3f));
 
+    // A two-line message: a narrower box balances its lines instead of leaving a word alone on the second.
     private static SimpleTextTypeWriter Message(SceneObject card) =>
-        Writer(card, "WriterMain", new Vector2(0.07f, 0.1f), new Vector2(0.93f, 0.8f), 20f, UIColor.White);
+        Paragraph(Writer(card, "WriterMain", new Vector2(0.15f, 0.1f), new Vector2(0.85f, 0.8f), 20f, UIColor.White));
+
+    private static SimpleTextTypeWriter Paragraph(SimpleTextTypeWriter writer)
+    {
+        writer.TextElement.LineSpacing = 1.2f;
+        return writer;
+    }
 
     // A captioned bar: its caption on the left, the gauge on the rest of the line.
     private static GuageCR Bar(SceneObject card, string name, string caption, float y0, float y1)
