@@ -11,6 +11,7 @@ public static partial class GalleryMoments
         yield return new("give-up", "the give-up banner after the time ran out", GiveUpBanner);
         yield return new("game-over-select", "the game-over choice after a passenger was sick", GameOverSelect);
         yield return new("result-time-over", "the result screen of a late delivery", s => StartRide(s, ShortTime) is { } panel && CountedResult(s, panel));
+        yield return new("result-pay-double", "the result screen of a ride paid double", ResultPayDouble);
         yield return new("customer-list-seriese", "the customer records' series list", s => CustomerRecords(s, 0));
         yield return new("customer-list", "the customer records' list of a series", s => CustomerRecords(s, 1));
         yield return new("customer-list-detail", "a carried passenger's record from the list", s => CustomerRecords(s, 2));
@@ -150,6 +151,14 @@ public static partial class GalleryMoments
         var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
         return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up")
             && s.Wait(() => PanelDrawn(sheet), 10, "the result's gauges filled");
+    }
+
+    private static bool ResultPayDouble(GameScript s)
+    {
+        // A double-pay reward still carried by this ride; the group with the most passengers, so every picture slot shows.
+        s.Host.Runtime.Singleton<DataCR>().PayDouble = 1;
+        var group = s.Main.Param.StoryInfoList.CustomerDecider.ListCS_Random.OrderByDescending(g => g.CharactorTypes.Count).First();
+        return s.OpenDetail(group) && s.PickUp() is { } panel && CountedResult(s, panel);
     }
 
     // From the selection to the garage's menu, then the customer records: the series (0), its list (1), a passenger (2).

@@ -26,6 +26,7 @@ public static class RunResultTemplates
 
     public const string FinishCaption = "うけとる";
     public const string FareCaption = "料金";
+    public const string PayDoubleMark = "料金×2";
 
     // A faint white for the English captions and the rules between rows.
     private static readonly UIColor Caption = UIColor.White.WithAlpha(0.45f);
@@ -158,9 +159,10 @@ public static class RunResultTemplates
         fare.GameObject.GetComponent<RectTransform>().Place(new Vector2(0.2f, 0f), new Vector2(0.6f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         Label(button.GameObject, "FareCaption", new Vector2(0.05f, 0f), new Vector2(0.22f, 1f), 16f, TextAnchor.MiddleLeft, UIBuild.INK).Text = FareCaption;
         Label(button.GameObject, "FinishCaption", new Vector2(0.64f, 0f), new Vector2(0.95f, 1f), 22f, TextAnchor.MiddleRight, UIBuild.INK).Text = FinishCaption + " ▶";
-        var payDouble = Label(root, "TextPayDouble", new Vector2(0.78f, 0.78f), new Vector2(1f, 1.3f), 18f, TextAnchor.MiddleCenter, UIColor.White);
-        payDouble.Text = "×2";
-        payDouble.GameObject.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_DARK, RaycastTarget = false });
+        // A pink pill on the button's top edge: the pill drawn first, its word over it on the same object.
+        var payDouble = PanelParts.Image(root, "TextPayDouble", new Vector2(0.72f, 0.78f), new Vector2(0.98f, 1.22f), PanelParts.SPRITE_BADGE);
+        payDouble.Color = UIBuild.BADGE_PINK;
+        payDouble.GameObject.AddComponent(new UIText { Text = PayDoubleMark, FontSize = 16f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
         line = root.AddComponent(new PanelRunResult_ButtonFinishCR
         {
             ButtonMain = button,

@@ -13,7 +13,6 @@ public static class SelectionTemplates
 
     // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
     private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
-    private static readonly UIColor QuestPink = UIColor.FromRgb(0xFF8FBF);
     private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
 
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
@@ -47,7 +46,7 @@ public static class SelectionTemplates
         }
         float nameX = 20f + seats * PICTURE_SIZE;
         var name = UIBuild.Writer(root, "TextCustomerFullName", nameX, 20f, ITEM_WIDTH - nameX - 90f, 50f);
-        var quest = Badge(root, "TextQuest", 12f, "依頼", QuestPink);
+        var quest = Badge(root, "TextQuest", 12f, "依頼", UIBuild.BADGE_PINK);
         var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UwasaCyan);
         name.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerSelectCR

@@ -20,6 +20,9 @@ public static class UIBuild
 
     public static readonly UIColor BAR_FILL = UIColor.FromRgb(0x4FE3FF);
 
+    /// <summary>The pink of badges that mark something special (a story request, double pay); their words are in <see cref="INK"/>.</summary>
+    public static readonly UIColor BADGE_PINK = UIColor.FromRgb(0xFF8FBF);
+
     /// <summary>A child rectangle of fixed size whose top-left corner sits at (x, y) below the parent's top-left.</summary>
     public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h) =>
         Sized(parent.CreateChild(name), w, h, x, y);
