@@ -117,9 +117,9 @@ public static class PanelInfoTemplates
         p.Writer_StoryName.TextElement.AutoSizeMin = 14f;
         p.Writer_StoryName.TextElement.AutoSizeMax = 22f;
         p.ImageCharactors = Slots(card, 0.47f, 0.77f);
-        p.Guage_Story = Bar(card, "Guage_Story", CaptionStory, 0.36f, 0.44f);
+        p.Guage_Story = Percent(Bar(card, "Guage_Story", CaptionStory, 0.36f, 0.44f, 0.8f));
         p.Writer_SerieseName = Writer(card, "Writer_SerieseName", new Vector2(0.05f, 0.2f), new Vector2(0.95f, 0.31f), 20f, UIColor.White);
-        p.Guage_Seriese = Bar(card, "Guage_Seriese", CaptionSeriese, 0.07f, 0.15f);
+        p.Guage_Seriese = Percent(Bar(card, "Guage_Seriese", CaptionSeriese, 0.07f, 0.15f, 0.8f));
     });
 
     private static Template<PanelBaseCR> SerieseComplete() => Card<PanelInfo_SerieseCompleteCR>(UIType.PanelInfo_SerieseComplete, 160f, CaptionSerieseComplete,
@@ -172,13 +172,29 @@ public static class PanelInfoTemplates
         return writer;
     }
 
-    // A captioned bar: its caption on the left, the gauge on the rest of the line.
-    private static GuageCR Bar(SceneObject card, string name, string caption, float y0, float y1)
+    // A captioned bar: its caption on the left, the gauge from there to x1.
+    private static GuageCR Bar(SceneObject card, string name, string caption, float y0, float y1, float x1 = 0.94f)
     {
         var label = PanelParts.Text(card, name + "Caption", new Vector2(0.06f, y0 - 0.02f), new Vector2(0.3f, y1 + 0.02f), caption, 15f);
         label.Alignment = TextAnchor.MiddleLeft;
         label.Color = Faint;
-        return PanelParts.Guage(card, name, new Vector2(0.3f, y0), new Vector2(0.94f, y1));
+        return PanelParts.Guage(card, name, new Vector2(0.3f, y0), new Vector2(x1, y1));
+    }
+
+    // A gauge of 100 with its value written after it as a percentage.
+    private static GuageCR Percent(GuageCR guage)
+    {
+        var rect = guage.GetComponent<RectTransform>();
+        var card = guage.GameObject.Parent;
+        var value = PanelParts.Text(card, guage.GameObject.Name + "Value", new Vector2(rect.AnchorMax.X + 0.01f, rect.AnchorMin.Y - 0.03f),
+            new Vector2(0.9f, rect.AnchorMax.Y + 0.03f), "", 16f);
+        value.Alignment = TextAnchor.MiddleRight;
+        var percent = PanelParts.Text(card, guage.GameObject.Name + "Percent", new Vector2(0.9f, rect.AnchorMin.Y - 0.03f),
+            new Vector2(0.95f, rect.AnchorMax.Y + 0.03f), "%", 14f);
+        percent.Color = Faint;
+        guage.Text = value;
+        guage.ShowTextTotal = false;
+        return guage;
     }
 
     // The three picture slots, kept to the middle of the card so one passenger does not stand alone at an edge.
