@@ -11,6 +11,8 @@ public static class CustomerRecordsTemplates
     public const float LINE_HEIGHT = 40f;
     public const float ROW_HEIGHT = 90f;
 
+    public const string SeriesListTitle = "お客さまの記録";
+
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelCustomerDetail, PanelCustomerList_Seriese, PanelCustomerList_List };
 
@@ -93,6 +95,8 @@ public static class CustomerRecordsTemplates
     public static Template<PanelBaseCR> PanelCustomerList_Seriese { get; } = new("PanelCustomerList_Seriese", root =>
     {
         var (content, back) = ListPanel(root, null);
+        // The first page of the records says what it is; the character list's title names its series instead.
+        UIBuild.Text(root, "TextTitle", 40f, 40f, LINE_WIDTH, 50f, SeriesListTitle, 24f);
         return root.AddComponent(new PanelCustomerList_SerieseCR { UIType = UIType.PanelCustomerList_Seriese, Content = content, ButtonBack = back });
     });
 
