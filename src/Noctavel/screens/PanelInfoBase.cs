@@ -17,6 +17,23 @@ public class PanelInfoBase : PanelAnimationBase
     /// <summary>Taps inside this rectangle (the skip button's) do not close the pop-up.</summary>
     public RectTransform IgnoreTouch { get; set; }
 
+    protected internal override void Awake()
+    {
+        base.Awake();
+        HideWhileQueued();
+    }
+
+    protected internal override void LateUpdate() => HideWhileQueued();
+
+    // A queued pop-up waits under the canvas with the others: none of it is drawn until its turn comes.
+    private void HideWhileQueued()
+    {
+        if (GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = IsShowing || Animator.CurrentState != PanelClips.Hidden ? 1f : 0f;
+        }
+    }
+
     public override void OnHoroAppearAnimationFinished()
     {
         base.OnHoroAppearAnimationFinished();
