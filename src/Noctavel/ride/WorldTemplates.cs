@@ -10,7 +10,9 @@ public static partial class WorldTemplates
     public const string TAG_ANCHOR_UP = "FukidashiAnchor_Up";
     public const string TAG_ANCHOR_DOWN = "FukidashiAnchor_Down";
 
-    // The cabin in the front body's coordinates: the back seat's top at y 0.4 between the two sides.
+    // The cabin in the front body's coordinates: the back seat's top at y 0.4 between the two sides. The cab
+    // faces +x, the way it drives (the road runs towards −x under it): driver, console and bonnet are ahead
+    // of the back seat, on its right.
     public static readonly Vector2 SEAT_CENTER = new(1.075f, 0.3f);
     public static readonly Vector2 SEAT_SIZE = new(1.65f, 0.2f);
     public static readonly Vector2 SIDE_LEFT_CENTER = new(0.2f, 0.85f);
@@ -19,9 +21,9 @@ public static partial class WorldTemplates
     public static readonly Vector2 SEAT_TRIGGER_CENTER = new(1.075f, 0.65f);
     public static readonly Vector2 SEAT_TRIGGER_SIZE = new(1.5f, 0.5f);
 
-    public static readonly Vector3 DRIVER_POSITION = new(-0.3f, 0.6f, 0f);
-    public static readonly Vector3 SIGN_INSIDE_POSITION = new(-0.65f, 0.75f, 0f);
-    public static readonly Vector3 SIGN_OUTSIDE_POSITION = new(0.6f, 1.65f, 0f);
+    public static readonly Vector3 DRIVER_POSITION = new(2.45f, 0.6f, 0f);
+    public static readonly Vector3 SIGN_INSIDE_POSITION = new(2.8f, 0.75f, 0f);
+    public static readonly Vector3 SIGN_OUTSIDE_POSITION = new(1.55f, 1.65f, 0f);
 
     /// <summary>The taxi: trigger over the seat on its root, the front body with seat and sides, driver, both signs, part spots and grids.</summary>
     public static Template<TaxiCR> Taxi(List<Template<ParticleCR>> particles = null, List<Template<GridCR>> grids = null) =>
@@ -40,13 +42,15 @@ public static partial class WorldTemplates
             var grid = root.AddComponent(new Taxi_GridCR
             {
                 Taxi_Body = bodyFront,
-                Taxi_Tire_Front = Spot(root, "Tire_Front", new Vector3(-0.9f, -0.1f, 0f)),
+                Taxi_Tire_Front = Spot(root, "Tire_Front", new Vector3(3.05f, -0.1f, 0f)),
                 Taxi_SignInside = signInside,
-                Taxi_Engine = Spot(root, "Engine", new Vector3(-1.3f, 0.5f, 0f)),
+                Taxi_Engine = Spot(root, "Engine", new Vector3(3.45f, 0.5f, 0f)),
                 ListGridTemplates = grids ?? PartGrids(),
             });
+            var yogore = Yogore(root, bodyFront);
             return root.AddComponent(new TaxiCR
             {
+                YogoreCR = yogore,
                 Body_Front = bodyFront,
                 Driver = driver,
                 SignInside = signInside.AddComponent<SignInsideCR>(),
@@ -55,6 +59,31 @@ public static partial class WorldTemplates
                 ListParticle = particles ?? new List<Template<ParticleCR>>(),
             });
         });
+
+    /// <summary>Where the sparkles of a spotless taxi twinkle, in the taxi's coordinates, in playing order.</summary>
+    public static readonly Vector3[] KIRAKIRA_POSITIONS =
+    {
+        new(0.2f, 0.2f, 0f), new(1.6f, 1.2f, 0f), new(3.2f, 0.1f, 0f), new(2.3f, 1.0f, 0f), new(-0.9f, -0.2f, 0f),
+    };
+
+    // The dirt drawing on the front body: body and roof dirt, clean (invisible) until a level is given.
+    private static TaxiYogoreCR Yogore(SceneObject root, SceneObject bodyFront)
+    {
+        var obj = bodyFront.CreateChild("Yogore");
+        var yogore = obj.AddComponent(new TaxiYogoreCR { Taxi = root });
+        yogore.DirtImages_Body.Add(obj.CreateChild("Dirt_Body").AddComponent(new SpriteRenderer { Sprite = "Dirt_Body", Color = new Vector4(1f, 1f, 1f, 0f) }));
+        yogore.DirtImages_Roof.Add(obj.CreateChild("Dirt_Roof").AddComponent(new SpriteRenderer { Sprite = "Dirt_Roof", Color = new Vector4(1f, 1f, 1f, 0f) }));
+        for (int i = 0; i < KIRAKIRA_POSITIONS.Length; i++)
+        {
+            var at = KIRAKIRA_POSITIONS[i];
+            yogore.TemplateKiraKiras.Add(new Template<Component>("KiraKira" + (i + 1), r =>
+            {
+                r.LocalPosition = at;
+                return r.AddComponent<KiraKiraCR>();
+            }));
+        }
+        return yogore;
+    }
 
     private static SceneObject Part(SceneObject parent, string name, string layer, Vector2 center, Vector2 size)
     {

@@ -31,7 +31,8 @@ public static class ObjectDrawers
             .Add(new EnvironmentDrawer())
             .Add(new RoadDrawer())
             .Add(new Car01Drawer())
-            .Add(new ParticleDrawer());
+            .Add(new ParticleDrawer())
+            .Add(new KiraKiraDrawer());
         renderer.Interface.Add(new GameImageDrawer());
         renderer.WorldLayer = c => (int)LayerOf(c);
         return renderer;
@@ -45,6 +46,7 @@ public static class ObjectDrawers
         TaxiCR => Layer.Taxi,
         SignOutSideCR => Layer.RoofSign,
         ParticleCR => Layer.Effects,
+        KiraKiraCR => Layer.Effects,
         SpriteRenderer s when WorldSpriteDrawer.IsFront(s) => Layer.Front,
         SpriteRenderer s when s.GameObject.Parent?.GetComponent<EnvironmentItemsCR>() != null => Layer.Roadside,
         _ => Layer.Outside,
