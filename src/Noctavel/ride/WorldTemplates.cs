@@ -42,9 +42,9 @@ public static partial class WorldTemplates
             var grid = root.AddComponent(new Taxi_GridCR
             {
                 Taxi_Body = bodyFront,
-                Taxi_Tire_Front = Spot(root, "Tire_Front", new Vector3(3.05f, -0.1f, 0f)),
+                Taxi_Tire_Front = Spot(root, "Tire_Front", new Vector3(3.7f, -1.12f, 0f)),
                 Taxi_SignInside = signInside,
-                Taxi_Engine = Spot(root, "Engine", new Vector3(3.45f, 0.5f, 0f)),
+                Taxi_Engine = Spot(root, "Engine", new Vector3(4.3f, -0.1f, 0f)),
                 ListGridTemplates = grids ?? PartGrids(),
             });
             var yogore = Yogore(root, bodyFront);
@@ -134,13 +134,16 @@ public static partial class WorldTemplates
             return customer;
         });
 
-    /// <summary>A waiting figure of a character, for the roadside on the interface.</summary>
+    /// <summary>A waiting figure of a character, for the roadside on the interface: its picture stands on its feet, off screen until it is given a place.</summary>
     public static Template<CustomerOnUICR> CustomerOnUI(CharactorType type, SoundCR.SoundType talkSound = SoundCR.SoundType.Talk_Male) =>
         new("CustomerOnUI_" + type, root =>
         {
-            root.AddComponent(new SpriteRenderer { Sprite = "Customer_" + type });
+            var bottom = new Vector2(0.5f, 0f);
+            root.AddComponent<RectTransform>().Place(bottom, bottom, bottom,
+                new Vector2(CustomerOnUICR.SlotX(CustomerOnUICR.PositionType.OutOfScreen), CustomerOnUICR.FEET_Y), CustomerOnUICR.FIGURE_SIZE);
+            root.AddComponent(new UIImage { Sprite = "Customer_" + type, RaycastTarget = false });
             root.AddComponent<Animator>();
-            AddAnchors(root, 120f, -40f);
+            AddAnchors(root, CustomerOnUICR.FIGURE_SIZE.Y + 12f, -12f);
             return root.AddComponent(new CustomerOnUICR { CharactorType = type, TalkSoundType = talkSound });
         });
 
@@ -178,15 +181,35 @@ public static partial class WorldTemplates
             return root.AddComponent(new EnvironmentCR { Roads = roads, ListItemTemplates = items, GarageTemplate = garage });
         });
 
-    /// <summary>The garage building.</summary>
+    /// <summary>Middle of the garage building in the garage's coordinates: parked, the garage stands half a road piece ahead, so its building is drawn back over the cab.</summary>
+    public static readonly Vector3 GARAGE_BUILDING_CENTER = new(-2.55f, 2.3f, 0f);
+
+    /// <summary>Building size in metres and the seconds its front wall takes to fade.</summary>
+    public static readonly Vector2 GARAGE_BUILDING_SIZE = new(12f, 8f);
+    public const float GARAGE_FRONT_FADE_TIME = 0.5f;
+
+    /// <summary>
+    /// The garage building: its workshop behind the cab, the street-side wall with the front shutter in front of it
+    /// (child "Front"), the basement door on the back wall, and fading layers that follow its four booleans
+    /// ("FrontFade", "ShutterFront", "ShutterBack", "ChikaDoor"). The front shutter starts down.
+    /// </summary>
     public static Template<GarageCR> Garage() =>
         new("Garage", root =>
         {
             root.AddComponent(new SpriteRenderer { Sprite = "Garage" });
-            root.AddComponent<Animator>();
-            var door = Spot(root, "ChikaDoor", new Vector3(1.5f, -0.5f, 0f));
+            var animator = root.AddComponent<Animator>();
+            animator.SetBool("ShutterFront_Close", true);
+            Fade(root, animator, "FrontFade", "ShutterFront_AlphaZero", GARAGE_FRONT_FADE_TIME);
+            Fade(root, animator, "ShutterFront", "ShutterFront_Close", GarageCR.SHUTTER_OPEN_TIME);
+            Fade(root, animator, "ShutterBack", "ShutterBack_Close", GarageCR.SHUTTER_OPEN_TIME);
+            Fade(root, animator, "ChikaDoor", "ChikaDoor_Open", GarageCR.CHIKADOOR_TIME);
+            Spot(root, "Front", GARAGE_BUILDING_CENTER).AddComponent(new SpriteRenderer { Sprite = "Garage_Front" });
+            var door = Spot(root, "ChikaDoor", new Vector3(2.2f, -0.7f, 0f));
             return root.AddComponent(new GarageCR { ChikaDoor = door });
         });
+
+    private static void Fade(SceneObject root, Animator owner, string layer, string flag, float time) =>
+        AnimatorLayer.Add(root, layer, AnimatorLayer.Toggle(layer, () => owner.GetBool(flag), time));
 
     /// <summary>The car that drives past.</summary>
     public static Template<OtherObjectBase> Car01() =>
@@ -207,12 +230,21 @@ public static partial class WorldTemplates
             new[] { "GuardRail02", "Bush02" }),
     };
 
+    /// <summary>Where a part's grid sits on its spot; the parts without a spot of their own hang on the front body.</summary>
+    public static readonly IReadOnlyDictionary<UpgradeType, Vector3> GRID_OFFSETS = new Dictionary<UpgradeType, Vector3>
+    {
+        [UpgradeType.Dirty] = new(1.67f, -0.2f, 0f),
+        [UpgradeType.Sus] = new(-0.3f, -1.12f, 0f),
+        [UpgradeType.FrontGril] = new(5.05f, -0.55f, 0f),
+    };
+
     /// <summary>One part grid per upgradable part.</summary>
     public static List<Template<GridCR>> PartGrids() =>
         Enum.GetValues<UpgradeType>()
             .Where(t => t != UpgradeType.NotSet)
             .Select(t => new Template<GridCR>("Grid_" + t, root =>
             {
+                root.LocalPosition = GRID_OFFSETS.GetValueOrDefault(t);
                 root.AddComponent(new SpriteRenderer { Sprite = "Grid" });
                 return root.AddComponent(new GridCR { UpgradeType = t });
             }))
