@@ -18,15 +18,42 @@ public static class GarageArt
     /// <summary>Height of the end openings the shutters close, from the floor, in the building's units.</summary>
     public const float OpeningHeight = 330f;
 
+    /// <summary>Width of the end openings (and their shutters), in the building's units.</summary>
+    public const float OpeningWidth = 85f;
+
+    /// <summary>The end openings, cut out of both walls so the street and the cab show through them.</summary>
+    public static IEnumerable<SKRect> Openings()
+    {
+        float top = Height - 24 - OpeningHeight;
+        yield return new SKRect(0, top, OpeningWidth, Height - 24);
+        yield return new SKRect(Width - OpeningWidth, top, Width, Height - 24);
+    }
+
+    // Draws the wall, then clears the end openings out of it.
+    private static void WithOpenings(SKCanvas c, Action<SKCanvas> wall)
+    {
+        wall(c);
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear };
+        foreach (var opening in Openings())
+        {
+            c.DrawRect(opening, clear);
+        }
+        using var frame = Pen.Stroke(Palette.Outline, 3f);
+        foreach (var opening in Openings())
+        {
+            c.DrawRect(opening, frame);
+        }
+    }
+
     private static readonly SKColor Concrete = Palette.Hex(0x4A4466);
     private static readonly SKColor Wall = Palette.Hex(0x3B3358);
     private static readonly SKColor Steel = Palette.Hex(0x8A93AE);
 
     public static void Register(ArtLibrary library)
     {
-        library.Add("garage.back", "normal", Width, Height, Back);
-        library.Add("garage.front", "normal", Width, Height, Front);
-        library.Add("garage.shutter", "normal", 60, OpeningHeight, Shutter);
+        library.Add("garage.back", "normal", Width, Height, c => WithOpenings(c, Back));
+        library.Add("garage.front", "normal", Width, Height, c => WithOpenings(c, Front));
+        library.Add("garage.shutter", "normal", OpeningWidth, OpeningHeight, Shutter);
         library.Add("garage.door", "closed", 70, 130, c => Door(c, open: false));
         library.Add("garage.door", "open", 70, 130, c => Door(c, open: true));
         library.Add("garage.grid", "part", 100, 100, c => Grid(c, 100, 100));
@@ -46,11 +73,6 @@ public static class GarageArt
             c.DrawRect(0, 20, Width, Height - 20, warm);
         }
         Pen.Round(c, new SKRect(-6, 0, Width + 6, 34), 4, Palette.Darker(Wall, 0.3f));
-        // End openings: darker frames where the shutters come down.
-        foreach (float x in new[] { 0f, Width - 44f })
-        {
-            Pen.Round(c, new SKRect(x, Height - OpeningHeight - 24, x + 44, Height - 24), 3, Palette.Darker(Wall, 0.45f));
-        }
         // Tool board with hanging spanners and a tyre rack.
         Pen.Round(c, new SKRect(90, 90, 300, 220), 6, Palette.Hex(0x6A5A7E));
         using (var holes = Pen.Fill(Palette.Darker(Palette.Hex(0x6A5A7E), 0.35f)))
@@ -166,14 +188,15 @@ public static class GarageArt
 
     private static void Shutter(SKCanvas c)
     {
-        Pen.Round(c, new SKRect(0, 0, 60, OpeningHeight), 2, Steel);
+        float w = OpeningWidth;
+        Pen.Round(c, new SKRect(0, 0, w, OpeningHeight), 2, Steel);
         using var slat = Pen.Stroke(Palette.Darker(Steel, 0.4f), 2f);
         for (float y = 12; y < OpeningHeight; y += 14)
         {
-            c.DrawLine(3, y, 57, y, slat);
+            c.DrawLine(3, y, w - 3, y, slat);
         }
-        Pen.Round(c, new SKRect(0, OpeningHeight - 14, 60, OpeningHeight), 2, Palette.Darker(Steel, 0.3f));
-        Pen.Round(c, new SKRect(22, OpeningHeight - 30, 38, OpeningHeight - 20), 3, Palette.TaxiYellow);
+        Pen.Round(c, new SKRect(0, OpeningHeight - 14, w, OpeningHeight), 2, Palette.Darker(Steel, 0.3f));
+        Pen.Round(c, new SKRect(w / 2 - 9, OpeningHeight - 30, w / 2 + 9, OpeningHeight - 20), 3, Palette.TaxiYellow);
     }
 
     private static void Door(SKCanvas c, bool open)

@@ -24,15 +24,18 @@ public class CustomerOnUICR : CustomerCR_Base
     public static readonly Vector2 FIGURE_SIZE = new(150f, 262f);
     public const float HOP_HEIGHT = 26f;
 
+    /// <summary>Seconds the figure takes to fade in or out as "Show" changes ("ShowFade" layer).</summary>
+    public const float SHOW_FADE_TIME = 0.25f;
+
     /// <summary>Share of the way to its place walked per second.</summary>
     public const float WALK_RATE = 9f;
 
-    /// <summary>Where each position stands, canvas units right of the bottom middle.</summary>
+    /// <summary>Where each position stands, canvas units right of the bottom middle: left of the cab's boot in the roadside view.</summary>
     public static float SlotX(PositionType position) => position switch
     {
-        PositionType.Center => 0f,
-        PositionType.Left => -150f,
-        PositionType.Right => 150f,
+        PositionType.Center => -40f,
+        PositionType.Left => -190f,
+        PositionType.Right => 110f,
         _ => 400f,
     };
 

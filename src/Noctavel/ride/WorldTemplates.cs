@@ -142,7 +142,8 @@ public static partial class WorldTemplates
             root.AddComponent<RectTransform>().Place(bottom, bottom, bottom,
                 new Vector2(CustomerOnUICR.SlotX(CustomerOnUICR.PositionType.OutOfScreen), CustomerOnUICR.FEET_Y), CustomerOnUICR.FIGURE_SIZE);
             root.AddComponent(new UIImage { Sprite = "Customer_" + type, RaycastTarget = false });
-            root.AddComponent<Animator>();
+            var animator = root.AddComponent<Animator>();
+            Fade(root, animator, "ShowFade", "Show", CustomerOnUICR.SHOW_FADE_TIME);
             AddAnchors(root, CustomerOnUICR.FIGURE_SIZE.Y + 12f, -12f);
             return root.AddComponent(new CustomerOnUICR { CharactorType = type, TalkSoundType = talkSound });
         });

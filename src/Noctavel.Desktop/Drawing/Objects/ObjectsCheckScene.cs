@@ -62,6 +62,8 @@ public static class ObjectsCheckScene
         scene.CreateObject("Looks").AddComponent(new OnFirstFrame(() =>
         {
             taxi.AlphaInside = TaxiAlphaInsideType.RoofSkel;
+            // A still: the roof is see-through already rather than fading.
+            taxi.GameObject.Find("Roof")?.GetComponent<Animator>()?.Play("On");
             taxi.SignOutSide.Display = DisplayType.Normal;
             // Put straight on the seat, body and all, rather than walked in through the door.
             genta.GameObject.LocalPosition = new Vector3(1.15f, 0.55f, 0f);
