@@ -93,16 +93,16 @@ public static class GarageArt
         }
         for (int i = 0; i < 3; i++)
         {
-            Pen.Oval(c, 520 + i * 70, 170, 30, 30, Palette.Tyre);
-            Pen.Oval(c, 520 + i * 70, 170, 13, 13, Steel);
+            Pen.Oval(c, 480 + i * 70, 170, 30, 30, Palette.Tyre);
+            Pen.Oval(c, 480 + i * 70, 170, 13, 13, Steel);
         }
-        Pen.Round(c, new SKRect(470, 204, 720, 214), 2, Palette.Hex(0x8A6A4A));
-        // Workbench with a lamp, a toolbox and a can of wax.
-        Pen.Round(c, new SKRect(560, 300, 740, 318), 3, Palette.Hex(0x9A7550));
-        Pen.Round(c, new SKRect(572, 318, 584, 470), 2, Palette.Hex(0x7A5A40));
-        Pen.Round(c, new SKRect(716, 318, 728, 470), 2, Palette.Hex(0x7A5A40));
-        Pen.Round(c, new SKRect(590, 268, 660, 300), 5, Palette.Red);
-        Pen.Round(c, new SKRect(676, 276, 700, 300), 4, Palette.NeonCyan);
+        Pen.Round(c, new SKRect(430, 204, 680, 214), 2, Palette.Hex(0x8A6A4A));
+        // Workbench with a toolbox and a can of wax, clear of the front opening.
+        Pen.Round(c, new SKRect(470, 300, 650, 318), 3, Palette.Hex(0x9A7550));
+        Pen.Round(c, new SKRect(482, 318, 494, 470), 2, Palette.Hex(0x7A5A40));
+        Pen.Round(c, new SKRect(626, 318, 638, 470), 2, Palette.Hex(0x7A5A40));
+        Pen.Round(c, new SKRect(500, 268, 570, 300), 5, Palette.Red);
+        Pen.Round(c, new SKRect(586, 276, 610, 300), 4, Palette.NeonCyan);
         // The NOCTAVEL crest, a crescent moon over a wheel.
         Pen.Oval(c, 390, 110, 40, 40, Palette.TaxiYellow);
         Pen.Oval(c, 404, 100, 30, 30, Wall, outline: false);

@@ -191,7 +191,7 @@ public static partial class WorldTemplates
 
     /// <summary>
     /// The garage building: its workshop behind the cab, the street-side wall with the front shutter in front of it
-    /// (child "Front"), the basement door on the back wall, and fading layers that follow its four booleans
+    /// (child "Front"), the basement door on the back wall just behind the parked cab, and fading layers that follow its four booleans
     /// ("FrontFade", "ShutterFront", "ShutterBack", "ChikaDoor"). The front shutter starts down.
     /// </summary>
     public static Template<GarageCR> Garage() =>
@@ -205,12 +205,12 @@ public static partial class WorldTemplates
             Fade(root, animator, "ShutterBack", "ShutterBack_Close", GarageCR.SHUTTER_OPEN_TIME);
             Fade(root, animator, "ChikaDoor", "ChikaDoor_Open", GarageCR.CHIKADOOR_TIME);
             Spot(root, "Front", GARAGE_BUILDING_CENTER).AddComponent(new SpriteRenderer { Sprite = "Garage_Front" });
-            var door = Spot(root, "ChikaDoor", new Vector3(2.2f, -0.7f, 0f));
+            var door = Spot(root, "ChikaDoor", new Vector3(-6.7f, -0.7f, 0f));
             return root.AddComponent(new GarageCR { ChikaDoor = door });
         });
 
     private static void Fade(SceneObject root, Animator owner, string layer, string flag, float time) =>
-        AnimatorLayer.Add(root, layer, AnimatorLayer.Toggle(layer, () => owner.GetBool(flag), time));
+        AnimatorLayer.Add(root, layer, AnimatorLayer.Toggle(layer, () => owner.GetBool(flag), time, startOn: owner.GetBool(flag)));
 
     /// <summary>The car that drives past.</summary>
     public static Template<OtherObjectBase> Car01() =>
