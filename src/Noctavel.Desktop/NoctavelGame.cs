@@ -26,6 +26,7 @@ public sealed class NoctavelGame : Game
     private TextLayout text;
     private SceneRenderer renderer;
     private Letterbox letterbox;
+    private LetterboxBackdrop backdrop;
     private Point windowedSize;
     private Point windowedPosition;
     private DesktopAudio audio;
@@ -156,6 +157,7 @@ public sealed class NoctavelGame : Game
             mipMap: true,
             SurfaceFormat.Color,
             DepthFormat.None);
+        backdrop = new LetterboxBackdrop(GraphicsDevice);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
         text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
         if (text.Available)
@@ -172,6 +174,7 @@ public sealed class NoctavelGame : Game
         text?.Dispose();
         Art?.Dispose();
         canvas?.Dispose();
+        backdrop?.Dispose();
         spriteBatch?.Dispose();
         audio?.Dispose();
     }
@@ -224,8 +227,10 @@ public sealed class NoctavelGame : Game
         GraphicsDevice.SetRenderTarget(canvas);
         renderer.Render(Runtime);
         GraphicsDevice.SetRenderTarget(null);
+        backdrop.Prepare(spriteBatch, canvas, letterbox);
 
         GraphicsDevice.Clear(Color.Black);
+        backdrop.Draw(spriteBatch, letterbox);
         spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         spriteBatch.Draw(canvas, letterbox.Destination, Color.White);
         spriteBatch.End();

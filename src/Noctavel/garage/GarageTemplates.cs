@@ -10,6 +10,9 @@ public static class GarageTemplates
 {
     private const float ROW = 90f;
 
+    /// <summary>The steel shutter picture of the game-over shutter.</summary>
+    public const string SPRITE_SHUTTER = "ui.shutter/normal";
+
     /// <summary>The panel templates of the garage for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelUpgrade_Select, PanelUpgrade_Detail, PanelShutter };
 
@@ -52,7 +55,7 @@ public static class GarageTemplates
     {
         UIBuild.Fill(root);
         root.AddComponent<CanvasGroup>();
-        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_DARK, Color = UIColor.White, RaycastTarget = true });
+        root.AddComponent(new UIImage { Sprite = SPRITE_SHUTTER, Color = UIColor.White, RaycastTarget = true });
         var panel = root.AddComponent(new PanelShutterCR { UIType = UIType.PanelShutter });
         panel.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelShutter), appearStart: nameof(PanelShutterCR.OnSEGameOver));
         return panel;

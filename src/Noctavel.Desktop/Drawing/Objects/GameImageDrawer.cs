@@ -9,6 +9,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// buttons, bubbles and their tails), the steering wheel is drawn inside its ring and turned by its angle,
 /// so is the speed dial's needle, and a steering cursor shows the look of its state (waiting, next, missed,
 /// taken) with its count-down as a radial fill over a faint copy of itself, blinking while the item works.
+/// Waiting figures and the game-over shutter have drawers of their own.
 /// </summary>
 public sealed class GameImageDrawer : IDrawer<UIImage>
 {
@@ -26,6 +27,16 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
         if (cursor != null && cursor.ImageMain == image)
         {
             DrawCursor(cursor, image, context);
+            return;
+        }
+        if (image.GetComponent<CustomerOnUICR>() is { } figure)
+        {
+            WaitingFigureDrawer.Draw(figure, image, images, context);
+            return;
+        }
+        if (image.GetComponent<PanelShutterCR>() != null)
+        {
+            ShutterPanelDrawer.Draw(image, images, context);
             return;
         }
         var handle = image.GameObject.Parent?.GetComponent<HandleCR>();

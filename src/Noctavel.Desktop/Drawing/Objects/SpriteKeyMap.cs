@@ -50,9 +50,11 @@ public static class SpriteKeyMap
         ["Building03"] = "road.item/ramen",
         ["Building04"] = "road.item/neon",
         ["Shop01"] = "road.item/vending",
-        // No picture of a guard rail yet: the kerb of the road surface stands for it.
-        ["GuardRail01"] = "",
-        ["GuardRail02"] = "",
+        ["GuardRail01"] = "road.item/guardrail",
+        ["GuardRail02"] = "road.item/guardrail",
+        ["Grid"] = "garage.grid/part",
+        ["Dirt_Body"] = "taxi.dirt/body",
+        ["Dirt_Roof"] = "taxi.dirt/roof",
     };
 
     private static readonly (string Prefix, string Key)[] Families =
