@@ -45,6 +45,7 @@ public static partial class WorldTemplates
                 Taxi_Engine = Spot(root, "Engine", new Vector3(-1.3f, 0.5f, 0f)),
                 ListGridTemplates = grids ?? PartGrids(),
             });
+            FigureTemplates.AddConsole(root, bodyFront);
             return root.AddComponent(new TaxiCR
             {
                 Body_Front = bodyFront,
