@@ -34,6 +34,7 @@ public sealed class ArtLibrary
         ParticleArt.Register(library);
         InterfaceArt.Register(library);
         RoadArt.Register(library);
+        FigureArt.Register(library);
         return library;
     }
 

@@ -8,6 +8,9 @@ public class PanelNewFigureCR : PanelInfoBase
 {
     public const float CAMERA_SIZE = 2f;
 
+    /// <summary>The announced figure is shown this many times its size, to read at the camera's size.</summary>
+    public const float FIGURE_SCALE = 3f;
+
     private FigureCR figure;
 
     public SimpleTextTypeWriter TextSerieseName { get; set; }
@@ -29,6 +32,7 @@ public class PanelNewFigureCR : PanelInfoBase
             SetTarget(TextSerieseName, Constants.GetBasementPositionName(value.BasementPosition));
             SetTarget(TextFigureName, value.FIgureName);
             SetTarget(TextDescription, value.FigureDescription);
+            value.SortingLayer = FigureCR.SortingLayerType.OverUI;
         }
     }
 

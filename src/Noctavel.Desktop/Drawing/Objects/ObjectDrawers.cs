@@ -31,9 +31,12 @@ public static class ObjectDrawers
             .Add(new EnvironmentDrawer())
             .Add(new RoadDrawer())
             .Add(new Car01Drawer())
-            .Add(new ParticleDrawer());
+            .Add(new ParticleDrawer())
+            .Add(new FigureDrawer())
+            .Add(new BasementDrawer());
         renderer.Interface.Add(new GameImageDrawer());
         renderer.WorldLayer = c => (int)LayerOf(c);
+        renderer.OverInterface = c => c is FigureCR figure && figure.SortingLayerName == FigureCR.SortingLayerName_OverUI;
         return renderer;
     }
 
@@ -45,6 +48,8 @@ public static class ObjectDrawers
         TaxiCR => Layer.Taxi,
         SignOutSideCR => Layer.RoofSign,
         ParticleCR => Layer.Effects,
+        BasementCR => Layer.Front,
+        FigureCR => Layer.Effects,
         SpriteRenderer s when WorldSpriteDrawer.IsFront(s) => Layer.Front,
         SpriteRenderer s when s.GameObject.Parent?.GetComponent<EnvironmentItemsCR>() != null => Layer.Roadside,
         _ => Layer.Outside,

@@ -30,7 +30,8 @@ public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
     }
 
     public static bool HasOwnDrawer(SceneObject obj) =>
-        obj.GetComponent<CustomerCR>() != null || obj.GetComponent<RoadCR>() != null || obj.GetComponent<Car01CR>() != null;
+        obj.GetComponent<CustomerCR>() != null || obj.GetComponent<RoadCR>() != null || obj.GetComponent<Car01CR>() != null
+        || obj.GetComponentInParent<FigureCR>() != null;
 
     /// <summary>True for a decoration set's piece that stands in front of the taxi.</summary>
     public static bool IsFront(SpriteRenderer sprite) =>
