@@ -12,6 +12,9 @@ public class BasementTanaCR : Component
     /// <summary>The figures standing on the shelf now.</summary>
     public List<FigureCR> ListFigure { get; } = new();
 
+    /// <summary>How many times their size the figures stand on this shelf.</summary>
+    public float FigureScale { get; set; } = 1f;
+
     /// <summary>The set the shelf holds.</summary>
     public BasementPositionType BasementPosition { get; set; }
 
@@ -37,7 +40,7 @@ public class BasementTanaCR : Component
             daiza.SetActive(true);
             if (Data.IsFigure_Own(templates[i].Prototype.FigureType))
             {
-                var figure = templates[i].Create(GameObject.Scene, daiza);
+                var figure = FigureTemplates.Create(templates[i], daiza, FigureScale);
                 figure.GameObject.LocalPosition = Vector3.Zero;
                 ListFigure.Add(figure);
             }

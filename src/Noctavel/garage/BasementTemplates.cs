@@ -38,7 +38,7 @@ public static class BasementTemplates
         foreach (var pos in Enum.GetValues<BasementCR.TanaPositionType>())
         {
             var shelf = root.CreateChild("Tana" + ((int)pos).ToString("00"));
-            var tana = shelf.AddComponent<BasementTanaCR>();
+            var tana = shelf.AddComponent(new BasementTanaCR { FigureScale = FIGURE_SCALE });
             for (int row = 0; row < ROWS; row++)
             {
                 for (int col = 0; col < PEDESTALS_PER_ROW; col++)
@@ -106,7 +106,7 @@ public static class BasementTemplates
         var text = UIBuild.Writer(root, "TextMain", 0f, 0f, 118f, 30f, 16f);
         text.TextElement.Alignment = TextAnchor.MiddleCenter;
         text.TextElement.Color = UIBuild.INK;
-        return root.AddComponent(new TextDecoNoCR { TextMain = text, Offset = new Vector2(0f, -72f) });
+        return root.AddComponent(new TextDecoNoCR { TextMain = text, Offset = new Vector2(0f, -103f) });
     });
 
     public static Template<PanelBaseCR> PanelBasement_List { get; } = new(nameof(UIType.PanelBasement_List), root =>
@@ -136,7 +136,8 @@ public static class BasementTemplates
 
     public static Template<PanelBaseCR> PanelBasement_Description { get; } = new(nameof(UIType.PanelBasement_Description), root =>
     {
-        var panel = Root<PanelBasement_DescriptionCR>(root, UIType.PanelBasement_Description);
+        // Dimmed around the figure, which is drawn over the panels.
+        var panel = Root<PanelBasement_DescriptionCR>(root, UIType.PanelBasement_Description, dim: true);
         UIBuild.Image(root, "Card", 16f, 600f, 508f, 256f, SPRITE_CARD);
         panel.TextSerieseName = Writer(panel, root, "TextSerieseName", 36f, 612f, 300f, 30f, 18f, TextAnchor.MiddleLeft);
         panel.TextEquipment = Writer(panel, root, "TextEquipment", 300f, 612f, 204f, 30f, 18f, TextAnchor.MiddleRight);

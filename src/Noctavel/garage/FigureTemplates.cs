@@ -14,14 +14,20 @@ public static class FigureTemplates
     /// <summary>Where the head sits on the figure, from its foot.</summary>
     public static readonly Vector3 HEAD_POSITION = new(0f, 0.15f, 0f);
 
-    /// <summary>The console on the taxi's front body, in the body's coordinates: on top of the dashboard.</summary>
-    public static readonly Vector3 CONSOLE_POSITION = new(-0.96f, 0.26f, 0f);
+    /// <summary>The console on the taxi's front body, in the body's coordinates: along the front window's sill.</summary>
+    public static readonly Vector3 CONSOLE_POSITION = new(-0.5f, 0.2f, 0f);
 
-    /// <summary>The places on the console, left to right, in the console's coordinates.</summary>
+    /// <summary>The places on the console, front to back, in the console's coordinates.</summary>
     public static readonly IReadOnlyList<Vector3> PLACES = new Vector3[]
     {
-        new(-0.34f, 0f, 0f), new(-0.17f, 0f, 0f), new(0f, 0f, 0f), new(0.17f, 0f, 0f), new(0.34f, 0f, 0f),
+        new(-0.3f, 0f, 0f), new(-0.12f, 0f, 0f), new(0.06f, 0f, 0f), new(0.24f, 0f, 0f), new(0.42f, 0f, 0f),
     };
+
+    /// <summary>
+    /// Where a figure brought from the basement waits, in world units: on the sill behind the places, where the
+    /// console camera shows it (the manager's own default lies just outside that view).
+    /// </summary>
+    public static readonly Vector3 FREE_POSITION = new(0.25f, 0.2f, 0f);
 
     /// <summary>Touch colliders of figures meet no other body.</summary>
     public const int FigureBit = 1 << 7;
@@ -94,6 +100,6 @@ public static class FigureTemplates
             place.LocalPosition = PLACES[i];
             places.Add(place);
         }
-        return taxi.AddComponent(new TaxiFigureManager { Taxi_Console = console, ListFigurePositions = places });
+        return taxi.AddComponent(new TaxiFigureManager { Taxi_Console = console, ListFigurePositions = places, FigureFreePosition = FREE_POSITION });
     }
 }

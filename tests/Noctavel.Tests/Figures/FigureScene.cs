@@ -62,12 +62,13 @@ internal sealed class FigureScene
     {
         var camera = Garage.Param.MainCamera;
         var last = camera.GameObject.Position;
+        int stillFrames = 0;
         bool Still()
         {
             var now = camera.GameObject.Position;
-            bool still = Vector3.Distance(now, last) < 1e-5f && camera.ZoomOnPosition;
+            stillFrames = Vector3.Distance(now, last) < 1e-5f && camera.ZoomOnPosition ? stillFrames + 1 : 0;
             last = now;
-            return still;
+            return stillFrames >= 3;
         }
         Host.StepUntil(() => Still() && (Basement == null || Basement.IsDestroyed || Basement.Turning().From == Basement.Turning().To),
             1200, "the camera settles");

@@ -39,14 +39,15 @@ public sealed class BasementDrawer : IDrawer<BasementCR>
         var rows = tana.ListDaiza.Select(d => d.LocalPosition.Y).Distinct();
         foreach (float y in rows)
         {
-            var board = origin + new Vector3(0f, y - PedestalMetres.Y - BoardMetres.Y / 2f, 0f);
+            var board = origin + new Vector3(0f, y - PedestalMetres.Y * 0.7f - BoardMetres.Y / 2f, 0f);
             WorldArt.Piece(context, new ArtKey("basement.board", "normal"), board, BoardMetres, 0f, 1f);
         }
         foreach (var daiza in tana.ListDaiza)
         {
             if (daiza.ActiveSelf)
             {
-                var at = daiza.Position - new Vector3(0f, PedestalMetres.Y / 2f, 0f);
+                // The figure's foot stands on the middle of the pedestal's top face.
+                var at = daiza.Position - new Vector3(0f, PedestalMetres.Y * 0.2f, 0f);
                 WorldArt.Piece(context, new ArtKey("basement.pedestal", "normal"), at, PedestalMetres, 0f, 1f);
             }
         }
