@@ -94,7 +94,7 @@ public static class DecoTemplates
         panel.ActiveCursol = active.AddComponent(new FigureActiveCursolCR { Offset = CURSOL_OFFSET });
         active.SetActive(false);
         var touch = root.CreateChild("TouchArea");
-        panel.TouchCR = touch.AddComponent(new PanelDeco_FigureTouchCR { UIType = UIType.PanelDeco_Figure });
+        panel.TouchCR = touch.AddComponent(new PanelDeco_FigureTouchCR { UIType = UIType.PanelDeco_Figure, PanelDeco = panel });
         Button(root, "ButtonBack", 140f, 866f, 260f, 64f, "もどる", panel.OnBackButtonPushed);
         return panel;
     });

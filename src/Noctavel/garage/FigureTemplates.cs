@@ -88,6 +88,16 @@ public static class FigureTemplates
         }
     }
 
+    /// <summary>How long the sparkle of a figure set on its place plays.</summary>
+    public const float FIGURE_SET_TIME = 0.8f;
+
+    /// <summary>The sparkle where a figure has been set on its place; it plays once.</summary>
+    public static Template<ParticleCR> FigureSetParticle { get; } = new("FigureSet", root =>
+    {
+        root.AddComponent<Animator>().Controller = new AnimatorController("FigureSet").State("Play", new Clip(FIGURE_SET_TIME));
+        return root.AddComponent(new ParticleCR { ParticleType = ParticleType.FigureSet, ParticleSystem = "FigureSet" });
+    });
+
     /// <summary>Puts the console and its places on the taxi's front body and the figure manager on the taxi.</summary>
     public static TaxiFigureManager AddConsole(SceneObject taxi, SceneObject bodyFront)
     {

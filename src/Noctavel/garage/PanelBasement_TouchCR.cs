@@ -22,7 +22,8 @@ public class PanelBasement_TouchCR : PanelBaseCR
 
     protected internal override void Update()
     {
-        if (!AllowTouch)
+        // A basement panel on its way out (to the list, or up the stairs) takes no taps.
+        if (!AllowTouch || PanelBasement == null || !PanelBasement.IsShowing)
         {
             return;
         }

@@ -24,6 +24,11 @@ public class PanelDeco_FigureTouchCR : PanelBaseCR
 
     protected internal override void Update()
     {
+        if (PanelDeco == null || !PanelDeco.IsShowing)
+        {
+            FigureTouch = null;
+            return;
+        }
         switch (Runtime.Input.Phase)
         {
             case TouchInfo.Began:

@@ -95,8 +95,10 @@ public class BasementTests
         Assert.Equal("中央区 その4", list.ListButtons[3].TextName.Text);
 
         var before = s.Basement.GetFiguresNow();
+        // The list's button lies over a shelf figure: the basement panel on its way out must not take that tap.
         s.Garage.PressWhenReady("ButtonBasement_" + BasementPositionType.Seriese01_01);
         s.Host.StepUntil(() => s.Garage.Showing(UIType.PanelBasement) != null, 300, "the basement panel is back");
+        Assert.Null(s.Garage.Showing(UIType.PanelBasement_Description));
         Assert.Equal(BasementCR.TanaPositionType.Pos02, s.Basement.TanaPosition);
         Assert.Equal(BasementPositionType.Seriese01_01, s.Basement.BasementPosition);
         var after = s.Basement.GetFiguresNow();

@@ -23,6 +23,8 @@ public class FigureDecorationTests
         Assert.False(Cursol(panel, 2).Showing);
         Assert.True(Cursol(panel, 1).Showing);
         Assert.Contains(nameof(SoundCR.SoundType.FigureSet), s.Sounds);
+        var sparkle = Assert.Single(s.Garage.Param.Taxi.ListParticleNow, p => p.ParticleType == ParticleType.FigureSet);
+        Assert.Equal(Cursol(panel, 2).TargetObject.Position, sparkle.GameObject.Position);
         Assert.False(s.Data.IsFigure_Set(FigureType.Genta));
 
         s.LeaveDecoration();
