@@ -138,12 +138,12 @@ public static class BasementTemplates
     {
         // Dimmed around the figure, which is drawn over the panels.
         var panel = Root<PanelBasement_DescriptionCR>(root, UIType.PanelBasement_Description, dim: true);
-        UIBuild.Image(root, "Card", 16f, 600f, 508f, 256f, SPRITE_CARD);
-        panel.TextSerieseName = Writer(panel, root, "TextSerieseName", 36f, 612f, 300f, 30f, 18f, TextAnchor.MiddleLeft);
-        panel.TextEquipment = Writer(panel, root, "TextEquipment", 300f, 612f, 204f, 30f, 18f, TextAnchor.MiddleRight);
+        UIBuild.Image(root, "Card", 16f, 644f, 508f, 214f, SPRITE_CARD);
+        panel.TextSerieseName = Writer(panel, root, "TextSerieseName", 36f, 658f, 300f, 30f, 18f, TextAnchor.MiddleLeft);
+        panel.TextEquipment = Writer(panel, root, "TextEquipment", 300f, 658f, 204f, 30f, 18f, TextAnchor.MiddleRight);
         panel.TextEquipment.TextElement.Color = UIColor.FromRgb(0xFFD54A);
-        panel.TextName = Writer(panel, root, "TextName", 36f, 644f, 468f, 48f, 30f, TextAnchor.MiddleLeft);
-        panel.TextDescription = Writer(panel, root, "TextDescription", 36f, 700f, 468f, 144f, 21f, TextAnchor.UpperLeft);
+        panel.TextName = Writer(panel, root, "TextName", 36f, 690f, 468f, 48f, 30f, TextAnchor.MiddleLeft);
+        panel.TextDescription = Writer(panel, root, "TextDescription", 36f, 744f, 468f, 100f, 21f, TextAnchor.UpperLeft);
         DecoTemplates.Button(root, "ButtonDeco", 40f, 876f, 220f, 64f, "デコる", panel.OnButtonPushed_Deco);
         DecoTemplates.Button(root, "ButtonBack", 280f, 876f, 220f, 64f, "もどる", panel.OnButtonPushed_Back);
         return panel;

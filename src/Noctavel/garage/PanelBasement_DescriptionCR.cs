@@ -36,11 +36,9 @@ public class PanelBasement_DescriptionCR : PanelAnimationBase
                 return;
             }
             figure = value;
-            Target(TextName, value.FIgureName);
-            Target(TextDescription, value.FigureDescription);
-            Target(TextSerieseName, Constants.GetBasementPositionName(value.BasementPosition));
+            FigureTexts.Write(value, TextName, TextSerieseName, TextDescription);
             int index = Data.GetFigureSetIndex(value.FigureType);
-            Target(TextEquipment, index >= 0 ? Constants.GetString_EquipmentFigure(index + 1) : "");
+            FigureTexts.Set(TextEquipment, index >= 0 ? Constants.GetString_EquipmentFigure(index + 1) : "");
         }
     }
 
@@ -83,13 +81,5 @@ public class PanelBasement_DescriptionCR : PanelAnimationBase
             figure.SortingLayer = FigureCR.SortingLayerType.Taxi;
         }
         Send<IReceiveGarageEvent>(EventReceiver, r => r.OnChikaDoorOpen());
-    }
-
-    private static void Target(SimpleTextTypeWriter writer, string text)
-    {
-        if (writer != null)
-        {
-            writer.TargetString = text ?? "";
-        }
     }
 }

@@ -139,26 +139,28 @@ public class PanelDecoCR : PanelBaseCR
 
     private void ApplyBodyColor()
     {
-        var value = BodyColor_Now;
-        SetText(TextBodyColor, Constants.GetString_TaxiBodyColorName(value));
-        SetText(TextCount_BodyColor, Counter(ListBodyColor, value));
-        Main(r => r.SetTaxiBodyColor(value));
+        var v = BodyColor_Now;
+        Show(TextBodyColor, TextCount_BodyColor, ListBodyColor, v, Constants.GetString_TaxiBodyColorName(v), r => r.SetTaxiBodyColor(v));
     }
 
     private void ApplySeatColor()
     {
-        var value = SeatColor_Now;
-        SetText(TextSeatColor, Constants.GetString_TaxiSeatColorName(value));
-        SetText(TextCount_SeatColor, Counter(ListSeatColor, value));
-        Main(r => r.SetTaxiSeatColor(value));
+        var v = SeatColor_Now;
+        Show(TextSeatColor, TextCount_SeatColor, ListSeatColor, v, Constants.GetString_TaxiSeatColorName(v), r => r.SetTaxiSeatColor(v));
     }
 
     private void ApplyDriverHat()
     {
-        var value = DriverHat_Now;
-        SetText(TextDriverHat, Constants.GetString_DriverHatName(value));
-        SetText(TextCount_DriverHatColor, Counter(ListDriverHat, value));
-        Main(r => r.SetDriverHat(value));
+        var v = DriverHat_Now;
+        Show(TextDriverHat, TextCount_DriverHatColor, ListDriverHat, v, Constants.GetString_DriverHatName(v), r => r.SetDriverHat(v));
+    }
+
+    // A choice's name and counter on the panel, and the choice on the taxi.
+    private void Show<T>(UIText nameText, UIText countText, List<T> list, T value, string name, Action<IReceiveMainSceneEvent> apply)
+    {
+        SetText(nameText, name);
+        SetText(countText, Counter(list, value));
+        Send(EventReceiver, apply, "the taxi shows " + value);
     }
 
     private void Main(Action<IReceiveMainSceneEvent> action,

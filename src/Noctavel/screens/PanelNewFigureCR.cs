@@ -29,9 +29,7 @@ public class PanelNewFigureCR : PanelInfoBase
                 return;
             }
             figure = value;
-            SetTarget(TextSerieseName, Constants.GetBasementPositionName(value.BasementPosition));
-            SetTarget(TextFigureName, value.FIgureName);
-            SetTarget(TextDescription, value.FigureDescription);
+            FigureTexts.Write(value, TextFigureName, TextSerieseName, TextDescription);
             value.SortingLayer = FigureCR.SortingLayerType.OverUI;
         }
     }
@@ -53,14 +51,6 @@ public class PanelNewFigureCR : PanelInfoBase
         if (figure != null && !figure.IsDestroyed)
         {
             figure.GameObject.Destroy();
-        }
-    }
-
-    private static void SetTarget(SimpleTextTypeWriter writer, string text)
-    {
-        if (writer != null)
-        {
-            writer.TargetString = text ?? "";
         }
     }
 }
