@@ -50,7 +50,7 @@ public class PanelNewFigureCR : PanelInfoBase
     {
         if (figure != null && !figure.IsDestroyed)
         {
-            figure.GameObject.Destroy();
+            figure.DissapearAndDestroy();
         }
     }
 }
