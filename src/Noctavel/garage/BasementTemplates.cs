@@ -58,7 +58,7 @@ public static class BasementTemplates
     {
         UIBuild.Fill(root);
         root.AddComponent<CanvasGroup>();
-        root.AddComponent(new UIImage { Color = dim ? UIColor.Black.WithAlpha(0.55f) : UIColor.Clear, RaycastTarget = dim });
+        root.AddComponent(new UIImage { Color = dim ? UIColor.Black.WithAlpha(0.65f) : UIColor.Clear, RaycastTarget = dim });
         var panel = root.AddComponent(new T { UIType = type });
         panel.Animator.Controller = PanelClips.Panel(type.ToString());
         return panel;

@@ -15,7 +15,7 @@ public static class DecoTemplates
     /// <summary>The place marker's size and how far above the place it sits (the middle of a standing figure).</summary>
     public static readonly Vector2 CURSOL_SIZE = new(38f, 38f);
     public static readonly Vector2 CURSOL_OFFSET = new(0f, 26f);
-    public static readonly Vector2 ACTIVE_SIZE = new(64f, 64f);
+    public static readonly Vector2 ACTIVE_SIZE = new(76f, 76f);
 
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelDeco, PanelDeco_Figure };
 
@@ -91,7 +91,7 @@ public static class DecoTemplates
         var active = root.CreateChild("FigureActiveCursol");
         active.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), ACTIVE_SIZE);
         active.AddComponent(new UIImage { Sprite = SPRITE_ACTIVE, RaycastTarget = false });
-        panel.ActiveCursol = active.AddComponent(new FigureActiveCursolCR { Offset = CURSOL_OFFSET });
+        panel.ActiveCursol = active.AddComponent(new FigureActiveCursolCR());
         active.SetActive(false);
         var touch = root.CreateChild("TouchArea");
         panel.TouchCR = touch.AddComponent(new PanelDeco_FigureTouchCR { UIType = UIType.PanelDeco_Figure, PanelDeco = panel });
