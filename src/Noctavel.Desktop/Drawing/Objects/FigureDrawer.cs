@@ -9,6 +9,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// <summary>
 /// Draws a figure standing on its foot (its object), at its size times its scale. The statue leans the way its
 /// loose head has been pushed, so a tap or a drag sets it wobbling; it fades while its going-away clip plays.
+/// A figure on the taxi moves with the taxi's drawn body.
 /// </summary>
 public sealed class FigureDrawer : IDrawer<FigureCR>
 {
@@ -27,6 +28,19 @@ public sealed class FigureDrawer : IDrawer<FigureCR>
         }
         float lean = Lean(figure);
         var foot = obj.Position;
+        if (obj.GetComponentInParent<TaxiCR>() is { } taxi)
+        {
+            // Figures on the taxi ride its bounce and swerve with the body they stand in.
+            var (offset, degrees) = TaxiDrawer.Bounce(taxi);
+            float turn = MathHelper.ToRadians(degrees);
+            // The body turns about the middle of its picture.
+            var pivot = taxi.GameObject.Position + new Vector3(
+                (TaxiArt.Width / 2f - TaxiDrawer.RootInArt.X) / WorldArt.ArtPerMetre,
+                (TaxiDrawer.RootInArt.Y - TaxiArt.Height / 2f) / WorldArt.ArtPerMetre, 0f);
+            var d = foot - pivot;
+            foot = pivot + new Vector3(offset.X + d.X * MathF.Cos(turn) - d.Y * MathF.Sin(turn), offset.Y + d.X * MathF.Sin(turn) + d.Y * MathF.Cos(turn), d.Z);
+            lean += turn;
+        }
         var centre = foot + new Vector3(-MathF.Sin(lean) * metres.Y / 2f, MathF.Cos(lean) * metres.Y / 2f, 0f);
         var texture = WorldArt.Picture(context, FigureArt.Key(figure.FigureType), size.X / FigureArt.Width);
         WorldArt.Quad(context, texture, context.WorldToCanvas(centre), size, -lean, Color.White * Alpha(figure));
