@@ -68,6 +68,11 @@ public class PanelBasement_DescriptionCR : PanelAnimationBase
         {
             return;
         }
+        // Back on its shelf under the panels when the basement view returns after the decoration.
+        if (!figure.IsDestroyed)
+        {
+            figure.SortingLayer = FigureCR.SortingLayerType.Taxi;
+        }
         var type = figure.FigureType;
         Send<IReceiveGarageEvent>(EventReceiver, r => r.PanelDeco_Show(type));
     }

@@ -121,6 +121,7 @@ public class BasementTests
         Assert.Same(s.ShelfFigure(FigureType.Genta).CameraTarget, marker.TargetObject);
 
         s.OpenDecoration(FigureType.Anna);
+        Assert.Equal(FigureCR.SortingLayerName_Taxi, s.ShelfFigure(FigureType.Anna).SortingLayerName);
         s.DragOnto(s.Manager.GetListFigureSet()[^1], s.Panel<PanelDeco_FigureCR>(UIType.PanelDeco_Figure).ListCursols[0]);
         s.LeaveDecoration();
         var markers = s.Panel<PanelBasementCR>(UIType.PanelBasement).ListTextDecoNo;
