@@ -65,6 +65,21 @@ public static class FigureArt
         Pen.Shine(canvas, 40, 9, 30, 2, 110);
     }
 
+    /// <summary>Every figure, then the basement's pieces, for the art sheets.</summary>
+    public static ContactSheet Sheet(ArtLibrary library)
+    {
+        var sheet = new ContactSheet("Figures — the collection, then the basement's wall, board and pedestal", 7, 110, 150);
+        foreach (var key in library.KeysOf(Family))
+        {
+            sheet.Add(key.Name, library, key);
+        }
+        foreach (var piece in new[] { "basement.wall", "basement.board", "basement.pedestal" })
+        {
+            sheet.Add(piece, library, new ArtKey(piece, "normal"));
+        }
+        return sheet;
+    }
+
     /// <summary>The passenger a figure portrays, if it is one.</summary>
     public static CharactorType? Portrays(FigureType type) => type switch
     {
