@@ -4,7 +4,7 @@ namespace Noctavel.Garage;
 /// The figures on the taxi's console. <see cref="ListFigurePositions"/> are the numbered places (index = place
 /// number − 1); <see cref="ListFigureSet"/> holds the figure standing on each place (null when empty), followed
 /// by figures added but not placed yet. The figures are rebuilt from the saved equipped list on the first frame
-/// and on <see cref="LoadFigure"/>.
+/// and on <see cref="LoadFigure"/>, and wobble when the taxi swerves (big push) or sways (small push).
 /// </summary>
 public class TaxiFigureManager : Component
 {
@@ -38,7 +38,36 @@ public class TaxiFigureManager : Component
 
     private DataCR Data => Runtime.Singleton<DataCR>();
 
+    private string lastBounce;
+    private float lastBounceTime;
+
     protected internal override void Start() => LoadFigure();
+
+    // The figures wobble with the taxi: a big push when it swerves, a small one when it sways.
+    protected internal override void LateUpdate()
+    {
+        var bounce = GameObject.Find("BodyBounce")?.GetComponent<Animator>();
+        if (bounce == null)
+        {
+            return;
+        }
+        var state = bounce.CurrentState;
+        bool entered = state != lastBounce || bounce.StateTime < lastBounceTime;
+        lastBounce = state;
+        lastBounceTime = bounce.StateTime;
+        if (!entered)
+        {
+            return;
+        }
+        if (state == "Abrupt")
+        {
+            AddForce(ForceType.Big);
+        }
+        else if (state == "Smooth")
+        {
+            AddForce(ForceType.Small);
+        }
+    }
 
     public List<FigureCR> GetListFigureSet() => ListFigureSet;
 

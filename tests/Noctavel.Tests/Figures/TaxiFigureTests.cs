@@ -129,4 +129,17 @@ public class TaxiFigureTests
             Assert.True(Vector3.Distance(rest[i], heads[i].GameObject.LocalPosition) < 0.01f, "head back at rest");
         }
     }
+
+    [Fact]
+    public void TheFiguresWobbleTogetherWhenTheTaxiSwerves()
+    {
+        var s = new FigureScene(EquipGentaAndHime);
+        var heads = s.Manager.GetListFigureSet().Where(f => f != null).Select(f => f.PhysicsHead).ToList();
+        s.Host.StepSeconds(1);
+        Assert.All(heads, h => Assert.True(h.Velocity.Length() < 0.01f));
+        s.Garage.Param.Taxi.Animator.SetTrigger("AbruptSteering");
+        s.Host.Step(3);
+        Assert.All(heads, h => Assert.True(h.Velocity.Length() > 0.1f, h.Velocity.ToString()));
+        Assert.Equal(MathF.Sign(heads[0].Velocity.X), MathF.Sign(heads[1].Velocity.X));
+    }
 }
