@@ -113,8 +113,6 @@ public class BasementCR : Component
         }
         var templates = CustomerList?.GetFigureTemplates(position) ?? new List<Template<FigureCR>>();
         ListTana[index].AddFigures(templates);
-        // An empty set still belongs to the shelf, so the end of the turn keeps it.
-        ListTana[index].BasementPosition = position;
     }
 
     // The stand seen from the front: the facing shelf in the middle, the one turning in slides after it.
