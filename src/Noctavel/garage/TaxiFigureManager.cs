@@ -55,7 +55,8 @@ public class TaxiFigureManager : Component
         bool entered = state != lastBounce || bounce.StateTime < lastBounceTime;
         lastBounce = state;
         lastBounceTime = bounce.StateTime;
-        if (!entered)
+        // No figures, no push: a push draws from the game's random numbers.
+        if (!entered || !ListFigureSet.Any(f => f != null && !f.IsDestroyed))
         {
             return;
         }
