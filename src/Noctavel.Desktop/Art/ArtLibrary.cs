@@ -36,6 +36,7 @@ public sealed class ArtLibrary
         HudArt.Register(library);
         RoadArt.Register(library);
         GarageArt.Register(library);
+        FigureArt.Register(library);
         return library;
     }
 

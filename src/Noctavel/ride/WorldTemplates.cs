@@ -48,6 +48,7 @@ public static partial class WorldTemplates
                 ListGridTemplates = grids ?? PartGrids(),
             });
             var yogore = Yogore(root, bodyFront);
+            FigureTemplates.AddConsole(root, bodyFront);
             return root.AddComponent(new TaxiCR
             {
                 YogoreCR = yogore,

@@ -137,13 +137,61 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_UpgradeDetail(UpgradeType upgradeType) => Canvas(UIType.PanelUpgrade_Detail);
 
-    public void PanelMenuAppear_Basement() => Safe(UIType.PanelBasement);
+    /// <summary>The garage's basement while it exists.</summary>
+    private BasementCR Basement => World?.Environment?.Garage?.Basement is { IsDestroyed: false } b ? b : null;
 
-    public void PanelMenuAppear_Basement_List() => Safe(UIType.PanelBasement_List);
+    /// <summary>Opens the basement's panel on the garage's basement, its markers and touches reporting here.</summary>
+    public void PanelMenuAppear_Basement()
+    {
+        if (Safe(UIType.PanelBasement) is not PanelBasementCR panel)
+        {
+            return;
+        }
+        panel.CustomerList = Param.CustomerListCR;
+        panel.Canvas = panel.GameObject;
+        foreach (var touch in panel.GameObject.GetComponentsInChildren<PanelBasement_TouchCR>(includeInactive: true))
+        {
+            touch.EventReceiver = GameObject;
+            touch.PanelBasement = panel;
+        }
+        panel.Basement = Basement;
+    }
 
-    public void PanelMenuAppear_Basement_Description(FigureCR figure) => Canvas(UIType.PanelBasement_Description);
+    public void PanelMenuAppear_Basement_List()
+    {
+        if (Safe(UIType.PanelBasement_List) is PanelBasement_ListCR panel)
+        {
+            panel.CustomerList = Param.CustomerListCR;
+            panel.Basement = Basement;
+        }
+    }
 
-    public void PanelMenuAppear_Deco_Figure() => Canvas(UIType.PanelDeco_Figure);
+    public void PanelMenuAppear_Basement_Description(FigureCR figure)
+    {
+        if (Canvas(UIType.PanelBasement_Description) is PanelBasement_DescriptionCR panel)
+        {
+            panel.Figure = figure;
+        }
+    }
+
+    /// <summary>Opens the figure decoration with a marker on every place of the taxi's console.</summary>
+    public void PanelMenuAppear_Deco_Figure()
+    {
+        if (Canvas(UIType.PanelDeco_Figure) is not PanelDeco_FigureCR panel)
+        {
+            return;
+        }
+        var manager = World?.Taxi?.GetComponent<TaxiFigureManager>();
+        panel.CanvasArea = panel.GameObject;
+        panel.CustomerList = Param.CustomerListCR;
+        panel.TaxiFigureManager = manager;
+        if (panel.TouchCR != null)
+        {
+            panel.TouchCR.EventReceiver = GameObject;
+            panel.TouchCR.PanelDeco = panel;
+        }
+        panel.ListPositions = manager?.ListFigurePositions;
+    }
 
     /// <summary>Opens the colour decoration: the camera goes under the taxi and the grid spots are removed.</summary>
     public void PanelMenuAppear_Deco()

@@ -47,6 +47,8 @@ public static class PanelTemplates
         var list = new List<Template<PanelBaseCR>>();
         list.AddRange(MenuTemplates.Panels());
         list.AddRange(GarageTemplates.Panels());
+        list.AddRange(DecoTemplates.Panels());
+        list.AddRange(BasementTemplates.Panels());
         list.AddRange(SelectionTemplates.Panels());
         list.AddRange(CustomerRecordsTemplates.Panels());
         list.AddRange(TitleTemplates.Panels());

@@ -35,9 +35,12 @@ public static class ObjectDrawers
             .Add(new ParticleDrawer())
             .Add(new KiraKiraDrawer())
             .Add(new GarageDrawer())
-            .Add(new GridDrawer());
+            .Add(new GridDrawer())
+            .Add(new FigureDrawer())
+            .Add(new BasementDrawer());
         renderer.Interface.Add(new GameImageDrawer());
         renderer.WorldLayer = c => (int)LayerOf(c);
+        renderer.OverInterface = c => c is FigureCR figure && figure.SortingLayerName == FigureCR.SortingLayerName_OverUI;
         return renderer;
     }
 
@@ -52,6 +55,8 @@ public static class ObjectDrawers
         KiraKiraCR => Layer.Effects,
         GridCR => Layer.Effects,
         GarageCR => Layer.Garage,
+        BasementCR => Layer.Front,
+        FigureCR => Layer.Effects,
         SpriteRenderer s when GarageDrawer.IsFront(s) => Layer.Front,
         SpriteRenderer s when WorldSpriteDrawer.IsFront(s) => Layer.Front,
         SpriteRenderer s when s.GameObject.Parent?.GetComponent<EnvironmentItemsCR>() != null => Layer.Roadside,

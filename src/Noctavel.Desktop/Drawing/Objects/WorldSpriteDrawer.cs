@@ -37,7 +37,8 @@ public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
 
     public static bool HasOwnDrawer(SceneObject obj) =>
         obj.GetComponent<CustomerCR>() != null || obj.GetComponent<RoadCR>() != null || obj.GetComponent<Car01CR>() != null
-        || obj.GetComponent<GarageCR>() != null || obj.GetComponent<GridCR>() != null || obj.Parent?.GetComponent<TaxiYogoreCR>() != null;
+        || obj.GetComponent<GarageCR>() != null || obj.GetComponent<GridCR>() != null || obj.Parent?.GetComponent<TaxiYogoreCR>() != null
+        || obj.GetComponentInParent<FigureCR>() != null;
 
     /// <summary>True for a decoration set's piece that stands in front of the taxi.</summary>
     public static bool IsFront(SpriteRenderer sprite) =>
