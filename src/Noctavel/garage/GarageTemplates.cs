@@ -8,8 +8,8 @@ namespace Noctavel.Garage;
 /// </summary>
 public static class GarageTemplates
 {
-    private const float ROW = 90f;
-    private const float SELECT_WIDTH = 280f;
+    private const float ROW = 92f;
+    private const float SELECT_WIDTH = 240f;
 
     /// <summary>The panel templates of the garage for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelUpgrade_Select, PanelUpgrade_Detail, PanelShutter };
@@ -79,29 +79,35 @@ public static class GarageTemplates
         var sub = UIBuild.Rect(root, "PanelSub", 0f, 0f, 540f, 960f).GameObject;
         panel.PanelSub = sub;
         panel.WriterMoney = MoneyPlate(panel, sub);
+        // The lines lie under every button; the parts sit on the taxi below the two columns of buttons.
+        var lines = sub.CreateChild("Lines");
         for (int i = 0; i < SelectOrder.Length; i++)
         {
-            panel.ListButtons.Add(SelectButton(panel, sub, SelectOrder[i], 100f + i * ROW));
+            bool part = SelectOrder[i] != UpgradeType.NotSet;
+            float x = part ? 20f + i % 2 * (SELECT_WIDTH + 20f) : 140f;
+            float y = part ? 110f + i / 2 * ROW : 772f;
+            panel.ListButtons.Add(SelectButton(panel, sub, lines, SelectOrder[i], x, y, part ? SELECT_WIDTH : 260f));
         }
         panel.ListItems.Add(ButtonItem(sub, "ButtonBack", 140f, 860f, 260f, 70f, "もどる", panel.OnBackButtonPushed));
         return panel;
     });
 
-    private static ButtonUpgradeSelectCR SelectButton(PanelUpgrade_SelectCR panel, SceneObject parent, UpgradeType type, float y)
+    private static ButtonUpgradeSelectCR SelectButton(PanelUpgrade_SelectCR panel, SceneObject parent, SceneObject lines, UpgradeType type,
+        float x, float y, float width)
     {
         bool part = type != UpgradeType.NotSet;
-        var button = UIBuild.Button(parent, "ButtonUpgrade_" + type, 20f, y, SELECT_WIDTH, 80f);
-        var label = UIBuild.Text(button.GameObject, "Label", 14f, part ? 4f : 0f, SELECT_WIDTH - 28f, part ? 44f : 80f,
+        var button = UIBuild.Button(parent, "ButtonUpgrade_" + type, x, y, width, part ? 80f : 64f);
+        var label = UIBuild.Text(button.GameObject, "Label", 14f, part ? 4f : 0f, width - 28f, part ? 44f : 64f,
             part ? Constants.GetString_UpgradeSelect(type) : "カラー", 21f);
         label.Color = UIBuild.INK;
         label.Alignment = part ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
         var cr = button.GameObject.AddComponent(new ButtonUpgradeSelectCR { UpgradeType = type, Button = button });
         button.OnClick += cr.OnButtonPushed;
-        cr.Line = button.GameObject.CreateChild("Line").AddComponent<UpgradeLineCR>();
+        cr.Line = lines.CreateChild("Line_" + type).AddComponent(new UpgradeLineCR { From = button.GameObject });
         if (part)
         {
             cr.WriterLevel = MenuTemplates.Inked(UIBuild.Writer(button.GameObject, "TextLevel", 16f, 46f, 100f, 24f, 15f));
-            cr.Guage = PanelParts.Guage(button.GameObject, "Guage", new Vector2(0.4f, 0.16f), new Vector2(0.93f, 0.36f));
+            cr.Guage = PanelParts.Guage(button.GameObject, "Guage", new Vector2(0.46f, 0.16f), new Vector2(0.94f, 0.36f));
             cr.ListTexts.Add(cr.WriterLevel);
             cr.ListGuages.Add(cr.Guage);
         }

@@ -39,7 +39,10 @@ public static class TitleTemplates
     public static Template<PanelBaseCR> PanelTapToStart { get; } = new(nameof(UIType.PanelTapToStart), root =>
     {
         Cover(root, UIColor.Clear);
-        UIBuild.Text(root, "TextTapToStart", 0f, 700f, WIDTH, 60f, "TAP TO START", 30f).Alignment = TextAnchor.MiddleCenter;
+        UIBuild.Image(root, "Plate", 70f, 660f, WIDTH - 140f, 140f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        var tap = UIBuild.Text(root, "TextTapToStart", 70f, 660f, WIDTH - 140f, 140f, "TAP TO START", 34f);
+        tap.Alignment = TextAnchor.MiddleCenter;
+        tap.Color = UIColor.FromRgb(0xFFC83D);
         var panel = root.AddComponent(new PanelTapToStartCR { UIType = UIType.PanelTapToStart });
         panel.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelTapToStart), 0.4f, 0.3f);
         return panel;

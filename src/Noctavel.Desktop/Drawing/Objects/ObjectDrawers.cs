@@ -33,6 +33,7 @@ public static class ObjectDrawers
             .Add(new Car01Drawer())
             .Add(new ParticleDrawer());
         renderer.Interface.Add(new GameImageDrawer());
+        renderer.Interface.Add(new UpgradeLineDrawer());
         renderer.WorldLayer = c => (int)LayerOf(c);
         return renderer;
     }
