@@ -29,6 +29,7 @@ public sealed class NoctavelGame : Game
     private Point windowedSize;
     private Point windowedPosition;
     private DesktopAudio audio;
+    private Online.DesktopWebClient web;
     private SoundSync soundSync;
     private SoundCheck soundCheck;
     private int framesDrawn;
@@ -45,6 +46,7 @@ public sealed class NoctavelGame : Game
         Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
         Runtime.Log.Written += ConsoleLog.Write;
         Runtime.Services.Ads = new IntermissionAds(Runtime);
+        ConnectOnline();
 
         graphics = new GraphicsDeviceManager(this)
         {
@@ -92,6 +94,10 @@ public sealed class NoctavelGame : Game
         {
             Runtime.LoadScene(Drawing.Objects.ObjectsCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Build);
         }
+        else if (options.Scene == DesktopOptions.BubbleTestScene)
+        {
+            Runtime.LoadScene(TestSceneAssembly.SceneName, TestSceneAssembly.BuildTalking);
+        }
         else
         {
             Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
@@ -104,6 +110,20 @@ public sealed class NoctavelGame : Game
         Settings = new FileKeyValueStore(),
         Assets = FolderAssetSource.FindDefault(),
     };
+
+    /// <summary>
+    /// The named settings of the data folder's config.json, the browser, the web, and the backend when the
+    /// settings name one (none otherwise: the other-games list then says it cannot be had).
+    /// </summary>
+    private void ConnectOnline()
+    {
+        var services = Runtime.Services;
+        services.Config = Online.DesktopConfig.Load(Online.DesktopConfig.DefaultPath(), Runtime.Log);
+        services.Browser = new Online.DesktopBrowser(Runtime.Log);
+        web = new Online.DesktopWebClient();
+        services.Web = web;
+        services.Backend = Online.RestBackendClient.FromConfig(services.Config, web, Runtime.Log);
+    }
 
     protected override void Initialize()
     {
@@ -187,6 +207,7 @@ public sealed class NoctavelGame : Game
         {
             ToggleFullscreen();
         }
+        web?.Deliver();
         Runtime.Step();
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         if (soundCheck is { Finished: true })
@@ -234,6 +255,7 @@ public sealed class NoctavelGame : Game
         }
         Runtime.Services.Settings?.Flush();
         (Runtime.Services.Settings as IDisposable)?.Dispose();
+        web?.Dispose();
         base.OnExiting(sender, args);
     }
 

@@ -33,7 +33,7 @@ public sealed class SceneRenderer : IDisposable
     public Func<Component, int> WorldLayer { get; set; } = _ => 0;
 
     /// <summary>Drawers of interface elements, by element type.</summary>
-    public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer());
+    public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
 
     public void Render(Runtime runtime)
     {

@@ -82,7 +82,15 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_ServiceFinished_GiveUp() => Canvas(UIType.PanelServiceFinished_GiveUp);
 
-    public void PanelMenuAppear_MainMenu() => Canvas(UIType.PanelMainMenu);
+    /// <summary>The garage main menu; whoever asks for it, the garage is then waiting in its main menu.</summary>
+    public void PanelMenuAppear_MainMenu()
+    {
+        Canvas(UIType.PanelMainMenu);
+        if (GetComponent<MainScene_GarageEventCR>() is { } garage)
+        {
+            garage.Mode = MainScene_GarageEventCR.ModeType.Garage;
+        }
+    }
 
     public void PanelBlackout_Opening_Appear() => Canvas(UIType.PanelBlackout_Opening);
 
