@@ -15,6 +15,8 @@ public static partial class GalleryMoments
         yield return new("save-slots", "the save slots with the current slot filled and the others empty", SaveSlots);
         yield return new("uwasa-db-series", "the rumour database's series screen", s => KnowSomeRumours(s) && FromInfoMenu(s, "ButtonUwasaDB", UIType.PanelUwasaDB_Seriese));
         yield return new("uwasa-db-list", "a series' rumours, known and locked", UwasaList);
+        yield return new("uwasa-db-description", "a known rumour's story, answer and prize", UwasaDescription);
+        yield return new("credits", "the credits screen of the information submenu", s => FromInfoMenu(s, "ButtonCredit", UIType.PanelCredit));
         yield return new("customer-series", "the customer records' series list", s => MetSomePassengers(s) && FromInfoMenu(s, "ButtonCustomerList", UIType.PanelCustomerList_Seriese));
         yield return new("customer-list", "a series' passengers, met and not yet met", CustomerList);
         yield return new("opening-tap-to-start", "tap to start", s => s.Wait(() => s.Showing(UIType.PanelTapToStart), 120, "tap to start") && MenuSettled(s, UIType.PanelTapToStart));
@@ -80,6 +82,17 @@ public static partial class GalleryMoments
         KnowSomeRumours(s) && FromInfoMenu(s, "ButtonUwasaDB", UIType.PanelUwasaDB_Seriese)
         && s.Press("ButtonSeriese_" + SeriesType.Seriese_01, 20) && s.Wait(() => s.Showing(UIType.PanelUwasaDB_List), 10, "the series' rumours")
         && MenuSettled(s, UIType.PanelUwasaDB_List);
+
+    private static bool UwasaDescription(GameScript s)
+    {
+        if (!UwasaList(s))
+        {
+            return false;
+        }
+        var first = s.Main.Param.UwasaInfoList.GetUwasaInfoList(SeriesType.Seriese_01)[0];
+        return s.Press("ButtonUwasa_" + first.UwasaType, 20) && s.Wait(() => s.Showing(UIType.PanelUwasaDB_Description), 10, "the rumour's page")
+            && MenuSettled(s, UIType.PanelUwasaDB_Description);
+    }
 
     // The save has carried a few of the first series' passengers.
     private static bool MetSomePassengers(GameScript s)

@@ -46,11 +46,15 @@ public static class UwasaDBTemplates
 
     public static Template<PanelBaseCR> PanelUwasaDB_Description { get; } = new(nameof(UIType.PanelUwasaDB_Description), root =>
     {
-        Backdrop(root);
+        // Over the list it came from: dark enough that the list does not show through.
+        Backdrop(root, 0.85f);
         var name = UIBuild.Writer(root, "WriterUwasaName", 40f, 40f, LINE_WIDTH, 60f, 26f);
+        name.TextElement.Color = UIColor.FromRgb(0xFFC83D);
         var text = UIBuild.Writer(root, "WriterUwasaText", 40f, 120f, LINE_WIDTH, 300f, 20f);
         var answer = UIBuild.Writer(root, "WriterUwasaAnswer", 40f, 440f, LINE_WIDTH, 260f, 20f);
+        answer.TextElement.Color = UIColor.FromRgb(0x9FEFFF);
         var prize = UIBuild.Writer(root, "WriterPrize", 40f, 720f, LINE_WIDTH, 80f, 18f);
+        text.TextElement.Alignment = answer.TextElement.Alignment = prize.TextElement.Alignment = TextAnchor.UpperLeft;
         var back = Back(root);
         var panel = new PanelUwasaDB_DescCR
         {
@@ -103,10 +107,10 @@ public static class UwasaDBTemplates
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelUwasaDB_Seriese, PanelUwasaDB_List, PanelUwasaDB_Description };
 
     // A dark card over the dimmed scene keeps the white texts readable over the yellow taxi.
-    private static void Backdrop(SceneObject root)
+    private static void Backdrop(SceneObject root, float dim = 0.6f)
     {
         UIBuild.Fill(root);
-        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.6f), RaycastTarget = true });
+        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(dim), RaycastTarget = true });
         UIBuild.Image(root, "Card", 20f, 20f, 500f, 800f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
     }
 

@@ -69,6 +69,8 @@ public static class MenuTemplates
         new(type.ToString(), root =>
         {
             Backdrop(root);
+            string title = type == UIType.PanelSubMenu01 ? Constants.String_MainMenu_ButtonInfo_Main : Constants.String_MainMenu_ButtonSetting_Main;
+            UIBuild.Text(root, "Title", LEFT, 34f, LINE_WIDTH, 50f, title, 28f).Alignment = TextAnchor.MiddleCenter;
             var panel = new PanelSubMenu01 { UIType = type };
             var contents = UIBuild.Rect(root, "Contents", LEFT, 100f, LINE_WIDTH, 700f).GameObject;
             panel.Contents = contents;

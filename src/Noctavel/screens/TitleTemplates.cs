@@ -113,6 +113,7 @@ public static class TitleTemplates
     public static Template<PanelBaseCR> PanelCredit { get; } = new(nameof(UIType.PanelCredit), root =>
     {
         Cover(root, UIColor.Black.WithAlpha(0.6f));
+        UIBuild.Image(root, "Card", 20f, 20f, WIDTH - 40f, 810f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         UIBuild.Text(root, "Title", 0f, 30f, WIDTH, 60f, "クレジット", 30f).Alignment = TextAnchor.MiddleCenter;
         var view = UIBuild.Image(root, "Scroll", (WIDTH - LINE_WIDTH) / 2f, 110f, LINE_WIDTH, 700f, "", UIColor.Clear);
         view.GameObject.AddComponent<UIMask>();
