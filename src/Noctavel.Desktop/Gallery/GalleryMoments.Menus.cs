@@ -13,6 +13,7 @@ public static partial class GalleryMoments
         yield return new("status-sheet", "the status sheet", s => FromInfoMenu(s, "ButtonStatus", UIType.PanelStatus));
         yield return new("sound-settings", "the sound settings", s => FromSettingsMenu(s, "ButtonSound", UIType.PanelSoundCR));
         yield return new("save-slots", "the save slots with the current slot filled and the others empty", SaveSlots);
+        yield return new("save-slots-delete", "the save slots in delete mode", s => SaveSlots(s) && s.Press("ButtonDeleteMode", 10) && Settle(s, 30));
         yield return new("uwasa-db-series", "the rumour database's series screen", s => KnowSomeRumours(s) && FromInfoMenu(s, "ButtonUwasaDB", UIType.PanelUwasaDB_Seriese));
         yield return new("uwasa-db-list", "a series' rumours, known and locked", UwasaList);
         yield return new("uwasa-db-description", "a known rumour's story, answer and prize", UwasaDescription);

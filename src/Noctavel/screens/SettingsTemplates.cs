@@ -45,6 +45,7 @@ public static class SettingsTemplates
     {
         var cr = Slot(root);
         root.GetComponent<UIImage>().Sprite = PanelParts.SPRITE_PANEL_LIGHT;
+        cr.DeleteMark.GetComponent<UIImage>().Sprite = PanelParts.SPRITE_PANEL_LIGHT;
         return cr;
     });
 
@@ -70,6 +71,11 @@ public static class SettingsTemplates
         cr.WriterNowPlaying = Line(cr, "WriterNowPlaying", 320f, 10f, 124f);
         cr.WriterNowPlaying.TextElement.Alignment = TextAnchor.MiddleRight;
         cr.WriterNowPlaying.TargetString = "プレイ中";
+        // The slot's own shape in red over it: this slot would be deleted.
+        var mark = UIBuild.Image(root, "DeleteMark", 0f, 0f, WIDTH, SLOT_HEIGHT, PanelParts.SPRITE_BUTTON, UIColor.FromRgb(0xE04A4A, 0.45f));
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        cr.DeleteMark = mark.GameObject;
         return cr;
     }
 
