@@ -17,21 +17,7 @@ public sealed class UpgradeLineDrawer : IDrawer<UpgradeLineCR>
 
     public void Draw(UpgradeLineCR line, DrawContext context)
     {
-        var target = line.Target;
-        var startRect = line.StartRect;
-        if (target == null || target.IsDestroyed || !target.ActiveInHierarchy || startRect is not { } rect)
-        {
-            return;
-        }
-        var camera = SceneRenderer.FindCamera(line.Runtime);
-        if (camera == null)
-        {
-            return;
-        }
-        var screen = camera.WorldToScreenPoint(target.Position);
-        var end = new System.Numerics.Vector2(screen.X, screen.Y);
-        var start = new System.Numerics.Vector2(Math.Clamp(end.X, rect.X, rect.XMax), Math.Clamp(end.Y, rect.Y, rect.YMax));
-        if (start == end)
+        if (Ends(line, SceneRenderer.FindCamera(line.Runtime)) is not var (start, end))
         {
             return;
         }
@@ -49,5 +35,22 @@ public sealed class UpgradeLineDrawer : IDrawer<UpgradeLineCR>
         }
         float dot = DotSize * scale;
         context.Shapes.FillRoundedRect(context.Batch, new PixelRect(to.X - dot / 2f, to.Y - dot / 2f, dot, dot), dot / 2f, colour);
+    }
+
+    /// <summary>
+    /// Where the line runs in screen units: from the point of its button's rectangle nearest the part to the
+    /// part. None without a live target, a button or a camera, or while the part lies under the button.
+    /// </summary>
+    public static (System.Numerics.Vector2 Start, System.Numerics.Vector2 End)? Ends(UpgradeLineCR line, OrthoCamera camera)
+    {
+        var target = line.Target;
+        if (camera == null || target == null || target.IsDestroyed || !target.ActiveInHierarchy || line.StartRect is not { } rect)
+        {
+            return null;
+        }
+        var screen = camera.WorldToScreenPoint(target.Position);
+        var end = new System.Numerics.Vector2(screen.X, screen.Y);
+        var start = new System.Numerics.Vector2(Math.Clamp(end.X, rect.X, rect.XMax), Math.Clamp(end.Y, rect.Y, rect.YMax));
+        return start == end ? null : (start, end);
     }
 }
