@@ -8,6 +8,7 @@ public static partial class GalleryMoments
         yield return new("garage-main-menu", "the garage main menu on the sign's hologram", s => ToGarage(s) && MenuSettled(s, UIType.PanelMainMenu));
         yield return new("upgrade-select", "the upgrade choice with lines to the taxi's parts", s => ToUpgradeChoice(s) && MenuSettled(s, UIType.PanelUpgrade_Select));
         yield return new("upgrade-detail", "an upgrade's page: level, price and buy button", s => ToUpgradePage(s, UpgradeType.Engine));
+        yield return new("upgrade-cleanliness", "the cleanliness page with its video offer", s => ToUpgradePage(s, UpgradeType.Dirty));
         yield return new("upgrade-cleaning", "a paid cleaning on the cleanliness page", UpgradeCleaning);
         yield return new("info-submenu", "the information submenu", s => ToInfoMenu(s) && MenuSettled(s, UIType.PanelSubMenu01));
         yield return new("status-sheet", "the status sheet", s => FromInfoMenu(s, "ButtonStatus", UIType.PanelStatus));
