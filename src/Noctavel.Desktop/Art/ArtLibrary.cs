@@ -33,6 +33,7 @@ public sealed class ArtLibrary
         BubbleArt.Register(library);
         ParticleArt.Register(library);
         InterfaceArt.Register(library);
+        HudArt.Register(library);
         RoadArt.Register(library);
         return library;
     }

@@ -80,9 +80,11 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceStart { get; } = new("PanelServiceStart", root =>
     {
         UIBuild.Fill(root);
-        var countDown = UIBuild.Text(root, "TextCountDown", 220f, 300f, 100f, 120f, "3", 96f);
+        // Above the steering panel's dashboard (its top edge is 460 below the screen's top), on a dark card.
+        var countDown = UIBuild.Text(root, "TextCountDown", 220f, 170f, 100f, 120f, "3", 96f);
         countDown.Alignment = TextAnchor.MiddleCenter;
-        var writer = UIBuild.Writer(root, "WriterCourceInfo", 60f, 460f, 420f, 260f);
+        UIBuild.Image(root, "ImageCourceInfo", 40f, 296f, 460f, 108f, "handle_badge").RaycastTarget = false;
+        var writer = UIBuild.Writer(root, "WriterCourceInfo", 64f, 306f, 412f, 88f);
         return root.AddComponent(new PanelServiceStartCR { UIType = UIType.PanelServiceStart, TextCountDown = countDown, WriterCourceInfo = writer });
     });
 
@@ -90,7 +92,10 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>
     {
         UIBuild.Fill(root);
-        var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 48f);
+        // A ribbon behind the words, so they read over the street and the cab: red for time over, dark otherwise.
+        UIBuild.Image(root, "ImageBanner", 20f, 410f, 500f, 100f,
+            uiType == UIType.PanelServiceFinished_TimeOver ? "handle_banner_down" : "handle_badge").RaycastTarget = false;
+        var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 40f);
         banner.Alignment = TextAnchor.MiddleCenter;
         banner.Text = uiType switch
         {
@@ -98,6 +103,10 @@ public static class SelectionTemplates
             UIType.PanelServiceFinished_GiveUp => "GIVE UP",
             _ => "SERVICE FINISHED",
         };
+        if (uiType == UIType.PanelServiceFinished)
+        {
+            banner.Color = UIColor.FromRgb(0xFFC83D);
+        }
         return root.AddComponent(new PanelServiceFinishedCR { UIType = uiType });
     });
 

@@ -29,7 +29,7 @@ public sealed class SpriteKeyMapTests
     {
         var library = ArtLibrary.CreateDefault();
         var names = new[] { "Road", "Car01", "Building01", "Building02", "Building03", "Building04", "Shop01", "Lamp01", "Tree01", "Bush01", "Button", "Panel" }
-            .Concat(new[] { "ring", "wheel", "cursol", "console", "drivesign", "rate", "itemgauge", "meter", "item", "giveup", "timecaution", "road", "taximarker" }.Select(n => "handle_" + n))
+            .Concat(new[] { "ring", "wheel", "cursol", "console", "drivesign", "rate", "itemgauge", "meter", "item", "giveup", "timecaution", "road", "taximarker", "needle", "drivesign_good", "drivesign_bad", "rateframe", "itemframe", "item_opened", "item_using", "topbar", "goal", "badge", "banner_up", "banner_down", "banner_max", "banner_item", "banner_over" }.Select(n => "handle_" + n))
             .Concat(Enum.GetValues<CharactorType>().Where(PassengerCast.All.Select(l => l.Who).Contains).Select(c => "Customer_" + c))
             .Concat(BubbleArt.Shapes.SelectMany(s => new[] { $"Fukidashi_{s}", $"Fukidashi_{s}_TailUp", $"Fukidashi_{s}_TailDown" }));
         foreach (var name in names.Where(n => !SpriteKeyMap.DrawsNothing(n)))
