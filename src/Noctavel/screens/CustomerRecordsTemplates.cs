@@ -95,10 +95,6 @@ public static class CustomerRecordsTemplates
     {
         UIBuild.Fill(root);
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.6f) });
-        if (title == null)
-        {
-            UIBuild.Text(root, "Title", 40f, 40f, LINE_WIDTH, 50f, "お客さん", 28f).Alignment = TextAnchor.MiddleCenter;
-        }
         var view = UIBuild.Image(root, "Scroll", 40f, 110f, LINE_WIDTH, 700f, "", UIColor.Clear);
         view.GameObject.AddComponent<UIMask>();
         var content = UIBuild.Rect(view.GameObject, "Content", 0f, 0f, LINE_WIDTH, 0f);

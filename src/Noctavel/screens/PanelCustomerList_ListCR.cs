@@ -38,7 +38,6 @@ public class PanelCustomerList_ListCR : PanelAnimationBase
         if (WriterMain != null)
         {
             WriterMain.TargetString = Constants.GetString_SerieseName_CustomerList(series);
-            WriterMain.StartWriting();
         }
         var data = Runtime.Singleton<DataCR>();
         foreach (var c in customerList?.GetCharactorTypes(series) ?? new List<CharactorType>())

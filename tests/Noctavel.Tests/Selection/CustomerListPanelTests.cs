@@ -48,17 +48,6 @@ public class CustomerListPanelTests
     }
 
     [Fact]
-    public void CharacterListTypesItsSeriesTitle()
-    {
-        var panel = Characters();
-        string title = Constants.GetString_SerieseName_CustomerList(SeriesType.Seriese_01);
-
-        s.Host.StepSeconds(0.05 * title.Length + 0.2);
-
-        Assert.Equal(title, panel.WriterMain.TextElement.VisibleText);
-    }
-
-    [Fact]
     public void NeverCarriedCharacterOnlyAnswersWithTheCancelSound()
     {
         Characters();
