@@ -9,6 +9,8 @@ public static partial class GalleryMoments
         yield return new("upgrade-select", "the upgrade choice with lines to the taxi's parts", s => ToUpgradeChoice(s) && MenuSettled(s, UIType.PanelUpgrade_Select));
         yield return new("upgrade-detail", "an upgrade's page: level, price and buy button", s => ToUpgradePage(s, UpgradeType.Engine));
         yield return new("upgrade-cleanliness", "the cleanliness page with its video offer", s => ToUpgradePage(s, UpgradeType.Dirty));
+        yield return new("intermission-card", "the desktop's break card standing in for the cleaning video", s => VideoCleaning(s, untilCleaned: false));
+        yield return new("upgrade-free-cleaning", "the cleanliness page after the free cleaning", s => VideoCleaning(s, untilCleaned: true));
         yield return new("upgrade-cleaning", "a paid cleaning on the cleanliness page", UpgradeCleaning);
         yield return new("info-submenu", "the information submenu", s => ToInfoMenu(s) && MenuSettled(s, UIType.PanelSubMenu01));
         yield return new("status-sheet", "the status sheet", s => FromInfoMenu(s, "ButtonStatus", UIType.PanelStatus));
@@ -48,6 +50,25 @@ public static partial class GalleryMoments
         }
         var detail = (PanelUpgrade_DetailCR)s.UI.GetPanelShowing(UIType.PanelUpgrade_Detail);
         return s.Wait(() => detail.TextEffectMoney?.Text == "-" + Constants.CleaningCost, 2, "the cleaning paid") && MenuSettled(s, UIType.PanelUpgrade_Detail);
+    }
+
+    // The desktop has no advertising network: its rewarded "video" is the break card, after which the reward comes.
+    private static bool VideoCleaning(GameScript s, bool untilCleaned)
+    {
+        s.Host.Runtime.Services.Ads = new IntermissionAds(s.Host.Runtime);
+        if (!ToUpgradePage(s, UpgradeType.Dirty) || !s.Press("ButtonRewardClean", 10)
+            || !s.TapUntil(() => s.Host.Runtime.Scene.FindComponents<IntermissionCardCR>().Any(), 60, "the break card"))
+        {
+            return false;
+        }
+        if (!untilCleaned)
+        {
+            return Settle(s, 60);
+        }
+        var data = s.Host.Runtime.Singleton<DataCR>();
+        return s.TapUntil(() => data.Dirty >= Constants.MAX_UPGRADE_LEVEL && s.Showing(UIType.PanelUpgrade_Detail), 60, "the free cleaning")
+            && s.Wait(() => s.Runner.ListFukidashi.Count == 0, 30, "the sign's talk over")
+            && MenuSettled(s, UIType.PanelUpgrade_Detail);
     }
 
     private static bool ToInfoMenu(GameScript s) =>
