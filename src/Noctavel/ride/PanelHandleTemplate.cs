@@ -40,6 +40,8 @@ public static partial class PanelHandleTemplate
         root.AddComponent<Animator>();
         var image = root.AddComponent(new UIImage { Sprite = "handle_cursol", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
         var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 18f);
+        // White seconds on the yellow arrow need a dark ring to read.
+        text.Outline = UIBuild.INK;
         var cursol = root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
         // A taken or missed mark goes with its tick or cross alone, not its frozen seconds.
         Shown(text.GameObject, () => cursol.Show);
