@@ -34,7 +34,7 @@ public static partial class GalleryMoments
     private static bool InGarageWithFigures(GameScript s)
     {
         Collect(s);
-        return s.Press("ButtonBackToGarage", 30) && s.Wait(() => s.Showing(UIType.PanelMainMenu), 60, "the garage main menu");
+        return InGarage(s);
     }
 
     private static bool CameraStill(GameScript s, double maxSeconds = 10)

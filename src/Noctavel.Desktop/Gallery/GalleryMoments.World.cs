@@ -16,17 +16,17 @@ public static partial class GalleryMoments
 
     private static GarageCR GarageOnRoad(GameScript s) => s.Main.Param.Environment?.Garage;
 
-    private static bool ToGarage(GameScript s) =>
+    private static bool LeaveForGarage(GameScript s) =>
         s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection") && s.Press("ButtonBackToGarage", 20);
 
     // Parked with the main menu up (the first visit's talk read through).
     private static bool InGarage(GameScript s) =>
-        ToGarage(s) && s.TapUntil(() => s.Showing(UIType.PanelMainMenu), 90, "the garage's main menu") && Settle(s, 30);
+        LeaveForGarage(s) && s.TapUntil(() => s.Showing(UIType.PanelMainMenu), 120, "the garage's main menu") && Settle(s, 30);
 
     private static bool GarageEntering(GameScript s)
     {
         var taxi = s.Main.Param.Taxi;
-        return ToGarage(s)
+        return LeaveForGarage(s)
             && s.Wait(() => GarageOnRoad(s) != null && taxi.Animator.CurrentState == "GetIn" && taxi.Animator.NormalizedTime > 0.4f, 30,
                 "the taxi parking in the garage");
     }

@@ -10,7 +10,8 @@ public sealed record GalleryMoment(string Name, string Description, Func<GameScr
 public static partial class GalleryMoments
 {
     /// <summary>Every moment: the ride loop's first, then each area's own list (one file per area).</summary>
-    public static IEnumerable<GalleryMoment> All() => RideLoop().Concat(Online()).Concat(Hud()).Concat(Results()).Concat(World()).Concat(Figures());
+    public static IEnumerable<GalleryMoment> All() =>
+        RideLoop().Concat(Online()).Concat(Hud()).Concat(Results()).Concat(World()).Concat(Figures()).Concat(Menus());
 
     private static IEnumerable<GalleryMoment> RideLoop()
     {

@@ -121,21 +121,33 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_Shutter() => Canvas(UIType.PanelShutter);
 
-    /// <summary>Opens the upgrade choice with every part's grid spot on the taxi.</summary>
+    /// <summary>Opens the upgrade choice on the canvas with every part's grid spot on the taxi, each button's line aimed at its spot.</summary>
     public void PanelMenuAppear_UpgradeSelect()
     {
-        if (Canvas(UIType.PanelUpgrade_Select) == null)
+        if (Canvas(UIType.PanelUpgrade_Select) is not PanelUpgrade_SelectCR panel)
         {
             return;
         }
+        panel.SetCanvas(Param.Canvas);
         var grid = World?.Taxi?.GridCR;
-        if (grid != null && grid.DicGridNow.Count == 0)
+        if (grid == null)
+        {
+            return;
+        }
+        // Back from a part's page the spots are still there.
+        if (grid.DicGridNow.Count == 0)
         {
             grid.CreateAllGrid();
         }
+        foreach (var type in Enum.GetValues<UpgradeType>().Where(t => t != UpgradeType.NotSet))
+        {
+            panel.SetTransroform(type, grid.GetTransform(type));
+        }
     }
 
-    public void PanelMenuAppear_UpgradeDetail(UpgradeType upgradeType) => Canvas(UIType.PanelUpgrade_Detail);
+    /// <summary>Opens the upgrade detail showing that part.</summary>
+    public void PanelMenuAppear_UpgradeDetail(UpgradeType upgradeType) =>
+        (Canvas(UIType.PanelUpgrade_Detail) as PanelUpgrade_DetailCR)?.Init(upgradeType);
 
     /// <summary>The garage's basement while it exists.</summary>
     private BasementCR Basement => World?.Environment?.Garage?.Basement is { IsDestroyed: false } b ? b : null;

@@ -39,6 +39,7 @@ public static class ObjectDrawers
             .Add(new FigureDrawer())
             .Add(new BasementDrawer());
         renderer.Interface.Add(new GameImageDrawer());
+        renderer.Interface.Add(new UpgradeLineDrawer());
         renderer.WorldLayer = c => (int)LayerOf(c);
         renderer.OverInterface = c => c is FigureCR figure && figure.SortingLayerName == FigureCR.SortingLayerName_OverUI;
         return renderer;
