@@ -333,6 +333,9 @@ public partial class MainScene_RideEventCR : Component, IReceiveRideEvent
             Taxi.SignBodyOpen = true;
         }
         UICR?.PanelMenuDissapear(UIType.PanelServiceFinished);
+        // The failed rides' banners would otherwise stay under the result sheet and everything after it.
+        UICR?.PanelMenuDissapear(UIType.PanelServiceFinished_TimeOver);
+        UICR?.PanelMenuDissapear(UIType.PanelServiceFinished_GiveUp);
     }
 
     private void Talk(TalkData talk)
