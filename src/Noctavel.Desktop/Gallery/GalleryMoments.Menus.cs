@@ -208,14 +208,7 @@ public static partial class GalleryMoments
         {
             return false;
         }
-        var driver = new HeadlessDriver(s.Host, panel);
-        if (!s.Steer(driver, () => driver.Finished, 600, "the goal")
-            || !s.TapUntil(() => s.Showing(UIType.PanelRunResult), 120, "the result screen"))
-        {
-            return false;
-        }
-        var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
-        return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up")
+        return CountedResult(s, panel)
             && s.Press("ButtonMain")
             && s.TapUntil(() => s.Showing(UIType.Endroll_Seriese01), 600, "the ending credits")
             // Well into the scroll, with the record of the run on screen.
