@@ -9,7 +9,8 @@ namespace Noctavel.Desktop;
 /// <c>--sound-check A,B,…</c> plays the named sounds one after another and exits;
 /// <c>--art-sheets DIR</c> writes the art library's contact sheets as PNG files and exits without a window;
 /// <c>--gallery DIR</c> plays the scripted moments of the game and writes each, drawn, as a PNG into DIR, then exits;
-/// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene; <c>objects-check</c>, the game objects');
+/// <c>--scene NAME</c> plays another scene than the main one (<c>drawing-check</c>, the drawers' still scene; <c>objects-check</c>, the game objects';
+/// <c>bubble-test</c>, the stand-alone speech-bubble scene with its test line);
 /// <c>--report-panels</c> (no value) prints the panels showing whenever they change.
 /// Problems are collected in <see cref="Errors"/> rather than thrown.
 /// </summary>
@@ -39,8 +40,10 @@ public sealed class DesktopOptions
 
     public const string MainScene = "main";
 
+    public const string BubbleTestScene = "bubble-test";
+
     /// <summary>The scenes <c>--scene</c> accepts.</summary>
-    public static readonly string[] Scenes = [MainScene, Drawing.DrawingCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Name];
+    public static readonly string[] Scenes = [MainScene, Drawing.DrawingCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Name, BubbleTestScene];
 
     /// <summary>Which scene to play: <see cref="MainScene"/> unless told.</summary>
     public string Scene { get; private set; } = MainScene;

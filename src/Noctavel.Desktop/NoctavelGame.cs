@@ -26,9 +26,11 @@ public sealed class NoctavelGame : Game
     private TextLayout text;
     private SceneRenderer renderer;
     private Letterbox letterbox;
+    private LetterboxBackdrop backdrop;
     private Point windowedSize;
     private Point windowedPosition;
     private DesktopAudio audio;
+    private Online.DesktopWebClient web;
     private SoundSync soundSync;
     private SoundCheck soundCheck;
     private int framesDrawn;
@@ -47,6 +49,7 @@ public sealed class NoctavelGame : Game
         Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
         Runtime.Log.Written += ConsoleLog.Write;
         Runtime.Services.Ads = new IntermissionAds(Runtime);
+        ConnectOnline();
         panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
 
         graphics = new GraphicsDeviceManager(this)
@@ -101,6 +104,10 @@ public sealed class NoctavelGame : Game
         {
             Runtime.LoadScene(Drawing.Objects.ObjectsCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Build);
         }
+        else if (options.Scene == DesktopOptions.BubbleTestScene)
+        {
+            Runtime.LoadScene(TestSceneAssembly.SceneName, TestSceneAssembly.BuildTalking);
+        }
         else
         {
             Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
@@ -113,6 +120,20 @@ public sealed class NoctavelGame : Game
         Settings = new FileKeyValueStore(),
         Assets = FolderAssetSource.FindDefault(),
     };
+
+    /// <summary>
+    /// The named settings of the data folder's config.json, the browser, the web, and the backend when the
+    /// settings name one (none otherwise: the other-games list then says it cannot be had).
+    /// </summary>
+    private void ConnectOnline()
+    {
+        var services = Runtime.Services;
+        services.Config = Online.DesktopConfig.Load(Online.DesktopConfig.DefaultPath(), Runtime.Log);
+        services.Browser = new Online.DesktopBrowser(Runtime.Log);
+        web = new Online.DesktopWebClient();
+        services.Web = web;
+        services.Backend = Online.RestBackendClient.FromConfig(services.Config, web, Runtime.Log);
+    }
 
     protected override void Initialize()
     {
@@ -148,6 +169,7 @@ public sealed class NoctavelGame : Game
             mipMap: true,
             SurfaceFormat.Color,
             DepthFormat.None);
+        backdrop = new LetterboxBackdrop(GraphicsDevice);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
         text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
         if (text.Available)
@@ -164,6 +186,7 @@ public sealed class NoctavelGame : Game
         text?.Dispose();
         Art?.Dispose();
         canvas?.Dispose();
+        backdrop?.Dispose();
         spriteBatch?.Dispose();
         audio?.Dispose();
     }
@@ -205,6 +228,7 @@ public sealed class NoctavelGame : Game
         {
             ToggleFullscreen();
         }
+        web?.Deliver();
         Runtime.Step();
         panelReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
@@ -222,8 +246,10 @@ public sealed class NoctavelGame : Game
         GraphicsDevice.SetRenderTarget(canvas);
         renderer.Render(Runtime);
         GraphicsDevice.SetRenderTarget(null);
+        backdrop.Prepare(spriteBatch, canvas, letterbox);
 
         GraphicsDevice.Clear(Color.Black);
+        backdrop.Draw(spriteBatch, letterbox);
         spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         spriteBatch.Draw(canvas, letterbox.Destination, Color.White);
         spriteBatch.End();
@@ -253,6 +279,7 @@ public sealed class NoctavelGame : Game
         }
         Runtime.Services.Settings?.Flush();
         (Runtime.Services.Settings as IDisposable)?.Dispose();
+        web?.Dispose();
         base.OnExiting(sender, args);
     }
 

@@ -13,7 +13,7 @@ public static class Program
             {
                 Console.Error.WriteLine($"noctavel: {error}");
             }
-            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N] [--sound-check NAME,...] [--art-sheets DIR] [--gallery DIR] [--scene main|drawing-check|objects-check] [--report-panels]");
+            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N] [--sound-check NAME,...] [--art-sheets DIR] [--gallery DIR] [--scene main|drawing-check|objects-check|bubble-test] [--report-panels]");
             return 2;
         }
         if (options.ArtSheetsPath != null)

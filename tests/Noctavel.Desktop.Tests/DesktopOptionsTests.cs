@@ -122,6 +122,7 @@ public sealed class DesktopOptionsTests
     [Theory]
     [InlineData(new string[0], "main")]
     [InlineData(new[] { "--scene", "drawing-check" }, "drawing-check")]
+    [InlineData(new[] { "--scene", "bubble-test" }, "bubble-test")]
     public void SceneIsTheMainOneUnlessAnotherIsNamed(string[] args, string scene)
     {
         var options = DesktopOptions.Parse(args);

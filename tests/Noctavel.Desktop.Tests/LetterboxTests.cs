@@ -18,6 +18,35 @@ public sealed class LetterboxTests
         Assert.Equal(new Rectangle(x, y, w, h), box.Destination);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(600, 1100)]
+    [InlineData(540, 960)]
+    public void BarsAndCanvasTileTheWindowAndTheBackdropCoversIt(int ww, int wh)
+    {
+        var box = Letterbox.Fit(ww, wh, 540, 960);
+
+        long area = (long)box.Destination.Width * box.Destination.Height + box.Bars.Sum(b => (long)b.Width * b.Height);
+        Assert.Equal((long)ww * wh, area);
+        Assert.All(box.Bars, b =>
+        {
+            Assert.False(b.Intersects(box.Destination));
+            Assert.True(new Rectangle(0, 0, ww, wh).Contains(b));
+        });
+        Assert.True(box.Cover.Contains(new Rectangle(0, 0, ww, wh)));
+        Assert.Equal(540f / 960f, box.Cover.Width / (float)box.Cover.Height, 2);
+    }
+
+    [Fact]
+    public void ALandscapeWindowHasABarEachSideAndAFullOneNone()
+    {
+        var wide = Letterbox.Fit(1280, 720, 540, 960);
+        Assert.Equal(new[] { new Rectangle(0, 0, 437, 720), new Rectangle(842, 0, 438, 720) }, wide.Bars);
+        Assert.Empty(Letterbox.Fit(1080, 1920, 540, 960).Bars);
+        Assert.Empty(Letterbox.Fit(0, 0, 540, 960).Bars);
+    }
+
     // 1280x720: the canvas is 405 px wide from x = 437, 0.75 px per unit.
     [Theory]
     [InlineData(437, 0, 0f, 960f)]     // top-left of the canvas is the screen's top-left

@@ -6,7 +6,10 @@ namespace Noctavel.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
-    private static readonly (byte, byte, byte) Bars = (0, 0, 0);
+    private static readonly (byte R, byte G, byte B) SceneBackground = Picture.Rgb(Noctavel.Desktop.Drawing.DrawingCheckScene.Background);
+
+    // The bars carry the canvas on dimmed: nothing there is brighter than this, so the canvas stands out.
+    private const int BackdropBrightest = (int)(255 * 0.5f) + 2;
 
     private readonly XDisplay display;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "noctavel-window-" + Guid.NewGuid().ToString("N"));
@@ -38,8 +41,13 @@ public sealed class WindowTests : IDisposable
         var canvas = Shoot((width, height), out var window);
 
         Assert.Equal((width, height), (window.Width, window.Height));
-        var (left, right) = Span(window.Width, x => window[x, height / 10] != Bars);
-        var (top, bottom) = Span(window.Height, y => window[width / 2, y] != Bars);
+        // Scan a row and a column of the still scene that show only its background (canvas units 100 from the top,
+        // 12 from the left), outwards from the middle, until the backdrop's shaded edge.
+        var fit = Letterbox.Fit(width, height, 540, 960);
+        int row = fit.Destination.Top + (int)(100 * fit.Scale);
+        int column = fit.Destination.Left + (int)(12 * fit.Scale);
+        var (left, right) = Run(width, width / 2, x => window.Distance(x, row, SceneBackground) <= 12);
+        var (top, bottom) = Run(height, height / 2, y => window.Distance(column, y, SceneBackground) <= 12);
         int w = right - left + 1;
         int h = bottom - top + 1;
         Assert.True(w == width || h == height, $"canvas {w}x{h} touches neither pair of window edges in {width}x{height}");
@@ -47,7 +55,9 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(left - (width - 1 - right), -1, 1);
         Assert.InRange(top - (height - 1 - bottom), -1, 1);
 
-        Assert.DoesNotContain(window.Differing(0, height, Bars), p => p.X < left || p.X > right || p.Y < top || p.Y > bottom);
+        var outside = Enumerable.Range(0, height).SelectMany(y => Enumerable.Range(0, width).Select(x => (X: x, Y: y)))
+            .Where(p => p.X < left || p.X > right || p.Y < top || p.Y > bottom);
+        Assert.DoesNotContain(outside, p => Math.Max(window[p.X, p.Y].R, Math.Max(window[p.X, p.Y].G, window[p.X, p.Y].B)) > BackdropBrightest);
         // The still scene's sprite sits where its rectangle maps through the letterbox.
         var sprite = Noctavel.Desktop.Drawing.DrawingCheckScene.SpriteRect.Center;
         int sx = left + (int)(sprite.X / 540f * w), sy = top + (int)((960f - sprite.Y) / 960f * h);
@@ -99,10 +109,18 @@ public sealed class WindowTests : IDisposable
         return Picture.Load(canvasPath);
     }
 
-    private static (int First, int Last) Span(int length, Func<int, bool> inside)
+    // The stretch around start where inside holds.
+    private static (int First, int Last) Run(int length, int start, Func<int, bool> inside)
     {
-        int first = Enumerable.Range(0, length).First(inside);
-        int last = Enumerable.Range(0, length).Last(inside);
+        int first = start, last = start;
+        while (first > 0 && inside(first - 1))
+        {
+            first--;
+        }
+        while (last < length - 1 && inside(last + 1))
+        {
+            last++;
+        }
         return (first, last);
     }
 }

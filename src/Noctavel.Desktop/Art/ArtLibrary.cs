@@ -14,7 +14,7 @@ public sealed class ArtLibrary
     public const int PixelsPerUnit = 2;
 
     /// <summary>Bump whenever any drawing routine changes: it keys the disk cache.</summary>
-    public const int Version = 1;
+    public const int Version = 3;
 
     private readonly Dictionary<ArtKey, ArtEntry> entries = new();
     private readonly List<ArtKey> order = new();
@@ -33,7 +33,10 @@ public sealed class ArtLibrary
         BubbleArt.Register(library);
         ParticleArt.Register(library);
         InterfaceArt.Register(library);
+        HudArt.Register(library);
         RoadArt.Register(library);
+        GarageArt.Register(library);
+        FigureArt.Register(library);
         return library;
     }
 

@@ -41,6 +41,7 @@ public static class ArtSheets
         yield return ("particles", Particles(library));
         yield return ("interface", Interface(library));
         yield return ("road", Road(library));
+        yield return ("figures", FigureArt.Sheet(library));
     }
 
     private static ContactSheet SignBodies(ArtLibrary library)

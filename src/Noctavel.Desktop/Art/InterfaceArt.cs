@@ -5,7 +5,8 @@ namespace Noctavel.Desktop.Art;
 /// <summary>
 /// Interface pieces: panel frames "ui.panel/{light|dark}" and buttons "ui.button/{normal|pressed|disabled|dark}"
 /// (both 9-slice), the steering wheel "ui.wheel", the ring its cursors run on "ui.ring", cursors
-/// "ui.cursor/{normal|near|hit|miss}" and gauges "ui.gauge/{frame|fill|heart}".
+/// "ui.cursor/{normal|near|hit|miss}" and gauges "ui.gauge/{frame|fill|heart}" with the round gauge's
+/// track and fill "ui.gauge/{ring|ringfill}", and the tintable badge "ui.badge/pill".
 /// </summary>
 public static class InterfaceArt
 {
@@ -29,6 +30,36 @@ public static class InterfaceArt
         library.Add(new ArtEntry(new ArtKey("ui.gauge", "frame"), 160, 28, GaugeFrame) { Slice = new SKRect(13, 12, 13, 12) });
         library.Add(new ArtEntry(new ArtKey("ui.gauge", "fill"), 160, 28, GaugeFill) { Slice = new SKRect(10, 10, 10, 10) });
         library.Add("ui.gauge", "heart", 28, 28, c => HeartIcon(c));
+        library.Add(new ArtEntry(new ArtKey("ui.badge", "pill"), 64, 32, BadgePill) { Slice = new SKRect(15, 15, 15, 15) });
+        library.Add("ui.gauge", "ring", 64, 64, c => GaugeRing(c, track: true));
+        library.Add("ui.gauge", "ringfill", 64, 64, c => GaugeRing(c, track: false));
+    }
+
+    // A white pill with a dark outline; the image's colour tints it.
+    private static void BadgePill(SKCanvas c)
+    {
+        using var fill = Pen.Fill(SKColors.White);
+        c.DrawRoundRect(new SKRect(2, 2, 62, 30), 14, 14, fill);
+        using var outline = Pen.Stroke(Palette.Outline, 2f);
+        c.DrawRoundRect(new SKRect(2, 2, 62, 30), 14, 14, outline);
+    }
+
+    // A thick circle: the dark track with a cream rim, or the green band a radial fill reveals over it.
+    private static void GaugeRing(SKCanvas c, bool track)
+    {
+        if (track)
+        {
+            Pen.Round(c, new SKRect(1, 1, 63, 63), 31, Palette.NightDeep.WithAlpha(220));
+            using var rim = Pen.Stroke(Palette.Cream.WithAlpha(200), 1.6f);
+            c.DrawOval(new SKRect(2, 2, 62, 62), rim);
+            c.DrawOval(new SKRect(13, 13, 51, 51), rim);
+            return;
+        }
+        using var ring = Pen.Stroke(Palette.Green, 10f);
+        ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 7), new SKPoint(0, 57),
+            [Palette.Lighter(Palette.Green, 0.35f), Palette.Darker(Palette.Green, 0.2f)], SKShaderTileMode.Clamp);
+        // Centred on the track's band (radius 19 to 31).
+        c.DrawOval(new SKRect(7, 7, 57, 57), ring);
     }
 
     private static void Panel(SKCanvas c, bool dark)

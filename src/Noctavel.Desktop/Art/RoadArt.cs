@@ -4,7 +4,7 @@ namespace Noctavel.Desktop.Art;
 
 /// <summary>
 /// The night road: "road.sky/night", three skyline layers for parallax "road.skyline/{far|mid|near}" and the
-/// road surface "road.surface/normal" (all of them tile left to right), and the roadside pieces the decoration
+/// road surface "road.surface/normal" with the near pavement below it "road.pavement/near" (all of them tile left to right), and the roadside pieces the decoration
 /// sets are made of, "road.item/{lamp|tree|ramen|bakery|vending|neon|bush}".
 /// </summary>
 public static class RoadArt
@@ -35,6 +35,7 @@ public static class RoadArt
         library.Add("road.skyline", "mid", SkylineWidth, SkylineHeight, c => Skyline(c, 1));
         library.Add("road.skyline", "near", SkylineWidth, SkylineHeight, c => Skyline(c, 2));
         library.Add("road.surface", "normal", 540, 200, Surface);
+        library.Add("road.pavement", "near", 540, 400, NearPavement);
         library.Add("road.item", "lamp", 60, 240, Lamp);
         library.Add("road.item", "tree", 110, 170, Tree);
         library.Add("road.item", "ramen", 170, 160, c => Shop(c, Palette.Hex(0xC8403A), "ラーメン"));
@@ -108,6 +109,31 @@ public static class RoadArt
             }
             x += w;
         }
+    }
+
+    // The near side under the road: a kerb, then the paving the front pieces stand on, fading into the dark; tiles every 90.
+    private static void NearPavement(SKCanvas c)
+    {
+        var paving = Palette.Hex(0x4A4466);
+        using (var walk = Pen.Fill(paving))
+        {
+            walk.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 12), new SKPoint(0, 400),
+                [paving, Palette.Darker(paving, 0.3f), Palette.NightDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, 540, 400, walk);
+        }
+        using (var tiles = Pen.Stroke(Palette.Hex(0x5A5478).WithAlpha(160), 1.4f))
+        {
+            for (float x = 0; x < 540; x += 90)
+            {
+                c.DrawLine(x, 12, x, 180, tiles);
+            }
+            for (float y = 57; y < 180; y += 45)
+            {
+                c.DrawLine(0, y, 540, y, tiles);
+            }
+        }
+        using var kerb = Pen.Fill(Palette.Hex(0x8A84A4));
+        c.DrawRect(0, 0, 540, 12, kerb);
     }
 
     private static void Surface(SKCanvas c)

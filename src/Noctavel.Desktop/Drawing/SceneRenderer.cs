@@ -32,8 +32,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The world layer of a drawn component (sky behind road behind taxi...): drawn before sorting order; all 0 unless set.</summary>
     public Func<Component, int> WorldLayer { get; set; } = _ => 0;
 
+    /// <summary>World components drawn after the interface, over every panel (none unless set).</summary>
+    public Func<Component, bool> OverInterface { get; set; } = _ => false;
+
     /// <summary>Drawers of interface elements, by element type.</summary>
-    public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer());
+    public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
 
     public void Render(Runtime runtime)
     {
@@ -43,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             context.Camera = camera;
-            foreach (var item in SortedWorld(runtime))
+            foreach (var item in SortedWorld(runtime).Where(c => !OverInterface(c)))
             {
                 World.Draw(item, context);
             }
@@ -57,6 +60,16 @@ public sealed class SceneRenderer : IDisposable
             }
             context.Clip(element.ClipRect);
             Interface.Draw(element, context);
+        }
+        if (camera != null)
+        {
+            context.Clip(null);
+            context.Camera = camera;
+            foreach (var item in SortedWorld(runtime).Where(OverInterface))
+            {
+                World.Draw(item, context);
+            }
+            context.Camera = null;
         }
         context.Finish();
     }

@@ -11,6 +11,10 @@ namespace Noctavel.Desktop.Drawing;
 /// </summary>
 public sealed class UITextDrawer : IDrawer<UIText>
 {
+    // Eight neighbours two canvas pixels out: one reference unit at the 2x canvas.
+    private static readonly XnaVector2[] RingOffsets =
+        [new(-2, 0), new(2, 0), new(0, -2), new(0, 2), new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-1.5f, 1.5f), new(1.5f, 1.5f)];
+
     public void Draw(UIText text, DrawContext context)
     {
         var layout = context.Text;
@@ -39,7 +43,9 @@ public sealed class UITextDrawer : IDrawer<UIText>
             1 => (box.Height - blockHeight) / 2f,
             _ => box.Height - blockHeight,
         };
-        var colour = DrawColors.Premultiplied(text.Color, CanvasGroup.EffectiveAlpha(text.GameObject));
+        float alpha = CanvasGroup.EffectiveAlpha(text.GameObject);
+        var colour = DrawColors.Premultiplied(text.Color, alpha);
+        var ring = text.Outline is { } outline ? DrawColors.Premultiplied(outline, alpha * text.Color.A) : (Microsoft.Xna.Framework.Color?)null;
         foreach (var line in lines)
         {
             if (line.Start >= visible)
@@ -56,7 +62,15 @@ public sealed class UITextDrawer : IDrawer<UIText>
             };
             int shown = Math.Min(line.Length, visible - line.Start);
             var position = new XnaVector2(MathF.Round(x), MathF.Round(y));
-            context.Batch.DrawString(font, shown == line.Length ? whole : whole[..shown], position, colour);
+            string part = shown == line.Length ? whole : whole[..shown];
+            if (ring is { } ringColour)
+            {
+                foreach (var offset in RingOffsets)
+                {
+                    context.Batch.DrawString(font, part, position + offset, ringColour);
+                }
+            }
+            context.Batch.DrawString(font, part, position, colour);
             y += lineHeight;
         }
     }

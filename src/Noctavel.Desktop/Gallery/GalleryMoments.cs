@@ -10,7 +10,8 @@ public sealed record GalleryMoment(string Name, string Description, Func<GameScr
 public static partial class GalleryMoments
 {
     /// <summary>Every moment: the ride loop's first, then each area's own list (one file per area).</summary>
-    public static IEnumerable<GalleryMoment> All() => RideLoop();
+    public static IEnumerable<GalleryMoment> All() =>
+        RideLoop().Concat(Online()).Concat(Hud()).Concat(Results()).Concat(World()).Concat(Figures()).Concat(Menus());
 
     private static IEnumerable<GalleryMoment> RideLoop()
     {
@@ -20,7 +21,8 @@ public static partial class GalleryMoments
             yield return new("bubble-" + shape.ToString().ToLowerInvariant(), $"a {shape} speech bubble", s => BubbleOfShape(s, shape));
         }
         yield return new("selection", "the customer selection", s => s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection") && Settle(s, 120));
-        yield return new("detail", "a group's detail panel", s => s.OpenDetail(FreeGroup(s)) && Settle(s, 180));
+        yield return new("detail", "a group's detail panel", s => s.OpenDetail(FreeGroup(s))
+            && s.Wait(() => PanelDrawn(s.UI.GetPanelShowing(UIType.PanelCustomerSelect_Detail)), 10, "the detail drawn"));
         yield return new("steering-combo", "the steering panel mid-ride with three cursors and a combo", SteeringCombo);
         yield return new("abrupt-steering", "abrupt steering throwing the passengers across the seat", AbruptSteering);
         yield return new("item-effect", "an item effect running", ItemEffect);
@@ -155,22 +157,7 @@ public static partial class GalleryMoments
         return talk != null && talk.ListPages.Take(s.Runner.CurrentPage + 1).Any(p => p.ListPreETypes.Contains(FukidashiEventType.Gero));
     }
 
-    private static bool ResultCounted(GameScript s)
-    {
-        var panel = StartRide(s);
-        if (panel == null)
-        {
-            return false;
-        }
-        var driver = new HeadlessDriver(s.Host, panel);
-        if (!s.Steer(driver, () => driver.Finished, 600, "the goal")
-            || !s.TapUntil(() => s.Showing(UIType.PanelRunResult), 120, "the result screen"))
-        {
-            return false;
-        }
-        var sheet = (PanelRunResultCR)s.UI.GetPanelShowing(UIType.PanelRunResult);
-        return s.Wait(() => sheet.ButtonFinish?.Pressable == true, 60, "the fare counted up") && Settle(s, 20);
-    }
+    private static bool ResultCounted(GameScript s) => StartRide(s) is { } panel && CountedResult(s, panel);
 
     private static bool PopUp(GameScript s)
     {
@@ -179,7 +166,7 @@ public static partial class GalleryMoments
             return false;
         }
         return s.TapUntil(() => s.UI.Showing.Any(p => p.Key.ToString().StartsWith("PanelInfo") && s.Showing(p.Key)), 60, "a pop-up")
-            && Settle(s, 30);
+            && s.Wait(() => PanelDrawn(s.UI.Showing.First(p => p.Key.ToString().StartsWith("PanelInfo")).Value), 10, "the pop-up drawn");
     }
 
     // A few frames more so that appear animations have finished.

@@ -59,15 +59,14 @@ public static class CastCatalogue
         foreach (var figure in ReadList<Figure>(assets, FiguresAsset, log))
         {
             var f = figure;
-            list.ListFigureTemplate.Add(new Template<FigureCR>("Figure_" + f.FigureType, root => root.AddComponent(new FigureCR
+            list.ListFigureTemplate.Add(FigureTemplates.Figure(f.FigureType, c =>
             {
-                FigureType = f.FigureType,
-                FIgureName = f.FIgureName,
-                FigureDescription = f.FigureDescription,
-                Series = f.Series,
-                BasementPosition = f.BasementPosition,
-                CameraSize = f.CameraSize,
-            })));
+                c.FIgureName = f.FIgureName;
+                c.FigureDescription = f.FigureDescription;
+                c.Series = f.Series;
+                c.BasementPosition = f.BasementPosition;
+                c.CameraSize = f.CameraSize;
+            }));
         }
     }
 

@@ -52,6 +52,7 @@ public static class MainSceneAssembly
         content.Wire(p.TalkDataList, p.UwasaInfoList, p.StoryInfoList);
         CastCatalogue.Fill(p.CustomerList, runtime.Services.Assets, content, runtime.Log);
 
+        p.ListParticle.Add(FigureTemplates.FigureSetParticle);
         p.ListParticle.Add(new Template<ParticleCR>("Gero01", root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Gero01, ParticleSystem = "Gero01" })));
         p.ListOtherObjectTemplate.Add(new Template<OtherObjectBase>("Car01", root => root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 })));
         return mainCR;

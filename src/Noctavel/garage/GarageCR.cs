@@ -21,19 +21,12 @@ public class GarageCR : Component
     /// <summary>The basement door; the camera aims at it.</summary>
     public SceneObject ChikaDoor { get; set; }
 
-    public Template<BasementCR> TemplateBasement { get; set; } = DefaultBasement;
+    public Template<BasementCR> TemplateBasement { get; set; } = BasementTemplates.Basement;
 
     /// <summary>The basement while it exists; may point at a destroyed one until the next is made.</summary>
     public BasementCR Basement { get; private set; }
 
     public Animator Animator { get; private set; }
-
-    public static Template<BasementCR> DefaultBasement { get; } = new("Basement", root =>
-    {
-        var camera = root.CreateChild("CameraPosition");
-        camera.LocalPosition = new Vector3(0f, -1.5f, 0f);
-        return root.AddComponent(new BasementCR { CameraPosition = camera });
-    });
 
     protected internal override void Awake()
     {

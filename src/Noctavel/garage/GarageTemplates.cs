@@ -8,7 +8,11 @@ namespace Noctavel.Garage;
 /// </summary>
 public static class GarageTemplates
 {
-    private const float ROW = 90f;
+    private const float ROW = 92f;
+    private const float SELECT_WIDTH = 240f;
+
+    /// <summary>The steel shutter picture of the game-over shutter.</summary>
+    public const string SPRITE_SHUTTER = "ui.shutter/normal";
 
     /// <summary>The panel templates of the garage for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelUpgrade_Select, PanelUpgrade_Detail, PanelShutter };
@@ -47,12 +51,26 @@ public static class GarageTemplates
         return writer;
     }
 
+    /// <summary>The money on a dark plate in the top-right corner, as a revealed item named "ImageMoney".</summary>
+    private static SimpleTextTypeWriter MoneyPlate(PanelAnimationBase panel, SceneObject parent)
+    {
+        var plate = UIBuild.Image(parent, "ImageMoney", 280f, 24f, 240f, 64f, PanelParts.SPRITE_PANEL_DARK);
+        plate.RaycastTarget = false;
+        var item = plate.GameObject.AddComponent<UIAnimator_TextAndGuageCR>();
+        UIBuild.Text(plate.GameObject, "Caption", 20f, 0f, 90f, 64f, MenuTemplates.MONEY_CAPTION, 18f);
+        var writer = UIBuild.Writer(plate.GameObject, "Text", 100f, 0f, 118f, 64f, 26f);
+        writer.TextElement.Alignment = TextAnchor.MiddleRight;
+        item.ListTexts.Add(writer);
+        panel.ListItems.Add(item);
+        return writer;
+    }
+
     /// <summary>The game-over shutter over the whole screen; it takes every touch while down.</summary>
     public static Template<PanelBaseCR> PanelShutter { get; } = new(nameof(UIType.PanelShutter), root =>
     {
         UIBuild.Fill(root);
         root.AddComponent<CanvasGroup>();
-        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_DARK, Color = UIColor.White, RaycastTarget = true });
+        root.AddComponent(new UIImage { Sprite = SPRITE_SHUTTER, Color = UIColor.White, RaycastTarget = true });
         var panel = root.AddComponent(new PanelShutterCR { UIType = UIType.PanelShutter });
         panel.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelShutter), appearStart: nameof(PanelShutterCR.OnSEGameOver));
         return panel;
@@ -63,26 +81,36 @@ public static class GarageTemplates
         var panel = Root<PanelUpgrade_SelectCR>(root, UIType.PanelUpgrade_Select);
         var sub = UIBuild.Rect(root, "PanelSub", 0f, 0f, 540f, 960f).GameObject;
         panel.PanelSub = sub;
-        panel.WriterMoney = WriterItem(panel, sub, "ImageMoney", 300f, 30f, 210f, 50f);
+        panel.WriterMoney = MoneyPlate(panel, sub);
+        // The lines lie under every button; the parts sit on the taxi below the two columns of buttons.
+        var lines = sub.CreateChild("Lines");
         for (int i = 0; i < SelectOrder.Length; i++)
         {
-            panel.ListButtons.Add(SelectButton(panel, sub, SelectOrder[i], 100f + i * ROW));
+            bool part = SelectOrder[i] != UpgradeType.NotSet;
+            float x = part ? 20f + i % 2 * (SELECT_WIDTH + 20f) : 140f;
+            float y = part ? 110f + i / 2 * ROW : 772f;
+            panel.ListButtons.Add(SelectButton(panel, sub, lines, SelectOrder[i], x, y, part ? SELECT_WIDTH : 260f));
         }
         panel.ListItems.Add(ButtonItem(sub, "ButtonBack", 140f, 860f, 260f, 70f, "もどる", panel.OnBackButtonPushed));
         return panel;
     });
 
-    private static ButtonUpgradeSelectCR SelectButton(PanelUpgrade_SelectCR panel, SceneObject parent, UpgradeType type, float y)
+    private static ButtonUpgradeSelectCR SelectButton(PanelUpgrade_SelectCR panel, SceneObject parent, SceneObject lines, UpgradeType type,
+        float x, float y, float width)
     {
         bool part = type != UpgradeType.NotSet;
-        var button = UIBuild.Button(parent, "ButtonUpgrade_" + type, 20f, y, 260f, 80f, part ? Constants.GetString_UpgradeSelect(type) : "カラー");
+        var button = UIBuild.Button(parent, "ButtonUpgrade_" + type, x, y, width, part ? 80f : 64f);
+        var label = UIBuild.Text(button.GameObject, "Label", 14f, part ? 4f : 0f, width - 28f, part ? 44f : 64f,
+            part ? Constants.GetString_UpgradeSelect(type) : "カラー", 21f);
+        label.Color = UIBuild.INK;
+        label.Alignment = part ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
         var cr = button.GameObject.AddComponent(new ButtonUpgradeSelectCR { UpgradeType = type, Button = button });
         button.OnClick += cr.OnButtonPushed;
-        cr.Line = button.GameObject.CreateChild("Line").AddComponent<UpgradeLineCR>();
+        cr.Line = lines.CreateChild("Line_" + type).AddComponent(new UpgradeLineCR { From = button.GameObject });
         if (part)
         {
-            cr.WriterLevel = UIBuild.Writer(button.GameObject, "TextLevel", 150f, 5f, 110f, 30f, 16f);
-            cr.Guage = PanelParts.Guage(button.GameObject, "Guage", new Vector2(0.55f, 0.1f), new Vector2(0.95f, 0.3f));
+            cr.WriterLevel = MenuTemplates.Inked(UIBuild.Writer(button.GameObject, "TextLevel", 16f, 46f, 100f, 24f, 15f));
+            cr.Guage = PanelParts.Guage(button.GameObject, "Guage", new Vector2(0.46f, 0.16f), new Vector2(0.94f, 0.36f));
             cr.ListTexts.Add(cr.WriterLevel);
             cr.ListGuages.Add(cr.Guage);
         }
@@ -95,20 +123,27 @@ public static class GarageTemplates
         var panel = Root<PanelUpgrade_DetailCR>(root, UIType.PanelUpgrade_Detail);
         var sub = UIBuild.Rect(root, "PanelSub", 0f, 0f, 540f, 960f).GameObject;
         panel.PanelSub = sub;
-        panel.WriterMoney = WriterItem(panel, sub, "ImageMoney", 300f, 30f, 210f, 50f);
-        panel.WriterSelection = WriterItem(panel, sub, "TextSelection", 30f, 560f, 480f, 40f, 26f);
-        panel.WriterDescription = WriterItem(panel, sub, "TextDescription", 30f, 610f, 480f, 80f, 18f);
+        panel.WriterMoney = MoneyPlate(panel, sub);
+        UIBuild.Image(sub, "Card", 16f, 540f, 508f, 212f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        panel.WriterSelection = WriterItem(panel, sub, "TextSelection", 36f, 552f, 468f, 40f, 26f);
+        panel.WriterDescription = WriterItem(panel, sub, "TextDescription", 36f, 594f, 468f, 104f, 16f);
+        panel.WriterDescription.TextElement.AutoSize = true;
+        panel.WriterDescription.TextElement.AutoSizeMin = 11f;
+        panel.WriterDescription.TextElement.AutoSizeMax = 16f;
         panel.GuageLevel = LevelGuage(panel, sub);
-        panel.TextEffectMoney = UIBuild.Text(sub, "TextEffectMoney", 300f, 80f, 210f, 40f);
+        panel.TextEffectMoney = UIBuild.Text(sub, "TextEffectMoney", 300f, 92f, 198f, 36f, "", 24f);
+        panel.TextEffectMoney.Alignment = TextAnchor.MiddleRight;
+        panel.TextEffectMoney.Color = UIColor.FromRgb(0xFF8A7A);
 
-        var upgrade = ButtonItem(sub, "ButtonUpgrade", 120f, 760f, 300f, 80f, null, panel.OnUpgradeButtonPushed);
-        panel.WriterUpgradeButton = UIBuild.Writer(upgrade.GameObject, "TextUpgrade", 10f, 0f, 180f, 80f);
-        panel.WriterCost = UIBuild.Writer(upgrade.GameObject, "TextCost", 200f, 0f, 90f, 80f);
+        var upgrade = ButtonItem(sub, "ButtonUpgrade", 116f, 770f, 308f, 80f, null, panel.OnUpgradeButtonPushed);
+        panel.WriterUpgradeButton = MenuTemplates.Inked(UIBuild.Writer(upgrade.GameObject, "TextUpgrade", 16f, 0f, 180f, 80f, 22f));
+        panel.WriterCost = MenuTemplates.Inked(UIBuild.Writer(upgrade.GameObject, "TextCost", 196f, 0f, 96f, 80f, 24f));
+        panel.WriterCost.TextElement.Alignment = TextAnchor.MiddleRight;
         upgrade.ListTexts.Add(panel.WriterUpgradeButton);
         upgrade.ListTexts.Add(panel.WriterCost);
         panel.ListItems.Add(upgrade);
-        panel.ListItems.Add(ButtonItem(sub, "ButtonLeft", 20f, 760f, 80f, 80f, "<", panel.OnLeftButtonPushed));
-        panel.ListItems.Add(ButtonItem(sub, "ButtonRight", 440f, 760f, 80f, 80f, ">", panel.OnRightButtonPushed));
+        panel.ListItems.Add(ButtonItem(sub, "ButtonLeft", 20f, 770f, 80f, 80f, "<", panel.OnLeftButtonPushed));
+        panel.ListItems.Add(ButtonItem(sub, "ButtonRight", 440f, 770f, 80f, 80f, ">", panel.OnRightButtonPushed));
         panel.ListItems.Add(ButtonItem(sub, "ButtonBack", 140f, 860f, 260f, 70f, "もどる", panel.OnBackButtonPushed));
 
         var reward = UIBuild.Button(sub, "ButtonRewardClean", 120f, 470f, 300f, 70f, "どうがで おそうじ");
@@ -120,13 +155,14 @@ public static class GarageTemplates
 
     private static GuageUpgradeCR LevelGuage(PanelUpgrade_DetailCR panel, SceneObject parent)
     {
-        var item = UIBuild.Rect(parent, "GuageItem", 30f, 700f, 480f, 40f).GameObject.AddComponent<UIAnimator_TextAndGuageCR>();
+        var item = UIBuild.Rect(parent, "GuageItem", 36f, 706f, 468f, 32f).GameObject.AddComponent<UIAnimator_TextAndGuageCR>();
         var frame = PanelParts.Image(item.GameObject, "GuageLevel", Vector2.Zero, Vector2.One, PanelParts.SPRITE_GUAGE_FRAME);
         var fill = PanelParts.Image(frame.GameObject, "Fill", Vector2.Zero, Vector2.One, PanelParts.SPRITE_GUAGE_FILL);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
         var guage = frame.GameObject.AddComponent(new GuageUpgradeCR { Fill = fill, MAX_VALUE = Constants.MAX_UPGRADE_LEVEL });
+        guage.Text = PanelParts.Text(frame.GameObject, "TextLevel", Vector2.Zero, Vector2.One, "", 18f);
         item.ListGuages.Add(guage);
         panel.ListItems.Add(item);
         return guage;

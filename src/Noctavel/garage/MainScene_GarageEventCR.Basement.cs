@@ -69,17 +69,21 @@ public partial class MainScene_GarageEventCR
         UI?.PanelMenuDissapear(UIType.PanelBasement);
         UI?.PanelMenuAppear_Basement_Description(figure);
         CameraAt(figure.CameraTarget ?? figure.GameObject, figure.CameraSize);
+        figure.SortingLayer = FigureCR.SortingLayerType.OverUI;
     }
 
-    /// <summary>The taxi's figure manager is not part of this build: only the panels and the camera move.</summary>
-    public void TaxiLoadFigure()
-    {
-    }
+    private TaxiFigureManager FigureManager => Taxi?.GetComponent<TaxiFigureManager>();
+
+    public void TaxiLoadFigure() => FigureManager?.LoadFigure();
 
     public void PanelDeco_Show(FigureType addFigureType)
     {
         UI?.PanelMenuDissapear(UIType.PanelBasement_Description);
         UI?.PanelMenuAppear_Deco_Figure();
         Camera(CameraPositionType.TaxiConsole);
+        if (!Data.IsFigure_Set(addFigureType))
+        {
+            FigureManager?.AddFigureFree(addFigureType);
+        }
     }
 }

@@ -252,20 +252,25 @@ public partial class MainScene_GarageEventCR : Component, IReceiveGarageEvent
         Mode = ModeType.SubMenu02;
     }
 
-    /// <summary>
-    /// The other-games list is not part of this build, so it is never ready: the main menu comes back.
-    /// </summary>
+    /// <summary>The other-games list when it is ready; otherwise the main menu comes back.</summary>
     public void OtherGame()
     {
+        if (UI != null && UI.IsADRenkeiReady())
+        {
+            Mode = ModeType.OtherGame;
+            UI.PanelMenuDissapear(UIType.PanelMainMenu);
+            UI.ADRenkei_Appear();
+            return;
+        }
         Mode = ModeType.Garage;
         UI?.PanelMenuAppear_MainMenu();
     }
 
-    /// <summary>The contact page has no panel in this build: the mode is kept and the submenu closed.</summary>
     public void Contact()
     {
         Mode = ModeType.Contact;
         UI?.PanelMenuDissapear(UIType.PanelSubMenu01);
+        UI?.PanelMenuAppear_Contact();
     }
 
     public void TaxiGridUpgradeAnimation(UpgradeType upgradeType) => Taxi?.GridCR?.UpgradeAnimation(upgradeType);

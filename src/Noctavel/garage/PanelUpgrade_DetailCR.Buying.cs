@@ -2,9 +2,6 @@ namespace Noctavel.Garage;
 
 public partial class PanelUpgrade_DetailCR
 {
-    /// <summary>Levels of cleanliness one paid cleaning adds.</summary>
-    public const int ClEANING_ADD_VALUE = 50;
-
     public void OnUpgradeButtonPushed()
     {
         Log.Log("Upgrade = " + UpgradeType);
@@ -56,7 +53,7 @@ public partial class PanelUpgrade_DetailCR
             Refused(TalkDataType.MoneyNotEnough);
             return;
         }
-        int now = free ? Constants.MAX_UPGRADE_LEVEL : Math.Clamp(level + ClEANING_ADD_VALUE, 0, Constants.MAX_UPGRADE_LEVEL);
+        int now = free ? Constants.MAX_UPGRADE_LEVEL : Math.Clamp(level + Constants.ClEANING_ADD_VALUE, 0, Constants.MAX_UPGRADE_LEVEL);
         Data.Dirty = now;
         if (!free)
         {

@@ -5,7 +5,7 @@ namespace Noctavel.Garage;
 /// parts with left and right, buys the next level (or a cleaning on the cleanliness page) and offers the
 /// free cleaning by video. Purchases change <see cref="DataCR"/> only; the select panel writes them to storage.
 /// </summary>
-public partial class PanelUpgrade_DetailCR : PanelAnimationBase
+public partial class PanelUpgrade_DetailCR : PanelAnimationBase, IRewardCleaningPanel
 {
     /// <summary>Items a refresh leaves as they are.</summary>
     private static readonly HashSet<string> KeptItems = new() { "TextUpgrade", "ImageMoney", "ButtonBack", "ButtonLeft", "ButtonRight" };
@@ -31,9 +31,6 @@ public partial class PanelUpgrade_DetailCR : PanelAnimationBase
 
     public UpgradeType UpgradeType { get; private set; }
 
-    /// <summary>Whether <see cref="Init"/> has chosen a part yet.</summary>
-    public bool Initialized { get; private set; }
-
     /// <summary>The order the left and right buttons step through.</summary>
     public List<UpgradeType> ListTypes { get; } = new()
     {
@@ -44,7 +41,6 @@ public partial class PanelUpgrade_DetailCR : PanelAnimationBase
 
     public void Init(UpgradeType type)
     {
-        Initialized = true;
         UpgradeType = type;
         UpdateTextAndGuage(type);
         Animator.SetBool("Show", true);

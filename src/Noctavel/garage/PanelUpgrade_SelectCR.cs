@@ -50,27 +50,6 @@ public class PanelUpgrade_SelectCR : PanelAnimationBase
         {
             WriterMoney.TargetString = Data.Money.ToString();
         }
-        AimLinesAtGrids();
-    }
-
-    /// <summary>
-    /// Ends every line that has no target yet at its part's grid on the taxi (the grids exist once the panel
-    /// has opened), so the choice is complete whether or not its opener aimed them.
-    /// </summary>
-    private void AimLinesAtGrids()
-    {
-        var grid = EventReceiver?.GetComponent<MainSceneCR>()?.Param.Taxi?.GridCR;
-        if (grid == null)
-        {
-            return;
-        }
-        foreach (var type in Enum.GetValues<UpgradeType>().Where(t => t != UpgradeType.NotSet))
-        {
-            if (DicButtons.TryGetValue(type, out var button) && button.Line != null && button.Line.Target == null)
-            {
-                SetTransroform(type, grid.GetTransform(type));
-            }
-        }
     }
 
     public void SetCanvas(SceneObject canvas)
@@ -108,20 +87,6 @@ public class PanelUpgrade_SelectCR : PanelAnimationBase
             return;
         }
         Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_UpgradeDetail(type));
-        InitDetail(type);
-    }
-
-    /// <summary>
-    /// Makes sure the detail panel that just opened shows the chosen part, whether or not the flow
-    /// controller passed the type on.
-    /// </summary>
-    private void InitDetail(UpgradeType type)
-    {
-        var detail = EventReceiver?.GetComponent<MainScene_UICR>()?.GetPanelShowing(UIType.PanelUpgrade_Detail) as PanelUpgrade_DetailCR;
-        if (detail != null && !detail.Initialized)
-        {
-            detail.Init(type);
-        }
     }
 
     public void OnBackButtonPushed()

@@ -26,4 +26,31 @@ public static class AnimatorLayer
         owner.ResetTrigger(trigger);
         return true;
     };
+
+    /// <summary>
+    /// A two-way fade: "Off" and "On" joined by the clips "TurningOn" and "TurningOff" of <paramref name="time"/>
+    /// seconds, following <paramref name="on"/>; a fade that is called back mid-way turns round at once. It rests
+    /// "On" from the start when <paramref name="startOn"/>.
+    /// </summary>
+    public static AnimatorController Toggle(string name, Func<bool> on, float time, bool startOn = false) => new AnimatorController(name)
+        .State("Off", Clip.Hold)
+        .State("TurningOn", new Clip(time))
+        .State("On", Clip.Hold)
+        .State("TurningOff", new Clip(time))
+        .When("Off", "TurningOn", _ => on())
+        .When("On", "TurningOff", _ => !on())
+        .When("TurningOn", "TurningOff", _ => !on())
+        .When("TurningOff", "TurningOn", _ => on())
+        .AtEnd("TurningOn", "On")
+        .AtEnd("TurningOff", "Off")
+        .Default(startOn ? "On" : "Off");
+
+    /// <summary>How far a <see cref="Toggle"/> layer is on, 0 to 1, from its state and normalised time.</summary>
+    public static float Amount(string state, float normalizedTime) => state switch
+    {
+        "TurningOn" => Math.Clamp(normalizedTime, 0f, 1f),
+        "On" => 1f,
+        "TurningOff" => 1f - Math.Clamp(normalizedTime, 0f, 1f),
+        _ => 0f,
+    };
 }

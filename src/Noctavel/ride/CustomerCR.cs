@@ -172,6 +172,7 @@ public partial class CustomerCR : CustomerCR_Base
             GameObject.AddComponent(new BoxCollider2D { Size = COLLIDER_SIZE, Offset = COLLIDER_OFFSET });
         }
         GameObject.LocalPosition = POSITION_DOOR;
+        AnimatorLayer.Add(GameObject, "HideSlowly", AnimatorLayer.Toggle("Customer.HideSlowly", () => Animator?.GetBool("Hime_DisapearSlowly") == true, HIDE_SLOWLY_TIME));
         SetCollisionLayer(collisionLayer);
         EnterState(Animator.CurrentState);
     }
@@ -300,6 +301,9 @@ public partial class CustomerCR : CustomerCR_Base
         get => Animator?.GetBool("Genta_Open") ?? false;
         set => Animator?.SetBool("Genta_Open", value);
     }
+
+    /// <summary>Seconds of the slow fade ("HideSlowly" layer) that follows <see cref="HideSlowly"/>.</summary>
+    public const float HIDE_SLOWLY_TIME = 2f;
 
     /// <summary>Hime fades away slowly (flag "Hime_DisapearSlowly") or comes back.</summary>
     public void HideSlowly(bool hide) => Animator?.SetBool("Hime_DisapearSlowly", hide);

@@ -3,7 +3,8 @@ namespace Noctavel.Ride;
 /// <summary>
 /// A passenger waiting at the roadside, drawn on the interface: where it stands (integer "Position",
 /// with a hop "Jump" on every move), whether it shows (flag "Show") and its leaving (flag "Destroy",
-/// whose clip removes it).
+/// whose clip removes it). On the interface it stands with its feet on <see cref="FEET_Y"/> (canvas units above
+/// the bottom middle) at the x of its position, walks there when the position changes and hops on "Jump".
 /// </summary>
 public class CustomerOnUICR : CustomerCR_Base
 {
@@ -17,6 +18,26 @@ public class CustomerOnUICR : CustomerCR_Base
 
     public const float JUMP_TIME = 0.3f;
     public const float DESTROY_TIME = 0.4f;
+
+    /// <summary>Feet height above the canvas's bottom edge, the picture's size and the hop's height, canvas units.</summary>
+    public const float FEET_Y = 200f;
+    public static readonly Vector2 FIGURE_SIZE = new(150f, 262f);
+    public const float HOP_HEIGHT = 26f;
+
+    /// <summary>Seconds the figure takes to fade in or out as "Show" changes ("ShowFade" layer).</summary>
+    public const float SHOW_FADE_TIME = 0.25f;
+
+    /// <summary>Share of the way to its place walked per second.</summary>
+    public const float WALK_RATE = 9f;
+
+    /// <summary>Where each position stands, canvas units right of the bottom middle: left of the cab's boot in the roadside view.</summary>
+    public static float SlotX(PositionType position) => position switch
+    {
+        PositionType.Center => -40f,
+        PositionType.Left => -190f,
+        PositionType.Right => 110f,
+        _ => 400f,
+    };
 
     public SoundCR.SoundType TalkSoundType { get; set; } = SoundCR.SoundType.Talk_Male;
 
@@ -47,6 +68,21 @@ public class CustomerOnUICR : CustomerCR_Base
         .AtEnd("Jump", "Idle");
 
     public void Jump() => Animator?.SetTrigger("Jump");
+
+    protected internal override void LateUpdate()
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect == null || Animator == null)
+        {
+            return;
+        }
+        float x = rect.AnchoredPosition.X;
+        float target = SlotX(Position);
+        float step = Math.Min(1f, WALK_RATE * Time.DeltaTime);
+        x = Math.Abs(target - x) < 0.5f ? target : x + (target - x) * step;
+        float hop = Animator.CurrentState == "Jump" ? HOP_HEIGHT * MathF.Sin(Math.Clamp(Animator.NormalizedTime, 0f, 1f) * MathF.PI) : 0f;
+        rect.AnchoredPosition = new Vector2(x, FEET_Y + hop);
+    }
 
     /// <summary>Leaves; the clip removes the figure at its end.</summary>
     public void DestroySelf() => Animator?.SetBool("Destroy", true);

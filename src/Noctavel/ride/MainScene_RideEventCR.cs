@@ -332,8 +332,8 @@ public partial class MainScene_RideEventCR : Component, IReceiveRideEvent
         {
             Taxi.SignBodyOpen = true;
         }
-        // The three finish banners end here alike: the time-over and give-up ones must go too, or they stay over the next selection.
         UICR?.PanelMenuDissapear(UIType.PanelServiceFinished);
+        // The failed rides' banners would otherwise stay under the result sheet and everything after it.
         UICR?.PanelMenuDissapear(UIType.PanelServiceFinished_TimeOver);
         UICR?.PanelMenuDissapear(UIType.PanelServiceFinished_GiveUp);
     }

@@ -20,6 +20,7 @@ public class PanelRunResultCR : PanelAnimationBase
         E = 5,
     }
 
+    /// <summary>The height a line is stacked at when its template gives it none.</summary>
     public const float LINE_HEIGHT = 64f;
 
     private float nextLineY;
@@ -145,8 +146,10 @@ public class PanelRunResultCR : PanelAnimationBase
         var line = Instantiate(template, parent ?? GameObject);
         if (stack && line.GetComponent<RectTransform>() is { } rect)
         {
-            rect.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -nextLineY), new Vector2(0f, LINE_HEIGHT));
-            nextLineY += LINE_HEIGHT;
+            // A line of fixed height (its anchors on one edge) keeps it; a stretched one gets the default.
+            float height = rect.AnchorMin.Y == rect.AnchorMax.Y && rect.SizeDelta.Y > 0f ? rect.SizeDelta.Y : LINE_HEIGHT;
+            rect.Place(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -nextLineY), new Vector2(0f, height));
+            nextLineY += height;
         }
         if (line is UIAnimator_TextAndGuageCR drawn)
         {

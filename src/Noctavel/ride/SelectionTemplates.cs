@@ -11,6 +11,10 @@ public static class SelectionTemplates
     public const float ITEM_HEIGHT = 90f;
     private const float PICTURE_SIZE = 70f;
 
+    // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
+    private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
+    private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
+
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new()
     {
@@ -42,9 +46,9 @@ public static class SelectionTemplates
         }
         float nameX = 20f + seats * PICTURE_SIZE;
         var name = UIBuild.Writer(root, "TextCustomerFullName", nameX, 20f, ITEM_WIDTH - nameX - 90f, 50f);
-        var quest = UIBuild.Text(root, "TextQuest", ITEM_WIDTH - 80f, 10f, 70f, 30f, "依頼", 16f);
-        var uwasa = UIBuild.Text(root, "TextUwasa", ITEM_WIDTH - 80f, 50f, 70f, 30f, "ウワサ", 16f);
-        name.TextElement.Color = quest.Color = uwasa.Color = UIBuild.INK;
+        var quest = Badge(root, "TextQuest", 12f, "依頼", UIBuild.BADGE_PINK);
+        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UwasaCyan);
+        name.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerSelectCR
         {
             TextCustomerFullName = name,
@@ -80,9 +84,20 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceStart { get; } = new("PanelServiceStart", root =>
     {
         UIBuild.Fill(root);
-        var countDown = UIBuild.Text(root, "TextCountDown", 220f, 300f, 100f, 120f, "3", 96f);
+        // The steering panel is already under it: a dim veil, the count-down and the course each on a card.
+        // None of it takes touches: the ride's buttons under it stay pressable.
+        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.5f), RaycastTarget = false });
+        UIBuild.Image(root, "CountDownCard", 195f, 170f, 150f, 150f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        var countDown = UIBuild.Text(root, "TextCountDown", 195f, 170f, 150f, 150f, "3", 80f);
         countDown.Alignment = TextAnchor.MiddleCenter;
-        var writer = UIBuild.Writer(root, "WriterCourceInfo", 60f, 460f, 420f, 260f);
+        countDown.Color = UIBuild.GOLD;
+        var cardImage = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 220f, PanelParts.SPRITE_PANEL_DARK);
+        cardImage.RaycastTarget = false;
+        var card = cardImage.GameObject;
+        var writer = UIBuild.Writer(card, "WriterCourceInfo", 30f, 20f, 380f, 180f, 18f);
+        writer.TextElement.LineSpacing = 1.15f;
+        // Typed fast so the card is complete before the count reaches 1.
+        writer._IntervalForCharacterDisplay = 0.015f;
         return root.AddComponent(new PanelServiceStartCR { UIType = UIType.PanelServiceStart, TextCountDown = countDown, WriterCourceInfo = writer });
     });
 
@@ -90,14 +105,22 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>
     {
         UIBuild.Fill(root);
-        var banner = UIBuild.Text(root, "TextBanner", 40f, 400f, 460f, 120f, "", 48f);
-        banner.Alignment = TextAnchor.MiddleCenter;
-        banner.Text = uiType switch
+        var (title, caption, colour) = uiType switch
         {
-            UIType.PanelServiceFinished_TimeOver => "TIME OVER",
-            UIType.PanelServiceFinished_GiveUp => "GIVE UP",
-            _ => "SERVICE FINISHED",
+            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", Failed),
+            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", Failed),
+            _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", UIBuild.GOLD),
         };
+        // A band across the screen: the English caption small above the title.
+        var bandImage = UIBuild.Image(root, "Band", -20f, 390f, 580f, 160f, PanelParts.SPRITE_PANEL_DARK);
+        bandImage.RaycastTarget = false;
+        var band = bandImage.GameObject;
+        var small = UIBuild.Text(band, "TextCaption", 20f, 22f, 540f, 30f, caption, 18f);
+        small.Alignment = TextAnchor.MiddleCenter;
+        small.Color = UIColor.White.WithAlpha(0.7f);
+        var banner = UIBuild.Text(band, "TextBanner", 20f, 52f, 540f, 86f, title, 52f);
+        banner.Alignment = TextAnchor.MiddleCenter;
+        banner.Color = colour;
         return root.AddComponent(new PanelServiceFinishedCR { UIType = uiType });
     });
 
@@ -107,6 +130,14 @@ public static class SelectionTemplates
         AdsCR.PlacementType.Reward_PayDouble => "動画を見て料金2倍",
         _ => "動画を見てオモテナシMAX",
     };
+
+    // A tinted pill on the button's right with its word in dark ink on the same object, so both show and hide together.
+    private static UIText Badge(SceneObject root, string name, float y, string word, UIColor colour)
+    {
+        var pill = UIBuild.Image(root, name, ITEM_WIDTH - 86f, y, 72f, 28f, PanelParts.SPRITE_BADGE, colour);
+        pill.RaycastTarget = false;
+        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
+    }
 
     /// <summary>An item's own rectangle (placed by the list) and background picture.</summary>
     private static UIImage Item(SceneObject root)

@@ -1,6 +1,7 @@
 namespace Noctavel.Ride;
 
-// The taxi's clips: the drive to and from the kerb, the body's sway and swerve, the bonnet.
+// The taxi's clips: the drive to and from the kerb, the body's sway and swerve, the bonnet, the roof
+// fading to see-through ("Roof" layer, on while "Alpha_Inside" is RoofSkel).
 public partial class TaxiCR
 {
     public const float GOTO_KERB_TIME = 1.0f;
@@ -11,6 +12,7 @@ public partial class TaxiCR
     public const float ABRUPT_RIGHT_AT = 0.1f;
     public const float ABRUPT_LEFT_AT = 0.5f;
     public const float BONNET_TIME = 0.4f;
+    public const float ROOF_FADE_TIME = 0.4f;
 
     private static bool AtKerb(Animator a) => a.GetInteger("Position") == (int)PositionType.GetOut;
 

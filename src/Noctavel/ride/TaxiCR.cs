@@ -84,6 +84,7 @@ public partial class TaxiCR : Component
         Animator.Controller ??= CreateController();
         body = AnimatorLayer.Add(GameObject, "BodyBounce", CreateBodyController());
         AnimatorLayer.Add(GameObject, "Bonnet", CreateBonnetController());
+        AnimatorLayer.Add(GameObject, "Roof", AnimatorLayer.Toggle("Taxi.Roof", () => AlphaInside == TaxiAlphaInsideType.RoofSkel, ROOF_FADE_TIME));
         foreach (var template in ListParticle)
         {
             var type = template.Prototype.ParticleType;

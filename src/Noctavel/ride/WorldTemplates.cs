@@ -10,7 +10,9 @@ public static partial class WorldTemplates
     public const string TAG_ANCHOR_UP = "FukidashiAnchor_Up";
     public const string TAG_ANCHOR_DOWN = "FukidashiAnchor_Down";
 
-    // The cabin in the front body's coordinates: the back seat's top at y 0.4 between the two sides.
+    // The cabin in the front body's coordinates: the back seat's top at y 0.4 between the two sides. The cab
+    // faces +x, the way it drives (the road runs towards −x under it): driver, console and bonnet are ahead
+    // of the back seat, on its right.
     public static readonly Vector2 SEAT_CENTER = new(1.075f, 0.3f);
     public static readonly Vector2 SEAT_SIZE = new(1.65f, 0.2f);
     public static readonly Vector2 SIDE_LEFT_CENTER = new(0.2f, 0.85f);
@@ -19,9 +21,9 @@ public static partial class WorldTemplates
     public static readonly Vector2 SEAT_TRIGGER_CENTER = new(1.075f, 0.65f);
     public static readonly Vector2 SEAT_TRIGGER_SIZE = new(1.5f, 0.5f);
 
-    public static readonly Vector3 DRIVER_POSITION = new(-0.3f, 0.6f, 0f);
-    public static readonly Vector3 SIGN_INSIDE_POSITION = new(-0.65f, 0.75f, 0f);
-    public static readonly Vector3 SIGN_OUTSIDE_POSITION = new(0.6f, 1.65f, 0f);
+    public static readonly Vector3 DRIVER_POSITION = new(2.45f, 0.6f, 0f);
+    public static readonly Vector3 SIGN_INSIDE_POSITION = new(2.8f, 0.75f, 0f);
+    public static readonly Vector3 SIGN_OUTSIDE_POSITION = new(1.55f, 1.65f, 0f);
 
     /// <summary>The taxi: trigger over the seat on its root, the front body with seat and sides, driver, both signs, part spots and grids.</summary>
     public static Template<TaxiCR> Taxi(List<Template<ParticleCR>> particles = null, List<Template<GridCR>> grids = null) =>
@@ -40,13 +42,16 @@ public static partial class WorldTemplates
             var grid = root.AddComponent(new Taxi_GridCR
             {
                 Taxi_Body = bodyFront,
-                Taxi_Tire_Front = Spot(root, "Tire_Front", new Vector3(-0.9f, -0.1f, 0f)),
+                Taxi_Tire_Front = Spot(root, "Tire_Front", new Vector3(3.7f, -1.12f, 0f)),
                 Taxi_SignInside = signInside,
-                Taxi_Engine = Spot(root, "Engine", new Vector3(-1.3f, 0.5f, 0f)),
+                Taxi_Engine = Spot(root, "Engine", new Vector3(4.3f, -0.1f, 0f)),
                 ListGridTemplates = grids ?? PartGrids(),
             });
+            var yogore = Yogore(root, bodyFront);
+            FigureTemplates.AddConsole(root, bodyFront);
             return root.AddComponent(new TaxiCR
             {
+                YogoreCR = yogore,
                 Body_Front = bodyFront,
                 Driver = driver,
                 SignInside = signInside.AddComponent<SignInsideCR>(),
@@ -55,6 +60,31 @@ public static partial class WorldTemplates
                 ListParticle = particles ?? new List<Template<ParticleCR>>(),
             });
         });
+
+    /// <summary>Where the sparkles of a spotless taxi twinkle, in the taxi's coordinates, in playing order.</summary>
+    public static readonly Vector3[] KIRAKIRA_POSITIONS =
+    {
+        new(0.2f, 0.2f, 0f), new(1.6f, 1.2f, 0f), new(3.2f, 0.1f, 0f), new(2.3f, 1.0f, 0f), new(-0.9f, -0.2f, 0f),
+    };
+
+    // The dirt drawing on the front body: body and roof dirt, clean (invisible) until a level is given.
+    private static TaxiYogoreCR Yogore(SceneObject root, SceneObject bodyFront)
+    {
+        var obj = bodyFront.CreateChild("Yogore");
+        var yogore = obj.AddComponent(new TaxiYogoreCR { Taxi = root });
+        yogore.DirtImages_Body.Add(obj.CreateChild("Dirt_Body").AddComponent(new SpriteRenderer { Sprite = "Dirt_Body", Color = new Vector4(1f, 1f, 1f, 0f) }));
+        yogore.DirtImages_Roof.Add(obj.CreateChild("Dirt_Roof").AddComponent(new SpriteRenderer { Sprite = "Dirt_Roof", Color = new Vector4(1f, 1f, 1f, 0f) }));
+        for (int i = 0; i < KIRAKIRA_POSITIONS.Length; i++)
+        {
+            var at = KIRAKIRA_POSITIONS[i];
+            yogore.TemplateKiraKiras.Add(new Template<Component>("KiraKira" + (i + 1), r =>
+            {
+                r.LocalPosition = at;
+                return r.AddComponent<KiraKiraCR>();
+            }));
+        }
+        return yogore;
+    }
 
     private static SceneObject Part(SceneObject parent, string name, string layer, Vector2 center, Vector2 size)
     {
@@ -105,13 +135,17 @@ public static partial class WorldTemplates
             return customer;
         });
 
-    /// <summary>A waiting figure of a character, for the roadside on the interface.</summary>
+    /// <summary>A waiting figure of a character, for the roadside on the interface: its picture stands on its feet, off screen until it is given a place.</summary>
     public static Template<CustomerOnUICR> CustomerOnUI(CharactorType type, SoundCR.SoundType talkSound = SoundCR.SoundType.Talk_Male) =>
         new("CustomerOnUI_" + type, root =>
         {
-            root.AddComponent(new SpriteRenderer { Sprite = "Customer_" + type });
-            root.AddComponent<Animator>();
-            AddAnchors(root, 120f, -40f);
+            var bottom = new Vector2(0.5f, 0f);
+            root.AddComponent<RectTransform>().Place(bottom, bottom, bottom,
+                new Vector2(CustomerOnUICR.SlotX(CustomerOnUICR.PositionType.OutOfScreen), CustomerOnUICR.FEET_Y), CustomerOnUICR.FIGURE_SIZE);
+            root.AddComponent(new UIImage { Sprite = "Customer_" + type, RaycastTarget = false });
+            var animator = root.AddComponent<Animator>();
+            Fade(root, animator, "ShowFade", "Show", CustomerOnUICR.SHOW_FADE_TIME);
+            AddAnchors(root, CustomerOnUICR.FIGURE_SIZE.Y + 12f, -12f);
             return root.AddComponent(new CustomerOnUICR { CharactorType = type, TalkSoundType = talkSound });
         });
 
@@ -149,15 +183,35 @@ public static partial class WorldTemplates
             return root.AddComponent(new EnvironmentCR { Roads = roads, ListItemTemplates = items, GarageTemplate = garage });
         });
 
-    /// <summary>The garage building.</summary>
+    /// <summary>Middle of the garage building in the garage's coordinates: parked, the garage stands half a road piece ahead, so its building is drawn back over the cab.</summary>
+    public static readonly Vector3 GARAGE_BUILDING_CENTER = new(-2.55f, 2.3f, 0f);
+
+    /// <summary>Building size in metres and the seconds its front wall takes to fade.</summary>
+    public static readonly Vector2 GARAGE_BUILDING_SIZE = new(12f, 8f);
+    public const float GARAGE_FRONT_FADE_TIME = 0.5f;
+
+    /// <summary>
+    /// The garage building: its workshop behind the cab, the street-side wall with the front shutter in front of it
+    /// (child "Front"), the basement door on the back wall just behind the parked cab, and fading layers that follow its four booleans
+    /// ("FrontFade", "ShutterFront", "ShutterBack", "ChikaDoor"). The front shutter starts down.
+    /// </summary>
     public static Template<GarageCR> Garage() =>
         new("Garage", root =>
         {
             root.AddComponent(new SpriteRenderer { Sprite = "Garage" });
-            root.AddComponent<Animator>();
-            var door = Spot(root, "ChikaDoor", new Vector3(1.5f, -0.5f, 0f));
+            var animator = root.AddComponent<Animator>();
+            animator.SetBool("ShutterFront_Close", true);
+            Fade(root, animator, "FrontFade", "ShutterFront_AlphaZero", GARAGE_FRONT_FADE_TIME);
+            Fade(root, animator, "ShutterFront", "ShutterFront_Close", GarageCR.SHUTTER_OPEN_TIME);
+            Fade(root, animator, "ShutterBack", "ShutterBack_Close", GarageCR.SHUTTER_OPEN_TIME);
+            Fade(root, animator, "ChikaDoor", "ChikaDoor_Open", GarageCR.CHIKADOOR_TIME);
+            Spot(root, "Front", GARAGE_BUILDING_CENTER).AddComponent(new SpriteRenderer { Sprite = "Garage_Front" });
+            var door = Spot(root, "ChikaDoor", new Vector3(-6.7f, -0.7f, 0f));
             return root.AddComponent(new GarageCR { ChikaDoor = door });
         });
+
+    private static void Fade(SceneObject root, Animator owner, string layer, string flag, float time) =>
+        AnimatorLayer.Add(root, layer, AnimatorLayer.Toggle(layer, () => owner.GetBool(flag), time, startOn: owner.GetBool(flag)));
 
     /// <summary>The car that drives past.</summary>
     public static Template<OtherObjectBase> Car01() =>
@@ -178,12 +232,21 @@ public static partial class WorldTemplates
             new[] { "GuardRail02", "Bush02" }),
     };
 
+    /// <summary>Where a part's grid sits on its spot; the parts without a spot of their own hang on the front body.</summary>
+    public static readonly IReadOnlyDictionary<UpgradeType, Vector3> GRID_OFFSETS = new Dictionary<UpgradeType, Vector3>
+    {
+        [UpgradeType.Dirty] = new(1.67f, -0.2f, 0f),
+        [UpgradeType.Sus] = new(-0.3f, -1.12f, 0f),
+        [UpgradeType.FrontGril] = new(5.05f, -0.55f, 0f),
+    };
+
     /// <summary>One part grid per upgradable part.</summary>
     public static List<Template<GridCR>> PartGrids() =>
         Enum.GetValues<UpgradeType>()
             .Where(t => t != UpgradeType.NotSet)
             .Select(t => new Template<GridCR>("Grid_" + t, root =>
             {
+                root.LocalPosition = GRID_OFFSETS.GetValueOrDefault(t);
                 root.AddComponent(new SpriteRenderer { Sprite = "Grid" });
                 return root.AddComponent(new GridCR { UpgradeType = t });
             }))

@@ -61,6 +61,9 @@ public partial class Constants : Component
 
     public const int CleaningCost = 100;
 
+    /// <summary>Levels of cleanliness one paid cleaning adds.</summary>
+    public const int ClEANING_ADD_VALUE = 50;
+
     /// <summary>Stands for a rumour's name in talk texts.</summary>
     public const string String_ReplaceWord_UwasaName = "[REPLACE]";
 

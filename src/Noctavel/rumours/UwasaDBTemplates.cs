@@ -10,11 +10,12 @@ public static class UwasaDBTemplates
     public const float LINE_WIDTH = 460f;
     public const float ROW_HEIGHT = 80f;
     public const float LIST_ROW_HEIGHT = 50f;
-    public const string LOCKED_SPRITE = "ui.button/locked";
+    public const string LOCKED_SPRITE = "ui.button/dark";
 
     public static Template<PanelBaseCR> PanelUwasaDB_Seriese { get; } = new(nameof(UIType.PanelUwasaDB_Seriese), root =>
     {
         Backdrop(root);
+        UIBuild.Text(root, "Title", 20f, 40f, 500f, 50f, "ウワサ", 28f).Alignment = TextAnchor.MiddleCenter;
         var content = Scroll(root, 110f, 700f, out _);
         var back = Back(root);
         return root.AddComponent(new PanelUwasaDB_SerieseCR { UIType = UIType.PanelUwasaDB_Seriese, Content = content, ButtonBack = back });
@@ -45,11 +46,15 @@ public static class UwasaDBTemplates
 
     public static Template<PanelBaseCR> PanelUwasaDB_Description { get; } = new(nameof(UIType.PanelUwasaDB_Description), root =>
     {
-        Backdrop(root);
+        // Over the list it came from: dark enough that the list does not show through.
+        Backdrop(root, 0.85f);
         var name = UIBuild.Writer(root, "WriterUwasaName", 40f, 40f, LINE_WIDTH, 60f, 26f);
+        name.TextElement.Color = UIColor.FromRgb(0xFFC83D);
         var text = UIBuild.Writer(root, "WriterUwasaText", 40f, 120f, LINE_WIDTH, 300f, 20f);
         var answer = UIBuild.Writer(root, "WriterUwasaAnswer", 40f, 440f, LINE_WIDTH, 260f, 20f);
+        answer.TextElement.Color = UIColor.FromRgb(0x9FEFFF);
         var prize = UIBuild.Writer(root, "WriterPrize", 40f, 720f, LINE_WIDTH, 80f, 18f);
+        text.TextElement.Alignment = answer.TextElement.Alignment = prize.TextElement.Alignment = TextAnchor.UpperLeft;
         var back = Back(root);
         var panel = new PanelUwasaDB_DescCR
         {
@@ -69,8 +74,10 @@ public static class UwasaDBTemplates
     public static Template<ButtonUwasaDB_Seriese> ButtonSeriese { get; } = new("ButtonSeriese", root =>
     {
         var button = Row(root, ROW_HEIGHT, PanelParts.SPRITE_BUTTON);
-        var name = UIBuild.Text(root, "TextSeriseName", 15f, 5f, LINE_WIDTH - 130f, 40f);
-        var count = UIBuild.Text(root, "TextCount", LINE_WIDTH - 110f, 5f, 100f, 40f);
+        var name = UIBuild.Text(root, "TextSeriseName", 18f, 5f, LINE_WIDTH - 130f, 40f, "", 22f);
+        var count = UIBuild.Text(root, "TextCount", LINE_WIDTH - 120f, 5f, 100f, 40f, "", 22f);
+        name.Color = count.Color = UIBuild.INK;
+        count.Alignment = TextAnchor.MiddleRight;
         UIBuild.Image(root, "GuageBack", 15f, 50f, LINE_WIDTH - 30f, 18f, "", UIColor.Black.WithAlpha(0.5f));
         var fill = UIBuild.Image(root, "GuageFill", 15f, 50f, LINE_WIDTH - 30f, 18f, PanelParts.SPRITE_GUAGE_FILL);
         fill.FillMethod = FillMethod.Horizontal;
@@ -85,7 +92,8 @@ public static class UwasaDBTemplates
     public static Template<ButtonUwasaDB_List> ButtonKnown { get; } = new("ButtonKnown", root =>
     {
         var button = Row(root, LIST_ROW_HEIGHT, PanelParts.SPRITE_BUTTON);
-        var writer = UIBuild.Writer(root, "WriterMain", 15f, 0f, LINE_WIDTH - 30f, LIST_ROW_HEIGHT);
+        var writer = UIBuild.Writer(root, "WriterMain", 18f, 0f, LINE_WIDTH - 36f, LIST_ROW_HEIGHT);
+        writer.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonUwasaDB_List { Button = button, WriterMain = writer });
         cr.ListTexts.Add(writer);
         return cr;
@@ -98,10 +106,12 @@ public static class UwasaDBTemplates
     /// <summary>The templates of these screens for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelUwasaDB_Seriese, PanelUwasaDB_List, PanelUwasaDB_Description };
 
-    private static void Backdrop(SceneObject root)
+    // A dark card over the dimmed scene keeps the white texts readable over the yellow taxi.
+    private static void Backdrop(SceneObject root, float dim = 0.6f)
     {
         UIBuild.Fill(root);
-        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.6f), RaycastTarget = true });
+        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(dim), RaycastTarget = true });
+        UIBuild.Image(root, "Card", 20f, 20f, 500f, 800f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
     }
 
     private static SceneObject Scroll(SceneObject root, float y, float height, out UIScrollView scroll)

@@ -21,10 +21,17 @@ public class ButtonSaveDataCR : UIAnimator_TextAndGuageCR
 
     public int SaveDataIndex { get; set; }
 
+    /// <summary>Shown over the slot in delete mode; may be absent.</summary>
+    public SceneObject DeleteMark { get; set; }
+
     public bool DeleteMode
     {
         get => Animator.GetBool("DeleteMode");
-        set => Animator.SetBool("DeleteMode", value);
+        set
+        {
+            Animator.SetBool("DeleteMode", value);
+            DeleteMark?.SetActive(value);
+        }
     }
 
     /// <summary>Fills the texts from the slot's preview; <paramref name="info"/> is none for an empty slot.</summary>

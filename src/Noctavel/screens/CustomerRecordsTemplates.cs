@@ -11,12 +11,26 @@ public static class CustomerRecordsTemplates
     public const float LINE_HEIGHT = 40f;
     public const float ROW_HEIGHT = 90f;
 
+    public const string SeriesListTitle = "お客さまの記録";
+
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelCustomerDetail, PanelCustomerList_Seriese, PanelCustomerList_List };
 
-    public static Template<PanelCustomerDetail_HeaderCR> DetailHeader { get; } = new("Header", root => Header(root));
+    /// <summary>A member's sub-header: a faint band with the name in the cab's yellow, so each member's lines read as a section.</summary>
+    public static Template<PanelCustomerDetail_HeaderCR> DetailHeader { get; } = new("Header", root =>
+    {
+        var header = Header(root);
+        var band = UIBuild.Image(root, "Band", 0f, 6f, LINE_WIDTH, LINE_HEIGHT - 8f, "", UIColor.White.WithAlpha(0.08f));
+        band.RaycastTarget = false;
+        // Behind the name.
+        band.GameObject.SetAsFirstSibling();
+        header.Writer.TextElement.Color = UIBuild.GOLD;
+        return header;
+    });
 
-    public static Template<PanelCustomerDetail_GuageCR> DetailGuage { get; } = new("Guage", root => Guage(root, ""));
+    /// <summary>A member's record gauge: its value against the scale is written at its right end.</summary>
+    public static Template<PanelCustomerDetail_GuageCR> DetailGuage { get; } = new("Guage", root => Guage(root, "", valueText: true));
+
 
     public static Template<PanelBaseCR> PanelCustomerDetail { get; } = new("PanelCustomerDetail", root =>
     {
@@ -81,6 +95,8 @@ public static class CustomerRecordsTemplates
     public static Template<PanelBaseCR> PanelCustomerList_Seriese { get; } = new("PanelCustomerList_Seriese", root =>
     {
         var (content, back) = ListPanel(root, null);
+        // The first page of the records says what it is; the character list's title names its series instead.
+        UIBuild.Text(root, "TextTitle", 40f, 40f, LINE_WIDTH, 50f, SeriesListTitle, 24f);
         return root.AddComponent(new PanelCustomerList_SerieseCR { UIType = UIType.PanelCustomerList_Seriese, Content = content, ButtonBack = back });
     });
 
@@ -124,16 +140,23 @@ public static class CustomerRecordsTemplates
         return header;
     }
 
-    private static PanelCustomerDetail_GuageCR Guage(SceneObject obj, string title)
+    // A titled flat bar (a framed gauge turns into a speck at a few per cent); with valueText it also shows "value/max".
+    private static PanelCustomerDetail_GuageCR Guage(SceneObject obj, string title, bool valueText = false)
     {
         UIBuild.Sized(obj, LINE_WIDTH, LINE_HEIGHT);
         var writer = UIBuild.Writer(obj, "Title", 0f, 0f, 160f, LINE_HEIGHT, 16f);
-        UIBuild.Image(obj, "GuageBack", 170f, 10f, LINE_WIDTH - 180f, 20f, "", UIColor.Black.WithAlpha(0.5f));
-        var fill = UIBuild.Image(obj, "GuageFill", 170f, 10f, LINE_WIDTH - 180f, 20f, "Guage");
+        float barWidth = LINE_WIDTH - 180f - (valueText ? 90f : 0f);
+        UIBuild.Image(obj, "GuageBack", 170f, 14f, barWidth, 12f, "", UIBuild.BAR_TRACK);
+        var fill = UIBuild.Image(obj, "GuageFill", 170f, 14f, barWidth, 12f, "", UIBuild.BAR_FILL);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
         var bar = fill.GameObject.AddComponent(new GuageCR { Fill = fill, PauseUpdate = true });
+        if (valueText)
+        {
+            bar.Text = UIBuild.Text(obj, "Value", LINE_WIDTH - 95f, 0f, 95f, LINE_HEIGHT, "", 16f);
+            bar.Text.Alignment = TextAnchor.MiddleRight;
+        }
         var guage = obj.AddComponent(new PanelCustomerDetail_GuageCR { WriterTitle = writer, GuageMain = bar });
         guage.ListTexts.Add(writer);
         guage.ListGuages.Add(bar);

@@ -57,10 +57,9 @@ public partial class MainScene_UICR
         {
             return;
         }
-        var figure = template.Create(GameObject.Scene);
+        var figure = FigureTemplates.Create(template, GameObject, PanelNewFigureCR.FIGURE_SCALE);
         figure.GameObject.Position = Vector3.Zero;
         figure.GameObject.SetActive(false);
-        figure.GameObject.SetParent(GameObject, worldPositionStays: true);
         panel.Figure = figure;
     }
 

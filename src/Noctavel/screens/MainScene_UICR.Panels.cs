@@ -82,7 +82,15 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_ServiceFinished_GiveUp() => Canvas(UIType.PanelServiceFinished_GiveUp);
 
-    public void PanelMenuAppear_MainMenu() => Canvas(UIType.PanelMainMenu);
+    /// <summary>The garage main menu; whoever asks for it, the garage is then waiting in its main menu.</summary>
+    public void PanelMenuAppear_MainMenu()
+    {
+        Canvas(UIType.PanelMainMenu);
+        if (GetComponent<MainScene_GarageEventCR>() is { } garage)
+        {
+            garage.Mode = MainScene_GarageEventCR.ModeType.Garage;
+        }
+    }
 
     public void PanelBlackout_Opening_Appear() => Canvas(UIType.PanelBlackout_Opening);
 
@@ -113,29 +121,89 @@ public partial class MainScene_UICR
 
     public void PanelMenuAppear_Shutter() => Canvas(UIType.PanelShutter);
 
-    /// <summary>Opens the upgrade choice with every part's grid spot on the taxi.</summary>
+    /// <summary>Opens the upgrade choice on the canvas with every part's grid spot on the taxi, each button's line aimed at its spot.</summary>
     public void PanelMenuAppear_UpgradeSelect()
     {
-        if (Canvas(UIType.PanelUpgrade_Select) == null)
+        if (Canvas(UIType.PanelUpgrade_Select) is not PanelUpgrade_SelectCR panel)
         {
             return;
         }
+        panel.SetCanvas(Param.Canvas);
         var grid = World?.Taxi?.GridCR;
-        if (grid != null && grid.DicGridNow.Count == 0)
+        if (grid == null)
+        {
+            return;
+        }
+        // Back from a part's page the spots are still there.
+        if (grid.DicGridNow.Count == 0)
         {
             grid.CreateAllGrid();
         }
+        foreach (var type in Enum.GetValues<UpgradeType>().Where(t => t != UpgradeType.NotSet))
+        {
+            panel.SetTransroform(type, grid.GetTransform(type));
+        }
     }
 
-    public void PanelMenuAppear_UpgradeDetail(UpgradeType upgradeType) => Canvas(UIType.PanelUpgrade_Detail);
+    /// <summary>Opens the upgrade detail showing that part.</summary>
+    public void PanelMenuAppear_UpgradeDetail(UpgradeType upgradeType) =>
+        (Canvas(UIType.PanelUpgrade_Detail) as PanelUpgrade_DetailCR)?.Init(upgradeType);
 
-    public void PanelMenuAppear_Basement() => Safe(UIType.PanelBasement);
+    /// <summary>The garage's basement while it exists.</summary>
+    private BasementCR Basement => World?.Environment?.Garage?.Basement is { IsDestroyed: false } b ? b : null;
 
-    public void PanelMenuAppear_Basement_List() => Safe(UIType.PanelBasement_List);
+    /// <summary>Opens the basement's panel on the garage's basement, its markers and touches reporting here.</summary>
+    public void PanelMenuAppear_Basement()
+    {
+        if (Safe(UIType.PanelBasement) is not PanelBasementCR panel)
+        {
+            return;
+        }
+        panel.CustomerList = Param.CustomerListCR;
+        panel.Canvas = panel.GameObject;
+        foreach (var touch in panel.GameObject.GetComponentsInChildren<PanelBasement_TouchCR>(includeInactive: true))
+        {
+            touch.EventReceiver = GameObject;
+            touch.PanelBasement = panel;
+        }
+        panel.Basement = Basement;
+    }
 
-    public void PanelMenuAppear_Basement_Description(FigureCR figure) => Canvas(UIType.PanelBasement_Description);
+    public void PanelMenuAppear_Basement_List()
+    {
+        if (Safe(UIType.PanelBasement_List) is PanelBasement_ListCR panel)
+        {
+            panel.CustomerList = Param.CustomerListCR;
+            panel.Basement = Basement;
+        }
+    }
 
-    public void PanelMenuAppear_Deco_Figure() => Canvas(UIType.PanelDeco_Figure);
+    public void PanelMenuAppear_Basement_Description(FigureCR figure)
+    {
+        if (Canvas(UIType.PanelBasement_Description) is PanelBasement_DescriptionCR panel)
+        {
+            panel.Figure = figure;
+        }
+    }
+
+    /// <summary>Opens the figure decoration with a marker on every place of the taxi's console.</summary>
+    public void PanelMenuAppear_Deco_Figure()
+    {
+        if (Canvas(UIType.PanelDeco_Figure) is not PanelDeco_FigureCR panel)
+        {
+            return;
+        }
+        var manager = World?.Taxi?.GetComponent<TaxiFigureManager>();
+        panel.CanvasArea = panel.GameObject;
+        panel.CustomerList = Param.CustomerListCR;
+        panel.TaxiFigureManager = manager;
+        if (panel.TouchCR != null)
+        {
+            panel.TouchCR.EventReceiver = GameObject;
+            panel.TouchCR.PanelDeco = panel;
+        }
+        panel.ListPositions = manager?.ListFigurePositions;
+    }
 
     /// <summary>Opens the colour decoration: the camera goes under the taxi and the grid spots are removed.</summary>
     public void PanelMenuAppear_Deco()

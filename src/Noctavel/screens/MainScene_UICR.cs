@@ -68,6 +68,7 @@ public partial class MainScene_UICR : Component, IReceiveMainSceneUIEvent, IRece
             Param.PanelInfoManager.UICR ??= this;
             Param.PanelInfoManager.RideEventCR ??= GetComponent<MainScene_RideEventCR>();
         }
+        StartOtherGames();
     }
 
     public PanelBaseCR GetPanelShowing(UIType type) =>

@@ -31,4 +31,9 @@ public class MainScene_UIParam
     public List<CustomerOnUICR> ListCustomer { get; } = new();
 
     public StoryInfoList StoryInfoList { get; set; }
+
+    /// <summary>The run's other-games list; taken on the controller's first frame when unset.</summary>
+    public ADRenkeiCR ADRenkeiCR { get; set; }
+
+    public Template<PanelContactCR> TemplatePanelContact { get; set; } = OnlineTemplates.PanelContact;
 }

@@ -23,7 +23,7 @@ public static class MenuTemplates
         var panel = new PanelMainMenuCR { UIType = UIType.PanelMainMenu };
         var content = UIBuild.Rect(root, "Content", LEFT, 120f, LINE_WIDTH, 700f).GameObject;
         panel.Content = content;
-        panel.ButtonPoint = MenuButton(content, "ButtonPoint", 0f, pressable: false, null);
+        panel.ButtonPoint = MoneyPlate(content);
         panel.ButtonGo = MenuButton(content, "ButtonGo", 110f, true, panel.OnButtonPushed_Go);
         panel.ButtonUpgrade = MenuButton(content, "ButtonUpgrade", 220f, true, panel.OnButtonPushed_Upgrade);
         panel.ButtonInfo = MenuButton(content, "ButtonInfo", 330f, true, panel.OnButtonPushed_Info);
@@ -69,6 +69,8 @@ public static class MenuTemplates
         new(type.ToString(), root =>
         {
             Backdrop(root);
+            string title = type == UIType.PanelSubMenu01 ? Constants.String_MainMenu_ButtonInfo_Main : Constants.String_MainMenu_ButtonSetting_Main;
+            UIBuild.Text(root, "Title", LEFT, 34f, LINE_WIDTH, 50f, title, 28f).Alignment = TextAnchor.MiddleCenter;
             var panel = new PanelSubMenu01 { UIType = type };
             var contents = UIBuild.Rect(root, "Contents", LEFT, 100f, LINE_WIDTH, 700f).GameObject;
             panel.Contents = contents;
@@ -89,10 +91,11 @@ public static class MenuTemplates
         var box = UIBuild.Image(parent, name, 0f, y, LINE_WIDTH, 100f, PanelParts.SPRITE_BUTTON);
         var entry = box.GameObject.AddComponent(new ButtonMainMenuCR
         {
-            WriterMain = UIBuild.Writer(box.GameObject, "WriterMain", 20f, 8f, 300f, 50f, 28f),
-            WriterSub = UIBuild.Writer(box.GameObject, "WriterSub", 20f, 60f, 300f, 32f, 16f),
-            WriterAD = UIBuild.Writer(box.GameObject, "WriterAD", 330f, 8f, 120f, 40f, 16f),
+            WriterMain = Inked(UIBuild.Writer(box.GameObject, "WriterMain", 24f, 10f, 300f, 50f, 28f)),
+            WriterSub = Inked(UIBuild.Writer(box.GameObject, "WriterSub", 24f, 60f, 410f, 28f, 16f)),
+            WriterAD = Inked(UIBuild.Writer(box.GameObject, "WriterAD", 330f, 12f, 110f, 40f, 16f)),
         });
+        entry.WriterAD.TextElement.Alignment = TextAnchor.MiddleRight;
         entry.ListTexts.AddRange(new[] { entry.WriterMain, entry.WriterSub, entry.WriterAD });
         if (pressable)
         {
@@ -102,11 +105,43 @@ public static class MenuTemplates
         return entry;
     }
 
+    /// <summary>The saved money on a dark plate, so it never reads as a button.</summary>
+    private static ButtonMainMenuCR MoneyPlate(SceneObject parent)
+    {
+        var plate = UIBuild.Image(parent, "ButtonPoint", 0f, 0f, LINE_WIDTH, 90f, PanelParts.SPRITE_PANEL_DARK);
+        plate.RaycastTarget = false;
+        UIBuild.Text(plate.GameObject, "Caption", 28f, 0f, 160f, 90f, MONEY_CAPTION, 20f);
+        var entry = plate.GameObject.AddComponent(new ButtonMainMenuCR
+        {
+            WriterMain = UIBuild.Writer(plate.GameObject, "WriterMain", 180f, 0f, LINE_WIDTH - 210f, 90f, 34f),
+        });
+        entry.WriterMain.TextElement.Alignment = TextAnchor.MiddleRight;
+        entry.ListTexts.Add(entry.WriterMain);
+        return entry;
+    }
+
+    /// <summary>The caption beside the money on the garage screens.</summary>
+    public const string MONEY_CAPTION = "おかね";
+
+    /// <summary>Dark ink for a text on yellow button art.</summary>
+    internal static SimpleTextTypeWriter Inked(SimpleTextTypeWriter writer)
+    {
+        writer.TextElement.Color = UIBuild.INK;
+        return writer;
+    }
+
     /// <summary>A dark backdrop filling the area that takes the touches meant for what lies behind.</summary>
     internal static void Backdrop(SceneObject root)
     {
         UIBuild.Fill(root);
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.6f), RaycastTarget = true });
+    }
+
+    /// <summary>A dark card from the top of the screen down to above the back button, with the screen's title.</summary>
+    internal static void Card(SceneObject root, string title, float height)
+    {
+        UIBuild.Image(root, "Card", 20f, 20f, 500f, height, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        UIBuild.Text(root, "Title", 20f, 32f, 500f, 48f, title, 28f).Alignment = TextAnchor.MiddleCenter;
     }
 
     internal static UIButton Back(SceneObject root) => UIBuild.Button(root, "ButtonBack", 165f, 840f, 210f, 80f, Constants.String_Back);

@@ -31,6 +31,13 @@ public class PanelCustomerList_ListCR : PanelAnimationBase
         }
     }
 
+    /// <summary>The panel has appeared: its title types the series' name while the rows are revealed.</summary>
+    public override void OnHoroAppearAnimationFinished()
+    {
+        base.OnHoroAppearAnimationFinished();
+        WriterMain?.StartWriting();
+    }
+
     public void Init(SeriesType series, CustomerListCR customerList)
     {
         Series = series;

@@ -1,7 +1,7 @@
 namespace Noctavel.Screens;
 
 /// <summary>
-/// An information pop-up: created hidden into the queue (not seen: its group's alpha is 0 until it shows), shown when its turn comes, locked against closing
+/// An information pop-up: created hidden into the queue, shown when its turn comes, locked against closing
 /// for <see cref="CLOSE_LOCK_TIME"/> after its appearing animation, closed by a tap that ends outside
 /// <see cref="IgnoreTouch"/>, and when its closing animation ends it asks the queue for the next one.
 /// </summary>
@@ -9,36 +9,30 @@ public class PanelInfoBase : PanelAnimationBase
 {
     public const float CLOSE_LOCK_TIME = 1.2f;
 
-    private CanvasGroup waiting;
-
     public PanelInfoBase() => ShowOnAwake = false;
-
-    protected internal override void Awake()
-    {
-        base.Awake();
-        if (!IsShowing)
-        {
-            // Its turn may come after a whole talk: until then it must not cover the bubbles.
-            waiting = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
-            waiting.Alpha = 0f;
-        }
-    }
-
-    protected internal override void Update()
-    {
-        if (waiting != null && IsShowing)
-        {
-            waiting.Alpha = 1f;
-            waiting = null;
-        }
-        base.Update();
-    }
 
     /// <summary>A tap may close the pop-up now.</summary>
     public bool EnableClose { get; set; }
 
     /// <summary>Taps inside this rectangle (the skip button's) do not close the pop-up.</summary>
     public RectTransform IgnoreTouch { get; set; }
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        HideWhileQueued();
+    }
+
+    protected internal override void LateUpdate() => HideWhileQueued();
+
+    // A queued pop-up waits under the canvas with the others: none of it is drawn until its turn comes.
+    private void HideWhileQueued()
+    {
+        if (GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = IsShowing || Animator.CurrentState != PanelClips.Hidden ? 1f : 0f;
+        }
+    }
 
     public override void OnHoroAppearAnimationFinished()
     {

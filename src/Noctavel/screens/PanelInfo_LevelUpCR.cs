@@ -3,7 +3,7 @@ namespace Noctavel.Screens;
 /// <summary>The level-up pop-up: one row per passenger record, each revealed in turn; the caller raises the levels afterwards.</summary>
 public class PanelInfo_LevelUpCR : PanelInfoBase
 {
-    public const float ROW_HEIGHT = 110f;
+    public const float ROW_HEIGHT = 96f;
 
     public Template<PanelInfo_LevelUpCellCR> TemplateCell { get; set; }
 
@@ -13,6 +13,11 @@ public class PanelInfo_LevelUpCR : PanelInfoBase
     public SceneObject Content { get; set; }
 
     public List<PanelInfo_LevelUpCellCR> Cells { get; } = new();
+
+    /// <summary>The card behind the rows, made as tall as <see cref="CardBaseHeight"/> plus the rows; may be absent.</summary>
+    public RectTransform Card { get; set; }
+
+    public float CardBaseHeight { get; set; }
 
     public void Init(List<CustomerRecord> records)
     {
@@ -43,6 +48,10 @@ public class PanelInfo_LevelUpCR : PanelInfoBase
             {
                 ListItems.Add(cell.UIAnimator);
             }
+        }
+        if (Card != null && Cells.Count > 0)
+        {
+            Card.SizeDelta = new Vector2(Card.SizeDelta.X, CardBaseHeight + ROW_HEIGHT * Cells.Count);
         }
     }
 }

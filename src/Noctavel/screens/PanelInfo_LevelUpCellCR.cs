@@ -23,6 +23,9 @@ public class PanelInfo_LevelUpCellCR : Component
 
     public bool LevelUp { get; set; }
 
+    /// <summary>The "level up" mark, shown only on a row whose level goes up; may be absent.</summary>
+    public SceneObject LevelUpBadge { get; set; }
+
     /// <summary>The row's clips: drawing, then the level-up flourish on its trigger.</summary>
     public static AnimatorController CreateController() => PanelClips.Item(nameof(PanelInfo_LevelUpCellCR), drawnEvent: nameof(OnCallLevelUpAnimation))
         .State("LevelUp", new Clip(0.4f))
@@ -58,6 +61,7 @@ public class PanelInfo_LevelUpCellCR : Component
         }
         bool due = record.Exp >= Constants.MAX_EXP && record.Level < Constants.MAX_LEVEL;
         LevelUp = due;
+        LevelUpBadge?.SetActive(due);
         if (TextLevel != null)
         {
             TextLevel.TargetString = "Level:" + NumberText.Plain(due ? record.Level + 1 : record.Level);

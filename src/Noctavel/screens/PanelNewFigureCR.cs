@@ -8,6 +8,9 @@ public class PanelNewFigureCR : PanelInfoBase
 {
     public const float CAMERA_SIZE = 2f;
 
+    /// <summary>The announced figure is shown this many times its size, to read at the camera's size.</summary>
+    public const float FIGURE_SCALE = 3f;
+
     private FigureCR figure;
 
     public SimpleTextTypeWriter TextSerieseName { get; set; }
@@ -26,9 +29,8 @@ public class PanelNewFigureCR : PanelInfoBase
                 return;
             }
             figure = value;
-            SetTarget(TextSerieseName, Constants.GetBasementPositionName(value.BasementPosition));
-            SetTarget(TextFigureName, value.FIgureName);
-            SetTarget(TextDescription, value.FigureDescription);
+            FigureTexts.Write(value, TextFigureName, TextSerieseName, TextDescription);
+            value.SortingLayer = FigureCR.SortingLayerType.OverUI;
         }
     }
 
@@ -48,15 +50,7 @@ public class PanelNewFigureCR : PanelInfoBase
     {
         if (figure != null && !figure.IsDestroyed)
         {
-            figure.GameObject.Destroy();
-        }
-    }
-
-    private static void SetTarget(SimpleTextTypeWriter writer, string text)
-    {
-        if (writer != null)
-        {
-            writer.TargetString = text ?? "";
+            figure.DissapearAndDestroy();
         }
     }
 }

@@ -9,6 +9,9 @@ public static class PanelParts
     public const string SPRITE_GUAGE_FRAME = "ui.gauge/frame";
     public const string SPRITE_GUAGE_FILL = "ui.gauge/fill";
 
+    /// <summary>A small white pill for badges; tint it with the image's colour.</summary>
+    public const string SPRITE_BADGE = "ui.badge/pill";
+
     /// <summary>A child filling <paramref name="parent"/> at a box given in parent fractions (0..1).</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector2 min, Vector2 max)
     {

@@ -12,6 +12,9 @@ public static class PanelTemplates
     private static readonly Vector2 TitleMax = new(0.95f, 0.96f);
     private static readonly Vector2 BackMin = new(0.3f, 0.03f);
     private static readonly Vector2 BackMax = new(0.7f, 0.1f);
+    private const string SPRITE_HP_HEART = "ui.gauge/heart";
+    // Where the ride starts worrying about a passenger's health.
+    private const float HP_LOW = 30f;
 
     /// <summary>Menus that the player leaves with their back button.</summary>
     private static readonly UIType[] MenusWithBack =
@@ -44,6 +47,8 @@ public static class PanelTemplates
         var list = new List<Template<PanelBaseCR>>();
         list.AddRange(MenuTemplates.Panels());
         list.AddRange(GarageTemplates.Panels());
+        list.AddRange(DecoTemplates.Panels());
+        list.AddRange(BasementTemplates.Panels());
         list.AddRange(SelectionTemplates.Panels());
         list.AddRange(CustomerRecordsTemplates.Panels());
         list.AddRange(TitleTemplates.Panels());
@@ -95,15 +100,26 @@ public static class PanelTemplates
 
     private static Template<PanelBaseCR> HPGuage() => new(UIType.HPGuage.ToString(), root =>
     {
-        root.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(80f, 14f));
+        root.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(88f, 16f));
         var panel = root.AddComponent(new HPGuageCR { UIType = UIType.HPGuage });
         panel.Animator.Controller = PanelClips.Panel(nameof(UIType.HPGuage), 0.2f, 0.2f);
         var guage = PanelParts.Guage(root, "Guage", Vector2.Zero, Vector2.One);
         guage.MAX_VALUE = Constants.MAX_HP;
         guage.ShowTextTotal = false;
         panel.Guage = guage;
+        HPHeart(root, panel);
         return panel;
     });
+
+    // A heart at the gauge's left end says whose health it is; it pulses once the passenger is close to sick.
+    private static void HPHeart(SceneObject root, HPGuageCR panel)
+    {
+        bool Low() => panel.Animator.HasParameter("Nawsea") && panel.Animator.GetFloat("Nawsea") <= HP_LOW;
+        var min = new Vector2(-0.22f, -0.5f);
+        var max = new Vector2(0.06f, 1.5f);
+        PanelParts.Image(root, "Heart", min, max, SPRITE_HP_HEART).GameObject.AddComponent(new ShownByStateCR { When = () => !Low() });
+        PanelParts.Image(root, "HeartLow", min, max, SPRITE_HP_HEART).GameObject.AddComponent(new ShownByStateCR { When = Low, BlinkPerSecond = 3f });
+    }
 
     private static Template<PanelBaseCR> SkipPanelInfo() => SmallButton<ButtonSkip_PanelInfoCR>(UIType.ButtonSkip_PanelInfo, "SKIP", p => p.OnButtonPushed(),
         (p, b) => p.Button = b);

@@ -5,18 +5,22 @@ public static class SettingsTemplates
 {
     private const float LEFT = 40f;
     private const float WIDTH = MenuTemplates.LINE_WIDTH;
-    private const float SLOT_HEIGHT = 120f;
+    private const float SLOT_HEIGHT = 110f;
 
     public static Template<PanelBaseCR> PanelSaveData { get; } = new(nameof(UIType.PanelSaveData), root =>
     {
         MenuTemplates.Backdrop(root);
+        MenuTemplates.Card(root, "セーブデータ", 710f);
         var panel = new PanelSaveDataCR
         {
             UIType = UIType.PanelSaveData,
             TemplateButton = ButtonSaveData,
             TemplateButton_Empty = ButtonSaveData_Empty,
         };
-        panel.TextDeleteMode = UIBuild.Text(root, "TextDeleteMode", LEFT, 30f, WIDTH, 40f, "消すデータをえらんでね", 22f).GameObject;
+        var deleteMode = UIBuild.Text(root, "TextDeleteMode", LEFT, 682f, WIDTH, 36f, "消すデータをえらんでね", 22f);
+        deleteMode.Alignment = TextAnchor.MiddleCenter;
+        deleteMode.Color = UIColor.FromRgb(0xFF8A7A);
+        panel.TextDeleteMode = deleteMode.GameObject;
         panel.TextDeleteMode.SetActive(false);
         panel.Content = UIBuild.Rect(root, "Content", LEFT, 90f, WIDTH, 0f).GameObject;
         panel.ButtonDeleteMode = ModeButton(root, "ButtonDeleteMode", "データを消す", panel.OnButtonPushed_DeleteMode);
@@ -28,17 +32,27 @@ public static class SettingsTemplates
     public static Template<ButtonSaveDataCR> ButtonSaveData { get; } = new("ButtonSaveData", root =>
     {
         var cr = Slot(root);
-        cr.WriterMoney = Line(cr, "WriterMoney", 15f, 50f, 200f);
-        cr.WriterUwasaCount = Line(cr, "WriterUwasaCount", 225f, 50f, 110f);
-        cr.WriterFigureCount = Line(cr, "WriterFigureCount", 340f, 50f, 110f);
+        var caption = UIBuild.Text(root, "Caption", 18f, 56f, 70f, 40f, MenuTemplates.MONEY_CAPTION, 16f);
+        caption.Color = UIBuild.INK;
+        cr.WriterMoney = Line(cr, "WriterMoney", 80f, 56f, 120f);
+        cr.WriterUwasaCount = Line(cr, "WriterUwasaCount", 206f, 56f, 110f, 18f);
+        cr.WriterFigureCount = Line(cr, "WriterFigureCount", 316f, 56f, 136f, 18f);
         return cr;
     });
 
-    public static Template<ButtonSaveDataCR> ButtonSaveData_Empty { get; } = new("ButtonSaveData_Empty", Slot);
+    // An empty slot is a plain cream card, so the filled ones stand out as the yellow buttons.
+    public static Template<ButtonSaveDataCR> ButtonSaveData_Empty { get; } = new("ButtonSaveData_Empty", root =>
+    {
+        var cr = Slot(root);
+        root.GetComponent<UIImage>().Sprite = PanelParts.SPRITE_PANEL_LIGHT;
+        cr.DeleteMark.GetComponent<UIImage>().Sprite = PanelParts.SPRITE_PANEL_LIGHT;
+        return cr;
+    });
 
     public static Template<PanelBaseCR> PanelSound { get; } = new(nameof(UIType.PanelSoundCR), root =>
     {
         MenuTemplates.Backdrop(root);
+        MenuTemplates.Card(root, "サウンド", 540f);
         UIBuild.Text(root, "LabelSE", LEFT, 200f, WIDTH, 40f, "こうかおん", 22f);
         var se = Slider(root, "Slider_SE", 250f);
         UIBuild.Text(root, "LabelBGM", LEFT, 380f, WIDTH, 40f, "おんがく", 22f);
@@ -53,15 +67,21 @@ public static class SettingsTemplates
         UIBuild.Sized(root, WIDTH, SLOT_HEIGHT);
         root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
         var cr = root.AddComponent(new ButtonSaveDataCR { Button = root.AddComponent<UIButton>() });
-        cr.WriterSaveDataNo = Line(cr, "WriterSaveDataNo", 15f, 5f, 300f);
-        cr.WriterNowPlaying = Line(cr, "WriterNowPlaying", 320f, 5f, 130f);
+        cr.WriterSaveDataNo = Line(cr, "WriterSaveDataNo", 18f, 10f, 300f, 22f);
+        cr.WriterNowPlaying = Line(cr, "WriterNowPlaying", 320f, 10f, 124f);
+        cr.WriterNowPlaying.TextElement.Alignment = TextAnchor.MiddleRight;
         cr.WriterNowPlaying.TargetString = "プレイ中";
+        // The slot's own shape in red over it: this slot would be deleted.
+        var mark = UIBuild.Image(root, "DeleteMark", 0f, 0f, WIDTH, SLOT_HEIGHT, PanelParts.SPRITE_BUTTON, UIColor.FromRgb(0xE04A4A, 0.45f));
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        cr.DeleteMark = mark.GameObject;
         return cr;
     }
 
-    private static SimpleTextTypeWriter Line(ButtonSaveDataCR slot, string name, float x, float y, float w)
+    private static SimpleTextTypeWriter Line(ButtonSaveDataCR slot, string name, float x, float y, float w, float size = 20f)
     {
-        var writer = UIBuild.Writer(slot.GameObject, name, x, y, w, 40f);
+        var writer = MenuTemplates.Inked(UIBuild.Writer(slot.GameObject, name, x, y, w, 40f, size));
         slot.ListTexts.Add(writer);
         return writer;
     }

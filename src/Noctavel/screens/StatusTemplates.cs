@@ -9,11 +9,13 @@ public static class StatusTemplates
     public static Template<PanelBaseCR> PanelStatus { get; } = new(nameof(UIType.PanelStatus), root =>
     {
         MenuTemplates.Backdrop(root);
+        MenuTemplates.Card(root, "ステータス", 780f);
         var panel = new PanelStatusCR { UIType = UIType.PanelStatus };
-        float y = 40f;
+        float y = 92f;
 
-        var money = Row<PanelStatusItem_Money>(root, "Money01", ref y, 50f);
-        money.WriterMoney = Line(money, "WriterMoney", 0);
+        var money = Row<PanelStatusItem_Money>(root, "Money01", ref y, 40f);
+        UIBuild.Text(money.GameObject, "Caption", 0f, 0f, 120f, 36f, MenuTemplates.MONEY_CAPTION);
+        money.WriterMoney = Line(money, "WriterMoney", 0, 120f);
 
         var progress = Row<PanelStatusItem_Progress>(root, "Progress_Seriese01", ref y, 80f);
         progress.WriterTitle = Line(progress, "WriterTitle", 0);
@@ -37,7 +39,7 @@ public static class StatusTemplates
         UIBuild.Text(uwasa.GameObject, "Title", 0f, 0f, WIDTH, 36f, "ウワサ");
         uwasa.WriterSeriese01 = Line(uwasa, "WriterSeriese01", 1);
 
-        var other = Row<PanelStatusItem_Other>(root, "Other", ref y, 80f);
+        var other = Row<PanelStatusItem_Other>(root, "Other", ref y, 72f);
         other.TextOmotenashiMax = UIBuild.Text(other.GameObject, "TextOmotenashiMax", 0f, 0f, WIDTH, 36f);
         other.TextPayDouble = UIBuild.Text(other.GameObject, "TextPayDouble", 0f, 36f, WIDTH, 36f);
 
@@ -55,13 +57,13 @@ public static class StatusTemplates
     private static T Row<T>(SceneObject root, string name, ref float y, float height) where T : UIAnimator_Base, new()
     {
         var row = UIBuild.Rect(root, name, LEFT, y, WIDTH, height).GameObject.AddComponent(new T());
-        y += height + 16f;
+        y += height + 12f;
         return row;
     }
 
-    private static SimpleTextTypeWriter Line(UIAnimator_TextAndGuageCR row, string name, int line)
+    private static SimpleTextTypeWriter Line(UIAnimator_TextAndGuageCR row, string name, int line, float x = 0f)
     {
-        var writer = UIBuild.Writer(row.GameObject, name, 0f, line * 36f, WIDTH, 36f);
+        var writer = UIBuild.Writer(row.GameObject, name, x, line * 36f, WIDTH - x, 36f);
         row.ListTexts.Add(writer);
         return writer;
     }

@@ -39,7 +39,10 @@ public static class TitleTemplates
     public static Template<PanelBaseCR> PanelTapToStart { get; } = new(nameof(UIType.PanelTapToStart), root =>
     {
         Cover(root, UIColor.Clear);
-        UIBuild.Text(root, "TextTapToStart", 0f, 700f, WIDTH, 60f, "TAP TO START", 30f).Alignment = TextAnchor.MiddleCenter;
+        UIBuild.Image(root, "Plate", 70f, 660f, WIDTH - 140f, 140f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        var tap = UIBuild.Text(root, "TextTapToStart", 70f, 660f, WIDTH - 140f, 140f, "TAP TO START", 34f);
+        tap.Alignment = TextAnchor.MiddleCenter;
+        tap.Color = UIColor.FromRgb(0xFFC83D);
         var panel = root.AddComponent(new PanelTapToStartCR { UIType = UIType.PanelTapToStart });
         panel.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelTapToStart), 0.4f, 0.3f);
         return panel;
@@ -48,8 +51,11 @@ public static class TitleTemplates
     public static Template<PanelBaseCR> PanelTitle { get; } = new(nameof(UIType.PanelTitle), root =>
     {
         Cover(root, UIColor.Clear);
-        var main = Centred(UIBuild.Writer(root, "WriterMain", 0f, 300f, WIDTH, 90f, 64f));
-        var sub = Centred(UIBuild.Writer(root, "WriterSub", 0f, 400f, WIDTH, 50f, 30f));
+        // A night band across the sky keeps the title clear of the sign and the scenery.
+        UIBuild.Image(root, "Band", 0f, 96f, WIDTH, 200f, "", UIColor.FromRgb(0x0E1228, 0.8f)).RaycastTarget = false;
+        var main = Centred(UIBuild.Writer(root, "WriterMain", 0f, 116f, WIDTH, 100f, 72f));
+        main.TextElement.Color = UIColor.FromRgb(0xFFC83D);
+        var sub = Centred(UIBuild.Writer(root, "WriterSub", 0f, 222f, WIDTH, 50f, 30f));
         var panel = new PanelTitleCR { UIType = UIType.PanelTitle, WriterMain = main, WriterSub = sub };
         panel.ListTexts.AddRange(new[] { main, sub });
         return root.AddComponent(panel);
@@ -57,10 +63,13 @@ public static class TitleTemplates
 
     public static Template<PanelBaseCR> PanelCharactorIntroduction { get; } = new(nameof(UIType.PanelCharactorIntroduction), root =>
     {
-        Cover(root, UIColor.Black.WithAlpha(0.5f));
-        var picture = UIBuild.Image(root, "ImageCharactor", 140f, 260f, 260f, 260f);
-        var fresh = Centred(UIBuild.Writer(root, "WriterNewCustomer", 0f, 200f, WIDTH, 50f, 26f));
-        var name = Centred(UIBuild.Writer(root, "WriterName", 0f, 540f, WIDTH, 100f, 30f));
+        Cover(root, UIColor.Black.WithAlpha(0.65f));
+        UIBuild.Image(root, "Card", 50f, 170f, WIDTH - 100f, 540f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        var fresh = Centred(UIBuild.Writer(root, "WriterNewCustomer", 50f, 196f, WIDTH - 100f, 50f, 28f));
+        fresh.TextElement.Color = UIColor.FromRgb(0xFFC83D);
+        UIBuild.Image(root, "Stage", 130f, 262f, 280f, 280f, PanelParts.SPRITE_PANEL_LIGHT).RaycastTarget = false;
+        var picture = UIBuild.Image(root, "ImageCharactor", 150f, 272f, 240f, 260f);
+        var name = Centred(UIBuild.Writer(root, "WriterName", 60f, 566f, WIDTH - 120f, 120f, 26f));
         return root.AddComponent(new PanelCharactorIntroductionCR
         {
             UIType = UIType.PanelCharactorIntroduction, ImageCharactor = picture, WriterName = name, WriterNewCustomer = fresh,
@@ -80,14 +89,14 @@ public static class TitleTemplates
         var c = column.GameObject;
         Lines(c, CreditLines);
         Line(c, "Spacer", "");
-        Line(c, "TextStanding", "きろく");
+        Line(c, "TextStanding", "きろく").Color = UIColor.FromRgb(0xFFC83D);
         var panel = new PanelEndrollCR
         {
             UIType = UIType.Endroll_Seriese01,
             Content = column,
             TextProgress = Line(c, "TextProgress"),
             TextFigure = Line(c, "TextFigure"),
-            TextMoney = Line(c, "TextMoney"),
+            TextMoney = MoneyLine(c),
             TextDirty = Line(c, "TextDirty"),
             TextGrill = Line(c, "TextGrill"),
             TextTire = Line(c, "TextTire"),
@@ -104,6 +113,7 @@ public static class TitleTemplates
     public static Template<PanelBaseCR> PanelCredit { get; } = new(nameof(UIType.PanelCredit), root =>
     {
         Cover(root, UIColor.Black.WithAlpha(0.6f));
+        UIBuild.Image(root, "Card", 20f, 20f, WIDTH - 40f, 810f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         UIBuild.Text(root, "Title", 0f, 30f, WIDTH, 60f, "クレジット", 30f).Alignment = TextAnchor.MiddleCenter;
         var view = UIBuild.Image(root, "Scroll", (WIDTH - LINE_WIDTH) / 2f, 110f, LINE_WIDTH, 700f, "", UIColor.Clear);
         view.GameObject.AddComponent<UIMask>();
@@ -134,6 +144,15 @@ public static class TitleTemplates
 
     private static UIText Line(SceneObject column, string name, string text = "") =>
         Centred(UIBuild.Text(column, name, 0f, 0f, LINE_WIDTH, LINE_HEIGHT, text, 24f));
+
+    // The money is a plain number: a small caption above tells what it counts.
+    private static UIText MoneyLine(SceneObject column)
+    {
+        var caption = Line(column, "CaptionMoney", MenuTemplates.MONEY_CAPTION);
+        caption.FontSize = 18f;
+        caption.Color = UIColor.FromRgb(0xB8B4D0);
+        return Line(column, "TextMoney");
+    }
 
     private static UIText Centred(UIText text)
     {

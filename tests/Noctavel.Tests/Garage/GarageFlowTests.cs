@@ -1,3 +1,5 @@
+using Noctavel.Tests.Services;
+
 namespace Noctavel.Tests.Garage;
 
 /// <summary>Into the garage from the selection, its menus and back out to the road and the selection.</summary>
@@ -62,7 +64,8 @@ public class GarageFlowTests
     [Fact]
     public void OtherGamesWhileTheListIsNotReadyShowsTheMainMenuAgain()
     {
-        var s = new GarageScene(GarageScene.VisitedBefore).DriveIn();
+        // The backend has not answered yet, so the list is still loading.
+        var s = new GarageScene(GarageScene.VisitedBefore, services => services.Backend = new FakeBackend { Holds = true }).DriveIn();
         s.PressWhenReady("ButtonOtherGame");
         s.Host.Step(2);
         Assert.Equal(MainScene_GarageEventCR.ModeType.Garage, s.Garage.Mode);

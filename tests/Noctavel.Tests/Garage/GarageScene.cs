@@ -6,9 +6,11 @@ namespace Noctavel.Tests.Garage;
 /// </summary>
 internal sealed class GarageScene
 {
-    public GarageScene(Action<DataCR> prepare = null)
+    /// <param name="services">Sets the platform's services (backend, web, browser, settings) before the scene starts.</param>
+    public GarageScene(Action<DataCR> prepare = null, Action<PlatformServices> services = null)
     {
         Host = new HeadlessHost();
+        services?.Invoke(Host.Runtime.Services);
         Data = Host.Runtime.Singleton<DataCR>();
         Data.GetStoryRecord(StoryID.Anna_Seriese01_01).FinishedSection = 1;
         prepare?.Invoke(Data);

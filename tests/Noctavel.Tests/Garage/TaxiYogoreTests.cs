@@ -72,3 +72,53 @@ public class TaxiYogoreTests
         Assert.Equal(6, f.SparkleCount);
     }
 }
+
+/// <summary>The taxi as the world builds it carries its dirt drawing on a child object.</summary>
+public class TaxiDirtOnTheTaxiTests
+{
+    private static (HeadlessHost Host, TaxiCR Taxi, TaxiYogoreCR Dirt) NewTaxi()
+    {
+        var host = new HeadlessHost();
+        var taxi = WorldTemplates.Taxi().Create(host.Scene);
+        taxi.SavedDirtyLevel = () => 100;
+        host.Step();
+        return (host, taxi, (TaxiYogoreCR)taxi.YogoreCR);
+    }
+
+    [Fact]
+    public void TheDirtDrawingIsAChildOfTheTaxiAndFollowsItsCleanlinessAndRoof()
+    {
+        var (_, taxi, dirt) = NewTaxi();
+        Assert.NotNull(dirt);
+        Assert.NotSame(taxi.GameObject, dirt.GameObject);
+        Assert.Same(taxi.GameObject, dirt.Taxi);
+        Assert.True(dirt.GameObject.IsDescendantOf(taxi.GameObject));
+        Assert.NotEmpty(dirt.DirtImages_Body);
+        Assert.NotEmpty(dirt.DirtImages_Roof);
+        Assert.All(dirt.DirtImages_Body.Concat(dirt.DirtImages_Roof), i => Assert.Equal(0f, i.Alpha));
+
+        taxi.BeautifulLevel = 150;
+        Assert.All(dirt.DirtImages_Body.Concat(dirt.DirtImages_Roof), i => Assert.Equal(0.25f, i.Alpha, 4));
+
+        taxi.AlphaInside = TaxiAlphaInsideType.RoofSkel;
+        Assert.All(dirt.DirtImages_Roof, i => Assert.Equal(0f, i.Alpha));
+        Assert.All(dirt.DirtImages_Body, i => Assert.Equal(0.5f, i.Alpha, 4));
+        taxi.AlphaInside = TaxiAlphaInsideType.Nothing;
+        Assert.All(dirt.DirtImages_Roof, i => Assert.Equal(0.5f, i.Alpha, 4));
+    }
+
+    [Fact]
+    public void ASpotlessTaxisSparklesTwinkleOnTheTaxiAndGoAway()
+    {
+        var (host, taxi, dirt) = NewTaxi();
+        int Sparkles() => taxi.GameObject.Children.Count(c => c.GetComponent<KiraKiraCR>() != null && !c.IsMarkedForDestroy);
+
+        taxi.BeautifulLevel = Constants.MAX_UPGRADE_LEVEL;
+        host.Step();
+        Assert.Equal(1, Sparkles());
+        host.StepSeconds(TaxiYogoreCR.KIRAKIRA_INTERVAL * dirt.TemplateKiraKiras.Count);
+        Assert.True(Sparkles() >= 2, "several sparkles twinkle together");
+        host.StepSeconds(KiraKiraCR.SHINE_TIME + 0.1f);
+        Assert.Equal(0, Sparkles());
+    }
+}

@@ -22,8 +22,8 @@ public class MenuButtonTests
         { UIType.PanelMainMenu, "ButtonUpgrade", SoundCR.SoundType.ButtonPushed, new[] { Garage + "UpgradeModeStart()" }, false },
         { UIType.PanelMainMenu, "ButtonInfo", SoundCR.SoundType.ButtonPushed, new[] { Garage + "SubMenu01()" }, false },
         { UIType.PanelMainMenu, "ButtonSetting", SoundCR.SoundType.ButtonPushed, new[] { Garage + "SubMenu02()" }, false },
-        // The other-games list opens over the menu, which stays pressable.
-        { UIType.PanelMainMenu, "ButtonOtherGame", SoundCR.SoundType.ButtonPushed, new[] { Garage + "OtherGame()" }, true },
+        // With no backend the other-games list is ready at once (it says the list cannot be had) and replaces the menu.
+        { UIType.PanelMainMenu, "ButtonOtherGame", SoundCR.SoundType.ButtonPushed, new[] { Garage + "OtherGame()" }, false },
         { UIType.PanelMainMenu, "ButtonClose", SoundCR.SoundType.Cancel,
             new[] { UI + "PanelMenuDissapear(UIType.PanelMainMenu)", Main + "Talk_Anton(TalkDataType.Garage_Breaking)" }, false },
         { UIType.PanelSubMenu01, "ButtonBack", SoundCR.SoundType.Cancel, new[] { Garage + "MainMenu()" }, false },

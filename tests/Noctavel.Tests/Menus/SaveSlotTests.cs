@@ -116,7 +116,7 @@ public class SaveSlotTests
         s.Host.Press("ButtonDeleteMode");
 
         Assert.True(panel.DeleteMode);
-        Assert.All(panel.ListButtonExist, b => Assert.True(b.DeleteMode));
+        Assert.All(panel.ListButtonExist, b => Assert.True(b.DeleteMode && b.DeleteMark.ActiveSelf));
         Assert.True(panel.TextDeleteMode.ActiveSelf);
         Assert.False(panel.ButtonDeleteMode.GameObject.ActiveSelf);
         Assert.True(panel.ButtonNormalMode.IsDrawing);
@@ -124,7 +124,7 @@ public class SaveSlotTests
         s.Host.Press("ButtonNormalMode");
 
         Assert.False(panel.DeleteMode);
-        Assert.All(panel.ListButtonExist, b => Assert.False(b.DeleteMode));
+        Assert.All(panel.ListButtonExist, b => Assert.False(b.DeleteMode || b.DeleteMark.ActiveSelf));
         Assert.False(panel.TextDeleteMode.ActiveSelf);
         Assert.True(panel.ButtonDeleteMode.GameObject.ActiveSelf);
     }

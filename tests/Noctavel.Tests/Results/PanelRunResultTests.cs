@@ -149,4 +149,22 @@ public class PanelRunResultTests
         Assert.Empty(empty.ListItems);
         Assert.Null(empty.ButtonFinish);
     }
+
+    [Fact]
+    public void Every_line_fits_on_the_sheet_above_the_finish_button()
+    {
+        var rig = new ResultScreenRig();
+        var panel = rig.Panel;
+        var scroll = panel.Contents.Parent.GetComponent<RectTransform>().GetWorldRect();
+        var button = rig.Button.GetComponent<RectTransform>().GetWorldRect();
+
+        var lines = panel.ListItems.Where(l => l.GameObject.Parent == panel.Contents).ToList();
+        Assert.NotEmpty(lines);
+        foreach (var line in lines)
+        {
+            var r = line.GetComponent<RectTransform>().GetWorldRect();
+            Assert.True(r.Y >= scroll.Y - 0.5f && r.YMax <= scroll.YMax + 0.5f, $"{line.GameObject.Name} at {r} leaves the sheet {scroll}");
+        }
+        Assert.True(button.YMax <= scroll.Y, $"the finish button {button} overlaps the sheet {scroll}");
+    }
 }

@@ -80,6 +80,22 @@ public class RideResultsTests
     }
 
     [Theory]
+    [InlineData(RunResultType.Success, UIType.PanelServiceFinished)]
+    [InlineData(RunResultType.TimeOver, UIType.PanelServiceFinished_TimeOver)]
+    [InlineData(RunResultType.GiveUp, UIType.PanelServiceFinished_GiveUp)]
+    public void Every_finish_banner_goes_once_its_animation_has_handed_over_to_the_result_sheet(RunResultType outcome, UIType banner)
+    {
+        var s = new RideFlowScene(RideFlowScene.TutorialDone);
+        s.PickUpAndSeat(RideFlowScene.Genta, quest: true);
+        s.Events.Ride_Finished(s.Result(outcome));
+
+        s.Events.OnPanelServiceFinishedAnimationFinished();
+        s.Host.StepSeconds(1f);
+
+        Assert.Null(s.UI.GetPanelShowing(banner));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 2)]
     public void Reward_rides_count_down_by_one_and_never_below_zero(int before, int after)

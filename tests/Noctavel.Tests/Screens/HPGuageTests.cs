@@ -98,4 +98,22 @@ public class HPGuageTests
         Assert.True(old.IsDestroyed);
         Assert.Single(s.Host.Scene.FindComponents<HPGuageCR>());
     }
+
+    [Theory]
+    [InlineData(100f, false)]
+    [InlineData(31f, false)]
+    [InlineData(30f, true)]
+    [InlineData(0f, true)]
+    public void The_heart_pulses_only_once_the_passenger_is_close_to_sick(float hp, bool low)
+    {
+        var s = new UIScene();
+        s.Seat(CharactorType.Genta);
+        s.UI.HPGuages_Appear();
+        s.UI.HPGuage_Update(CharactorType.Genta, hp);
+        s.Host.Step();
+
+        var gauge = s.UI.DicHPGuage[CharactorType.Genta].GameObject;
+        Assert.Equal(!low, CanvasGroup.EffectiveAlpha(gauge.Find("Heart")) > 0f);
+        Assert.Equal(low, CanvasGroup.EffectiveAlpha(gauge.Find("HeartLow")) > 0f);
+    }
 }

@@ -54,6 +54,7 @@ public class PanelInfoContentTests
         var cell = Assert.Single(Queued<PanelInfo_LevelUpCR>(s).Cells);
         Assert.Equal(text, cell.TextLevel.TargetString);
         Assert.Equal(levelUp, cell.LevelUp);
+        Assert.Equal(levelUp, cell.LevelUpBadge.ActiveSelf);
         Assert.Equal("TGentaGenta", cell.TextCustomerName.TargetString);
         Assert.Equal(exp, cell.Guage.NowValue);
         Assert.True(cell.Guage.PauseUpdate);
@@ -77,6 +78,29 @@ public class PanelInfoContentTests
         Assert.Single(s.Sounds, nameof(SoundCR.SoundType.Shakin));
         Assert.NotEqual("LevelUp", panel.Cells[1].Animator.CurrentState);
         Assert.Equal(panel.Cells.Select(c => c.UIAnimator), panel.ListItems);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_level_up_card_grows_to_hold_every_row(int rows)
+    {
+        var s = new UIScene();
+        var records = UIScene.Cast.Take(rows).Select(c => new CustomerRecord { CharactorType = c, Level = 1 }).ToList();
+
+        s.UI.CreatePanelInfo_LevelUp(records);
+
+        var panel = Queued<PanelInfo_LevelUpCR>(s);
+        var card = panel.Card.GetWorldRect();
+        Assert.Equal(rows, panel.Cells.Count);
+        foreach (var cell in panel.Cells)
+        {
+            var row = cell.GetComponent<RectTransform>().GetWorldRect();
+            Assert.True(row.Y >= card.Y && row.YMax <= card.YMax && row.X >= card.X && row.XMax <= card.XMax,
+                $"row {row} is outside the card {card}");
+        }
+        // No empty space left for rows that are not there.
+        Assert.True(card.Height <= PanelInfoTemplates.LEVELUP_CARD_BASE + rows * PanelInfo_LevelUpCR.ROW_HEIGHT + 1f);
     }
 
     [Fact]

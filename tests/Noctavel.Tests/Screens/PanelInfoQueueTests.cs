@@ -67,6 +67,26 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
+    public void A_queued_pop_up_draws_nothing_until_its_turn()
+    {
+        var s = new UIScene();
+        s.UI.CreatePanelInfo_Point(100);
+        s.UI.CreatePanelInfo_SeriseComplete(SeriesType.Seriese_01);
+        var series = s.Queue.ListPanels[1];
+        s.Host.Step();
+        Assert.DoesNotContain(series.GameObject.GetComponentsInChildren<UIElement>(), e => e.IsVisible);
+
+        var point = ShowFirst(s);
+        Assert.Contains(point.GameObject.GetComponentsInChildren<UIImage>(), e => e.IsVisible);
+        Assert.DoesNotContain(series.GameObject.GetComponentsInChildren<UIElement>(), e => e.IsVisible);
+
+        WaitOutLockAndTap(s);
+        s.UntilDestroyed(point);
+        s.Host.Step();
+        Assert.Contains(series.GameObject.GetComponentsInChildren<UIImage>(), e => e.IsVisible);
+    }
+
+    [Fact]
     public void After_the_last_pop_up_closes_the_ride_is_told_and_the_skip_button_closes()
     {
         var s = new UIScene();

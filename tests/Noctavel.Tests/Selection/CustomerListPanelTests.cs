@@ -48,6 +48,16 @@ public class CustomerListPanelTests
     }
 
     [Fact]
+    public void CharacterListTitleTypesTheSeriesNameOnceItHasAppeared()
+    {
+        var panel = Characters();
+
+        s.Host.StepSeconds(2);
+
+        Assert.Equal(Constants.GetString_SerieseName_CustomerList(SeriesType.Seriese_01), panel.WriterMain.TextElement.VisibleText);
+    }
+
+    [Fact]
     public void NeverCarriedCharacterOnlyAnswersWithTheCancelSound()
     {
         Characters();

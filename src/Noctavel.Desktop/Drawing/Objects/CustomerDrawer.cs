@@ -8,7 +8,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// <summary>
 /// Draws a passenger in its physics pose: the seated picture on the back seat, the full waiting figure
 /// outside the cab; shivering when its emotion says so, blue when sick, ゲンタ's open head, and faded as its
-/// picture, "AlpaZero" and a slow disappearance say. Passengers inside a cab are drawn by the cab, between
+/// picture, "AlpaZero" and the slow disappearance's fading layer say. Passengers inside a cab are drawn by the cab, between
 /// its cabin and its body, so this drawer leaves them out.
 /// </summary>
 public sealed class CustomerDrawer : IDrawer<CustomerCR>
@@ -68,7 +68,8 @@ public sealed class CustomerDrawer : IDrawer<CustomerCR>
             return 0f;
         }
         float alpha = customer.SpriteRenderer?.Color.W ?? 1f;
-        return customer.Animator?.GetBool("Hime_DisapearSlowly") == true ? alpha * FadingAlpha : alpha;
+        var (state, t) = WorldArt.Layer(customer.GameObject, "HideSlowly");
+        return alpha * (1f + (FadingAlpha - 1f) * AnimatorLayer.Amount(state, t));
     }
 
     /// <summary>Draws the passenger at its pose, seated when inside a cab's cabin and waiting otherwise.</summary>

@@ -7,8 +7,9 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// <summary>
 /// Draws interface images with the game's art: names go through the <see cref="SpriteKeyMap"/> (panels,
 /// buttons, bubbles and their tails), the steering wheel is drawn inside its ring and turned by its angle,
-/// and a steering cursor shows the look of its state (waiting, next, missed, taken) with its count-down
-/// as a radial fill over a faint copy of itself, blinking while the item works.
+/// so is the speed dial's needle, and a steering cursor shows the look of its state (waiting, next, missed,
+/// taken) with its count-down as a radial fill over a faint copy of itself, blinking while the item works.
+/// Waiting figures and the game-over shutter have drawers of their own.
 /// </summary>
 public sealed class GameImageDrawer : IDrawer<UIImage>
 {
@@ -28,31 +29,44 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
             DrawCursor(cursor, image, context);
             return;
         }
+        if (image.GetComponent<CustomerOnUICR>() is { } figure)
+        {
+            WaitingFigureDrawer.Draw(figure, image, images, context);
+            return;
+        }
+        if (image.GetComponent<PanelShutterCR>() != null)
+        {
+            ShutterPanelDrawer.Draw(image, images, context);
+            return;
+        }
         var handle = image.GameObject.Parent?.GetComponent<HandleCR>();
         if (handle != null && handle.Wheel == image.GameObject)
         {
             DrawWheel(handle, image, context);
             return;
         }
+        var meter = image.GameObject.Parent?.GetComponent<MeterCR>();
+        if (meter != null && meter.Needle == image.GameObject)
+        {
+            DrawTurned(image, context, new ArtKey("hud.meter", "needle"));
+            return;
+        }
         images.Draw(image, context);
     }
 
-    /// <summary>The cursor picture for its state.</summary>
+    /// <summary>The cursor picture for its state: a timed-out cursor is hidden too, but shows its miss while it goes.</summary>
     public static string CursorLook(CursolHandleCR cursor) =>
-        !cursor.Show ? "ui.cursor/hit"
-        : cursor.Status switch
-        {
-            CursolHandleCR.StatusType.Next => "ui.cursor/near",
-            CursolHandleCR.StatusType.Fail => "ui.cursor/miss",
-            _ => "ui.cursor/normal",
-        };
+        cursor.Status == CursolHandleCR.StatusType.Fail ? "ui.cursor/miss"
+        : !cursor.Show ? "ui.cursor/hit"
+        : cursor.Status == CursolHandleCR.StatusType.Next ? "ui.cursor/near"
+        : "ui.cursor/normal";
 
     private void DrawCursor(CursolHandleCR cursor, UIImage image, DrawContext context)
     {
         float alpha = 1f;
         if (cursor.PikaPika)
         {
-            alpha = 0.55f + 0.45f * WorldArt.Wave(cursor.Runtime, BlinkPerSecond);
+            alpha = 0.7f + 0.3f * WorldArt.Wave(cursor.Runtime, BlinkPerSecond);
         }
         string look = CursorLook(cursor);
         images.Draw(image, context, look, alpha * CursorBackAlpha, whole: true);
@@ -61,12 +75,7 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
 
     private void DrawWheel(HandleCR handle, UIImage image, DrawContext context)
     {
-        // The world rectangle of a turned wheel is its bounding box: draw it at its own size about the same middle.
-        var bounds = context.ToCanvas(image.RectTransform.GetWorldRect());
-        var centre = new XnaVector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
-        var size = image.RectTransform.Size * context.PixelsPerUnit;
-        var rect = new PixelRect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
-        var tint = DrawColors.Premultiplied(image.Color, CanvasGroup.EffectiveAlpha(image.GameObject));
+        var (centre, rect, tint) = Turned(image, context);
         // The cursors' path: the panel's ring radius, or just outside the wheel when there is no panel.
         float radius = handle.PanelHandle != null && handle.PanelHandle.Handle_Radius > 0f
             ? handle.PanelHandle.Handle_Radius * context.PixelsPerUnit
@@ -74,10 +83,26 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
         float ringSize = radius * 2f / RingTrack;
         var ring = Picture(context, new ArtKey("ui.ring", "normal"), ringSize, ringSize);
         WorldArt.Quad(context, ring, centre, new XnaVector2(ringSize), 0f, tint);
-        var wheel = Picture(context, new ArtKey("ui.wheel", "normal"), rect.Width, rect.Height);
+        DrawTurned(image, context, new ArtKey("ui.wheel", "normal"));
+    }
+
+    // The world rectangle of a turned image is its bounding box: its own size about the same middle.
+    private static (XnaVector2 Centre, PixelRect Rect, Color Tint) Turned(UIImage image, DrawContext context)
+    {
+        var bounds = context.ToCanvas(image.RectTransform.GetWorldRect());
+        var centre = new XnaVector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
+        var size = image.RectTransform.Size * context.PixelsPerUnit;
+        var rect = new PixelRect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+        return (centre, rect, DrawColors.Premultiplied(image.Color, CanvasGroup.EffectiveAlpha(image.GameObject)));
+    }
+
+    private static void DrawTurned(UIImage image, DrawContext context, ArtKey key)
+    {
+        var (centre, rect, tint) = Turned(image, context);
+        var picture = Picture(context, key, rect.Width, rect.Height);
         // Canvas y runs down: an anticlockwise turn on the screen is clockwise here.
         float turn = -MathHelper.ToRadians(image.GameObject.Rotation);
-        WorldArt.Quad(context, wheel, centre, new XnaVector2(rect.Width, rect.Height), turn, tint);
+        WorldArt.Quad(context, picture, centre, new XnaVector2(rect.Width, rect.Height), turn, tint);
     }
 
     private static Microsoft.Xna.Framework.Graphics.Texture2D Picture(DrawContext context, ArtKey key, float width, float height) =>

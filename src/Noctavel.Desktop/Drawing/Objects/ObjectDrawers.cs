@@ -2,7 +2,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
 /// Puts the game objects' drawers into a <see cref="SceneRenderer"/>: taxi, roof sign, passengers, sky and
-/// skyline, road pieces, roadside pieces, the passing car and effects in the world; images with the game's
+/// skyline, road pieces, roadside pieces, the garage, upgrade grids, the passing car, sparkles and effects in the world; images with the game's
 /// art (bubbles, panels, the steering wheel and its cursors) on the interface. Also sets the world layers:
 /// what stands behind what regardless of the sorting orders the game hands out.
 /// </summary>
@@ -13,12 +13,13 @@ public static class ObjectDrawers
         Sky = 0,
         Road = 1,
         Roadside = 2,
-        PassingCar = 3,
-        Outside = 4,
-        Taxi = 5,
-        RoofSign = 6,
-        Front = 7,
-        Effects = 8,
+        Garage = 3,
+        PassingCar = 4,
+        Outside = 5,
+        Taxi = 6,
+        RoofSign = 7,
+        Front = 8,
+        Effects = 9,
     }
 
     public static SceneRenderer Register(SceneRenderer renderer)
@@ -31,9 +32,16 @@ public static class ObjectDrawers
             .Add(new EnvironmentDrawer())
             .Add(new RoadDrawer())
             .Add(new Car01Drawer())
-            .Add(new ParticleDrawer());
+            .Add(new ParticleDrawer())
+            .Add(new KiraKiraDrawer())
+            .Add(new GarageDrawer())
+            .Add(new GridDrawer())
+            .Add(new FigureDrawer())
+            .Add(new BasementDrawer());
         renderer.Interface.Add(new GameImageDrawer());
+        renderer.Interface.Add(new UpgradeLineDrawer());
         renderer.WorldLayer = c => (int)LayerOf(c);
+        renderer.OverInterface = c => c is FigureCR figure && figure.SortingLayerName == FigureCR.SortingLayerName_OverUI;
         return renderer;
     }
 
@@ -45,6 +53,12 @@ public static class ObjectDrawers
         TaxiCR => Layer.Taxi,
         SignOutSideCR => Layer.RoofSign,
         ParticleCR => Layer.Effects,
+        KiraKiraCR => Layer.Effects,
+        GridCR => Layer.Effects,
+        GarageCR => Layer.Garage,
+        BasementCR => Layer.Front,
+        FigureCR => Layer.Effects,
+        SpriteRenderer s when GarageDrawer.IsFront(s) => Layer.Front,
         SpriteRenderer s when WorldSpriteDrawer.IsFront(s) => Layer.Front,
         SpriteRenderer s when s.GameObject.Parent?.GetComponent<EnvironmentItemsCR>() != null => Layer.Roadside,
         _ => Layer.Outside,

@@ -12,17 +12,17 @@ public static class ObjectsCheckScene
     public const string Name = "objects-check";
 
     public const float CameraSize = 6.5f;
-    public static readonly Vector3 CameraPosition = new(0.5f, -2.73f, WorldTemplates.CAMERA_Z);
+    public static readonly Vector3 CameraPosition = new(1.67f, -2.73f, WorldTemplates.CAMERA_Z);
 
     public const string BubbleText = "こんばんは！駅までお願いします。";
     public const float WheelTurn = 30f;
 
     /// <summary>The band of the taxi's body on screen (bonnet to boot), and the roof sign over it.</summary>
     public static readonly Rect TaxiRect = new(40f, 610f, 460f, 80f);
-    public static readonly Rect SignRect = new(245f, 775f, 65f, 60f);
+    public static readonly Rect SignRect = new(228f, 775f, 65f, 60f);
 
     /// <summary>The passenger's head and shoulders through the see-through roof.</summary>
-    public static readonly Rect PassengerRect = new(298f, 700f, 40f, 70f);
+    public static readonly Rect PassengerRect = new(211f, 700f, 40f, 70f);
 
     /// <summary>The road's asphalt under the taxi, in front of the console.</summary>
     public static readonly Rect RoadRect = new(0f, 500f, 540f, 60f);
@@ -62,6 +62,8 @@ public static class ObjectsCheckScene
         scene.CreateObject("Looks").AddComponent(new OnFirstFrame(() =>
         {
             taxi.AlphaInside = TaxiAlphaInsideType.RoofSkel;
+            // A still: the roof is see-through already rather than fading.
+            taxi.GameObject.Find("Roof")?.GetComponent<Animator>()?.Play("On");
             taxi.SignOutSide.Display = DisplayType.Normal;
             // Put straight on the seat, body and all, rather than walked in through the door.
             genta.GameObject.LocalPosition = new Vector3(1.15f, 0.55f, 0f);

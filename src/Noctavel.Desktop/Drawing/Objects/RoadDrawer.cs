@@ -6,11 +6,12 @@ namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
 /// Draws one road piece: the surface with its kerb and lane marks over the piece's length, top at
-/// <see cref="WorldArt.RoadTop"/>. The pieces move with the scroll, so the marks run with the taxi's speed.
+/// <see cref="WorldArt.RoadTop"/>, and the near pavement under it. The pieces move with the scroll, so the marks run with the taxi's speed.
 /// </summary>
 public sealed class RoadDrawer : IDrawer<RoadCR>
 {
     public static readonly ArtKey Surface = new("road.surface", "normal");
+    public static readonly ArtKey Pavement = new("road.pavement", "near");
 
     public void Draw(RoadCR road, DrawContext context)
     {
@@ -24,5 +25,11 @@ public sealed class RoadDrawer : IDrawer<RoadCR>
         float height = design.Y * length / design.X;
         var p = road.GameObject.Position;
         WorldArt.Piece(context, Surface, new Vector3(p.X, WorldArt.RoadTop - height / 2f, p.Z), new Vector2(length, height), 0f, 1f);
+        var near = WorldArt.Metres(context, Pavement);
+        if (near.X > 0f)
+        {
+            float below = near.Y * length / near.X;
+            WorldArt.Piece(context, Pavement, new Vector3(p.X, WorldArt.RoadTop - height - below / 2f, p.Z), new Vector2(length, below), 0f, 1f);
+        }
     }
 }

@@ -7,29 +7,29 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
-/// Draws the taxi as its stacked layers, mirrored so it faces the way its cabin is laid out (driver and console
-/// to the left of the back seat): cabin, the passengers on the back seat and the console sign when the roof
-/// is see-through, driver with hat (asleep or not), body in its colour, wheels turning with the road, dirt
-/// as faint as the taxi is clean, roof (faint when see-through) and the open bonnet. The body bobs while
-/// cruising, sways after a smooth steering and swerves after an abrupt one, from its body layer's clip.
+/// Draws the taxi as its stacked layers, facing +x the way it drives (driver and console ahead of the back
+/// seat): cabin, the passengers on the back seat and the console sign while the roof is see-through, driver
+/// with hat (asleep or not), body in its colour, wheels rolling with the road, the dirt drawing's body and
+/// roof dirt at the alphas the game gives them, roof (fading to faint and back with its "Roof" layer) and the
+/// open bonnet. The body bobs while cruising, sways after a smooth steering and swerves after an abrupt one,
+/// from its body layer's clip. The sparkles of a spotless taxi are objects of their own (<see cref="KiraKiraDrawer"/>).
 /// </summary>
 public sealed class TaxiDrawer : IDrawer<TaxiCR>
 {
-    /// <summary>Where the taxi's root stands in its mirrored art box: driver, back seat and roof sign meet their objects there.</summary>
-    public static readonly Vector2 RootInArt = new(209f, 125f);
+    /// <summary>Where the taxi's root stands in its art box: driver, back seat and roof sign meet their objects there.</summary>
+    public static readonly Vector2 RootInArt = new(131.25f, 125f);
 
     public const float SeeThroughRoofAlpha = 0.22f;
-
 
     public void Draw(TaxiCR taxi, DrawContext context)
     {
         var frame = Frame.Of(taxi, context);
-        bool seeThrough = taxi.AlphaInside == TaxiAlphaInsideType.RoofSkel;
-        float dirt = Math.Clamp(1f - taxi.BeautifulLevel / (float)Constants.MAX_UPGRADE_LEVEL, 0f, 1f);
+        float seeThrough = SeeThrough(taxi);
+        var (bodyDirt, roofDirt) = Dirt(taxi);
         var full = new ArtBox(0f, 0f, TaxiArt.Width, TaxiArt.Height);
 
         frame.Layer(context, ArtKey.Of("taxi.cabin", taxi.SeatColor), full, 1f);
-        if (seeThrough)
+        if (seeThrough > 0f)
         {
             foreach (var customer in CustomerDrawer.Inside(taxi))
             {
@@ -39,7 +39,7 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         var hat = taxi.DriverHat;
         var driverKey = taxi.DriverStatus == TaxiCR.DriverStatusType.Sleep ? ArtKey.Of("taxi.driver", hat, "sleep") : ArtKey.Of("taxi.driver", hat);
         frame.Layer(context, driverKey, ArtBox.From(TaxiArt.DriverRect), 1f);
-        if (seeThrough && taxi.SignInside != null && taxi.SignInside.GameObject.ActiveInHierarchy)
+        if (seeThrough > 0f && taxi.SignInside != null && taxi.SignInside.GameObject.ActiveInHierarchy)
         {
             SignDrawer.DrawSign(taxi.SignInside, context);
         }
@@ -50,17 +50,32 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
             float r = TaxiArt.WheelRadius + 2f;
             frame.Layer(context, new ArtKey("taxi.wheel", "normal"), new ArtBox(wheel.X - r, wheel.Y - r, 2 * r, 2 * r), 1f, turn);
         }
-        frame.Layer(context, new ArtKey("taxi.dirt", "body"), full, dirt);
-        frame.Layer(context, ArtKey.Of("taxi.roof", taxi.BodyColor), full, seeThrough ? SeeThroughRoofAlpha : 1f);
-        frame.Layer(context, new ArtKey("taxi.dirt", "roof"), full, seeThrough ? 0f : dirt);
+        frame.Layer(context, new ArtKey("taxi.dirt", "body"), full, bodyDirt);
+        frame.Layer(context, ArtKey.Of("taxi.roof", taxi.BodyColor), full, RoofAlpha(seeThrough));
+        frame.Layer(context, new ArtKey("taxi.dirt", "roof"), full, roofDirt * (1f - seeThrough));
         frame.Layer(context, ArtKey.Of("taxi.bonnet-open", taxi.BodyColor), full, BonnetOpening(taxi));
-        if (dirt <= 0f)
+    }
+
+    /// <summary>How see-through the roof is, 0 (solid) to 1, from its fading layer.</summary>
+    public static float SeeThrough(TaxiCR taxi)
+    {
+        var (state, t) = WorldArt.Layer(taxi.GameObject, "Roof");
+        return AnimatorLayer.Amount(state, t);
+    }
+
+    /// <summary>The roof's alpha at a see-through share: solid at 0, <see cref="SeeThroughRoofAlpha"/> at 1.</summary>
+    public static float RoofAlpha(float seeThrough) => 1f + (SeeThroughRoofAlpha - 1f) * Math.Clamp(seeThrough, 0f, 1f);
+
+    /// <summary>The body and roof dirt alphas: the dirt drawing's pictures, or the cleanliness level on a taxi without one.</summary>
+    public static (float Body, float Roof) Dirt(TaxiCR taxi)
+    {
+        if (taxi.YogoreCR is TaxiYogoreCR yogore)
         {
-            // A spotless taxi twinkles.
-            float glint = Math.Max(0f, WorldArt.Wave(taxi.Runtime, 0.5f));
-            frame.Layer(context, new ArtKey("taxi.sparkle", "normal"), new ArtBox(120f, 120f, 30f, 30f), glint);
-            frame.Layer(context, new ArtKey("taxi.sparkle", "normal"), new ArtBox(300f, 70f, 24f, 24f), Math.Max(0f, -WorldArt.Wave(taxi.Runtime, 0.5f)));
+            static float Strongest(List<SpriteRenderer> images) => images.Where(i => i != null).Select(i => i.Alpha).DefaultIfEmpty(0f).Max();
+            return (Strongest(yogore.DirtImages_Body), Strongest(yogore.DirtImages_Roof));
         }
+        float dirt = Math.Clamp(1f - taxi.BeautifulLevel / (float)Constants.MAX_UPGRADE_LEVEL, 0f, 1f);
+        return (dirt, taxi.AlphaInside == TaxiAlphaInsideType.RoofSkel ? 0f : dirt);
     }
 
     /// <summary>How open the bonnet is, 0 to 1, from its layer's clip.</summary>
@@ -91,7 +106,7 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         };
     }
 
-    // The wheels roll with the road under them.
+    // The wheels roll with the road under them: clockwise, as the cab drives towards +x.
     private static float WheelAngle(TaxiCR taxi)
     {
         var road = taxi.GameObject.Scene?.FindComponents<EnvironmentCR>().FirstOrDefault();
@@ -99,7 +114,7 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         return metres / (TaxiArt.WheelRadius / WorldArt.ArtPerMetre) % MathF.Tau;
     }
 
-    /// <summary>Maps the taxi's mirrored art box onto the canvas, bounce included.</summary>
+    /// <summary>Maps the taxi's art box onto the canvas, bounce included.</summary>
     private readonly struct Frame
     {
         private readonly XnaVector2 centre;
@@ -123,18 +138,17 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
             return new Frame(middle, k, -MathHelper.ToRadians(degrees));
         }
 
-        /// <summary>Draws a layer whose box is given in the unmirrored art's units; <paramref name="spin"/> turns it about its own centre.</summary>
+        /// <summary>Draws a layer whose box is given in the art's units; <paramref name="spin"/> turns it about its own centre.</summary>
         public void Layer(DrawContext context, ArtKey key, ArtBox box, float alpha, float spin = 0f)
         {
             if (alpha <= 0f)
             {
                 return;
             }
-            float mirroredX = TaxiArt.Width - (box.X + box.Width / 2f);
-            var local = new XnaVector2((mirroredX - TaxiArt.Width / 2f) * perArt, (box.Y + box.Height / 2f - TaxiArt.Height / 2f) * perArt);
+            var local = new XnaVector2((box.X + box.Width / 2f - TaxiArt.Width / 2f) * perArt, (box.Y + box.Height / 2f - TaxiArt.Height / 2f) * perArt);
             var at = centre + XnaVector2.Transform(local, Matrix.CreateRotationZ(rotation));
             var texture = WorldArt.Picture(context, key, perArt);
-            WorldArt.Quad(context, texture, at, new XnaVector2(box.Width, box.Height) * perArt, rotation + spin, Color.White * Math.Min(alpha, 1f), flipX: true);
+            WorldArt.Quad(context, texture, at, new XnaVector2(box.Width, box.Height) * perArt, rotation + spin, Color.White * Math.Min(alpha, 1f));
         }
     }
 }

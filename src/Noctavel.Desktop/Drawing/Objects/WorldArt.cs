@@ -21,7 +21,7 @@ public static class WorldArt
 
     /// <summary>Where the roadside pieces stand, and where the pieces in front of the taxi stand.</summary>
     public const float ItemBase = 0.05f;
-    public const float FrontItemBase = -2.2f;
+    public const float FrontItemBase = -3.0f;
 
     private static readonly int[] Scales = [1, 2, 4, 8];
 

@@ -8,7 +8,8 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// Draws world sprites through the <see cref="SpriteKeyMap"/>: a roadside piece at its art's size standing on
 /// the pavement (the decoration set's front pieces on the near edge, in front of the taxi), everything else
 /// as a plain sprite. Sprites of objects that have a drawer of their own (passengers, road pieces, the
-/// passing car) are left to it, and names mapped to nothing are not drawn.
+/// passing car, the garage, upgrade grids, the cab's dirt pictures) are left to it, the garage's front part goes
+/// to the garage's drawer, and names mapped to nothing are not drawn.
 /// </summary>
 public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
 {
@@ -16,6 +17,11 @@ public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
 
     public void Draw(SpriteRenderer sprite, DrawContext context)
     {
+        if (GarageDrawer.IsFront(sprite))
+        {
+            GarageDrawer.DrawFront(sprite.GameObject.Parent.GetComponent<GarageCR>(), context);
+            return;
+        }
         if (HasOwnDrawer(sprite.GameObject) || SpriteKeyMap.DrawsNothing(sprite.Sprite) || sprite.Color.W <= 0f)
         {
             return;
@@ -30,7 +36,9 @@ public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
     }
 
     public static bool HasOwnDrawer(SceneObject obj) =>
-        obj.GetComponent<CustomerCR>() != null || obj.GetComponent<RoadCR>() != null || obj.GetComponent<Car01CR>() != null;
+        obj.GetComponent<CustomerCR>() != null || obj.GetComponent<RoadCR>() != null || obj.GetComponent<Car01CR>() != null
+        || obj.GetComponent<GarageCR>() != null || obj.GetComponent<GridCR>() != null || obj.Parent?.GetComponent<TaxiYogoreCR>() != null
+        || obj.GetComponentInParent<FigureCR>() != null;
 
     /// <summary>True for a decoration set's piece that stands in front of the taxi.</summary>
     public static bool IsFront(SpriteRenderer sprite) =>

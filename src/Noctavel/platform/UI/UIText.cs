@@ -35,6 +35,9 @@ public sealed class UIText : UIElement
 
     public float FontSize { get; set; } = 20f;
 
+    /// <summary>A thin ring of this colour round each glyph, for text over busy or same-coloured art; none when null.</summary>
+    public UIColor? Outline { get; set; }
+
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Multiplier of the font's own line height.</summary>

@@ -50,12 +50,30 @@ public sealed class ObjectLooksTests
     }
 
     [Fact]
-    public void HiddenPassengerHasNoAlphaAndAFadingOneLittle()
+    public void TheRoofFadesToFaintOverItsClipAndTheDirtIsTheDirtDrawings()
+    {
+        var taxi = Taxi();
+        taxi.SavedDirtyLevel = () => 100;
+        Assert.Equal(1f, TaxiDrawer.RoofAlpha(TaxiDrawer.SeeThrough(taxi)));
+
+        taxi.AlphaInside = TaxiAlphaInsideType.RoofSkel;
+        host.StepSeconds(TaxiCR.ROOF_FADE_TIME / 2f);
+        Assert.InRange(TaxiDrawer.RoofAlpha(TaxiDrawer.SeeThrough(taxi)), TaxiDrawer.SeeThroughRoofAlpha + 0.1f, 0.9f);
+        host.StepSeconds(TaxiCR.ROOF_FADE_TIME);
+        Assert.Equal(TaxiDrawer.SeeThroughRoofAlpha, TaxiDrawer.RoofAlpha(TaxiDrawer.SeeThrough(taxi)), 4);
+        Assert.Equal((0.5f, 0f), TaxiDrawer.Dirt(taxi));
+    }
+
+    [Fact]
+    public void HiddenPassengerHasNoAlphaAndAFadingOneFadesToLittle()
     {
         var c = Passenger(Taxi(), new Vector3(1f, 0.6f, 0f));
         Assert.Equal(1f, CustomerDrawer.Alpha(c));
         c.HideSlowly(true);
-        Assert.Equal(CustomerDrawer.FadingAlpha, CustomerDrawer.Alpha(c));
+        host.StepSeconds(CustomerCR.HIDE_SLOWLY_TIME / 2f);
+        Assert.InRange(CustomerDrawer.Alpha(c), CustomerDrawer.FadingAlpha + 0.1f, 0.9f);
+        host.StepSeconds(CustomerCR.HIDE_SLOWLY_TIME);
+        Assert.Equal(CustomerDrawer.FadingAlpha, CustomerDrawer.Alpha(c), 4);
         c.AlphaZero = true;
         Assert.Equal(0f, CustomerDrawer.Alpha(c));
     }

@@ -28,8 +28,9 @@ public sealed class SpriteKeyMapTests
     public void EveryMappedKeyIsInTheArtLibrary()
     {
         var library = ArtLibrary.CreateDefault();
-        var names = new[] { "Road", "Car01", "Building01", "Building02", "Building03", "Building04", "Shop01", "Lamp01", "Tree01", "Bush01", "Button", "Panel" }
-            .Concat(new[] { "ring", "wheel", "cursol", "console", "drivesign", "rate", "itemgauge", "meter", "item", "giveup", "timecaution", "road", "taximarker" }.Select(n => "handle_" + n))
+        var names = new[] { "Road", "Car01", "Building01", "Building02", "Building03", "Building04", "Shop01", "Lamp01", "Tree01", "Bush01", "Button", "Panel",
+                "GuardRail01", "GuardRail02", "Grid", "Dirt_Body", "Dirt_Roof" }
+            .Concat(new[] { "ring", "wheel", "cursol", "console", "drivesign", "rate", "itemgauge", "meter", "item", "giveup", "timecaution", "road", "taximarker", "needle", "drivesign_good", "drivesign_bad", "rateframe", "itemframe", "item_opened", "item_using", "topbar", "goal", "badge", "banner_up", "banner_down", "banner_max", "banner_item", "banner_over" }.Select(n => "handle_" + n))
             .Concat(Enum.GetValues<CharactorType>().Where(PassengerCast.All.Select(l => l.Who).Contains).Select(c => "Customer_" + c))
             .Concat(BubbleArt.Shapes.SelectMany(s => new[] { $"Fukidashi_{s}", $"Fukidashi_{s}_TailUp", $"Fukidashi_{s}_TailDown" }));
         foreach (var name in names.Where(n => !SpriteKeyMap.DrawsNothing(n)))
@@ -38,7 +39,12 @@ public sealed class SpriteKeyMapTests
         }
     }
 
-    [Fact]
-    public void GuardRailsDrawNothingUntilTheyHaveAPicture() =>
-        Assert.True(SpriteKeyMap.DrawsNothing("GuardRail01"));
+    [Theory]
+    [InlineData("GuardRail01")]
+    [InlineData("GuardRail02")]
+    public void GuardRailsDrawTheirPicture(string sprite)
+    {
+        Assert.False(SpriteKeyMap.DrawsNothing(sprite));
+        Assert.Equal("road.item/guardrail", SpriteKeyMap.ToArt(sprite));
+    }
 }

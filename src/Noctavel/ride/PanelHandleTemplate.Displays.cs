@@ -1,0 +1,179 @@
+namespace Noctavel.Ride;
+
+/// <summary>The steering panel's gauges, signs, banners and warnings around the wheel.</summary>
+public static partial class PanelHandleTemplate
+{
+    private static MeterCR Meter(SceneObject root)
+    {
+        var rt = Image(root, "SpeedMeter", "handle_meter", BottomLeft, new Vector2(64f, 440f), new Vector2(104f, 104f)).RectTransform;
+        var needle = Image(rt.GameObject, "Needle", "handle_needle", Middle, Vector2.Zero, new Vector2(8f, 100f));
+        return rt.GameObject.AddComponent(new MeterCR { Needle = needle.GameObject });
+    }
+
+    // A plate that lights green for good driving and red for a miss, with its word on it.
+    private static PanelHandleDriveSignCR DriveSign(SceneObject root)
+    {
+        var plate = Image(root, "DriveSign", "handle_drivesign", BottomRight, new Vector2(-64f, 470f), new Vector2(112f, 44f));
+        var sign = plate.GameObject.AddComponent<PanelHandleDriveSignCR>();
+        var size = new Vector2(112f, 44f);
+        var idle = Text(plate.GameObject, "TextNothing", Middle, Vector2.Zero, size, 18f);
+        idle.Text = "DRIVE";
+        idle.Color = Cream.WithAlpha(0.45f);
+        Shown(idle.GameObject, () => sign.Status == PanelHandleDriveSignCR.StatusType.Nothing);
+        foreach (var (status, word, sprite) in new[]
+        {
+            (PanelHandleDriveSignCR.StatusType.Good, "GOOD!", "handle_drivesign_good"),
+            (PanelHandleDriveSignCR.StatusType.Bad, "BAD…", "handle_drivesign_bad"),
+        })
+        {
+            var look = Image(plate.GameObject, "Look" + status, sprite, Middle, Vector2.Zero, size);
+            var text = Text(look.GameObject, "Text", Middle, Vector2.Zero, size, 22f);
+            text.Text = word;
+            text.Color = Cream;
+            Shown(look.GameObject, () => sign.Status == status);
+        }
+        return sign;
+    }
+
+    private static GuageItemCR ItemGauge(SceneObject root)
+    {
+        var at = new Vector2(-26f, 241f);
+        Image(root, "GuageItemFrame", "handle_itemframe", BottomRight, at, new Vector2(30f, 246f));
+        var fill = Image(root, "GuageItem", "handle_itemgauge", BottomRight, at, new Vector2(26f, 242f));
+        fill.FillMethod = FillMethod.Vertical;
+        return fill.GameObject.AddComponent(new GuageItemCR { Fill = fill, ShowTextTotal = false });
+    }
+
+    // Grey while the gauge fills, lit and pulsing once it is full, pink while its effect runs.
+    private static ButtonItemCR ItemButton(SceneObject root, PanelHandleCR panel)
+    {
+        var size = new Vector2(92f, 92f);
+        var image = Image(root, "ButtonItem", "handle_item", BottomRight, new Vector2(-64f, 58f), size);
+        image.RaycastTarget = true;
+        var button = image.GameObject.AddComponent(new UIButton { Interactable = false });
+        var item = image.GameObject.AddComponent(new ButtonItemCR { PanelHandle = panel, Button = button });
+        var opened = Image(image.GameObject, "LookOpened", "handle_item_opened", Middle, Vector2.Zero, size);
+        Shown(opened.GameObject, () => item.Status == ButtonItemCR.StatusType.Opened, blink: 1.5f);
+        var usingNow = Image(image.GameObject, "LookUsing", "handle_item_using", Middle, Vector2.Zero, size);
+        Shown(usingNow.GameObject, () => panel.NowItemUsing);
+        var label = Image(image.GameObject, "Label", "handle_badge", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(88f, 24f));
+        Text(label.GameObject, "Text", Middle, Vector2.Zero, new Vector2(88f, 24f), 14f).Text = "オモテナシ";
+        return item;
+    }
+
+    // Shown only while over-speeding: a cyan pill over the speed window, saying the speed itself.
+    private static OverSpeedCR OverSpeed(SceneObject root)
+    {
+        var pill = Image(root, "OverSpeed", "handle_banner_over", Bottom, SpeedWindow, new Vector2(280f, 42f));
+        Text(pill.GameObject, "TextCaption", Middle, new Vector2(-64f, 0f), new Vector2(136f, 40f), 16f).Text = "OVER SPEED";
+        var speed = Text(pill.GameObject, "TextSpeed", Middle, new Vector2(70f, 0f), new Vector2(120f, 40f), 24f);
+        speed.Color = Yellow;
+        var over = pill.GameObject.AddComponent(new OverSpeedCR { TextSpeed = speed });
+        Shown(pill.GameObject, () => over.Show);
+        return over;
+    }
+
+    // A miss says what it was for a moment, on the wheel's lower half where the player is looking.
+    private static void Pop(SceneObject root, string name, string sprite, string word, Func<object> signal)
+    {
+        var pill = Image(root, name, sprite, Bottom, new Vector2(0f, WheelHeight - 78f), new Vector2(200f, 40f));
+        var text = Text(pill.GameObject, "Text", Middle, Vector2.Zero, new Vector2(200f, 40f), 22f);
+        text.Text = word;
+        pill.GameObject.AddComponent(new ShownByStateCR { Signal = signal, HoldSeconds = 1.2f });
+    }
+
+    // Hidden while the reward is not in stock: "残り0回" with nothing to count says nothing.
+    private static RewardCountCR Reward(SceneObject root, string name, string caption, Vector2 position)
+    {
+        var badge = Image(root, name + "Badge", "handle_badge", BottomLeft, position, new Vector2(116f, 42f));
+        var title = Text(badge.GameObject, "TextCaption", Middle, new Vector2(0f, 9f), new Vector2(108f, 18f), 12f);
+        title.Text = caption;
+        title.Color = Cyan;
+        var text = Text(badge.GameObject, name, Middle, new Vector2(0f, -8f), new Vector2(108f, 20f), 15f);
+        string none = Constants.GetString_PanelHandle_LeftCount(0);
+        Shown(badge.GameObject, () => text.Text.Length > 0 && text.Text != none);
+        return text.GameObject.AddComponent(new RewardCountCR { TextLeftCount = text });
+    }
+
+    // The dark strip behind the clock, the distance and the destination bar.
+    private static void TopBar(SceneObject root) =>
+        Image(root, "TopBar", "handle_topbar", Top, new Vector2(0f, -60f), new Vector2(524f, 108f));
+
+    private static (TimeCautionCR, ButtonGiveUpCR) TimeCaution(SceneObject root, PanelHandleCR panel)
+    {
+        var size = new Vector2(300f, 60f);
+        var caution = Box(root, "TimeCaution", Top, new Vector2(0f, -150f), size);
+        var warning = Image(caution.GameObject, "Warning", "handle_timecaution", Middle, Vector2.Zero, size);
+        Text(warning.GameObject, "Text", Middle, Vector2.Zero, size, 24f).Text = "残り時間わずか！";
+        var image = Image(caution.GameObject, "ButtonGiveUp", "handle_giveup", Middle, Vector2.Zero, new Vector2(220f, 60f));
+        image.RaycastTarget = true;
+        Text(image.GameObject, "Text", Middle, new Vector2(0f, 2f), new Vector2(220f, 56f), 26f).Text = "GIVE UP";
+        var button = image.GameObject.AddComponent<UIButton>();
+        var giveUp = image.GameObject.AddComponent(new ButtonGiveUpCR { Button = button, PanelHandle = panel });
+        image.GameObject.SetActive(false);
+        var timeCaution = caution.GameObject.AddComponent(new TimeCautionCR { ButtonGiveUp = giveUp });
+        Shown(warning.GameObject, () => timeCaution.Status == TimeCautionCR.StatusType.TimeCaution, blink: 1f);
+        return (timeCaution, giveUp);
+    }
+
+    private static LeftForDestinationCR DestinationBar(SceneObject root)
+    {
+        var bar = Box(root, "LeftForDestination", Top, new Vector2(0f, -92f), new Vector2(440f, 20f));
+        var road = Image(bar.GameObject, "Road", "handle_road", Middle, Vector2.Zero, new Vector2(440f, 16f));
+        // The goal is at the road's left end, where the marker arrives.
+        Image(bar.GameObject, "Goal", "handle_goal", new Vector2(0f, 0.5f), new Vector2(-4f, 10f), new Vector2(24f, 28f));
+        // The marker starts at the road's right end; its local x runs from 0 there to minus the road's width.
+        var start = Box(bar.GameObject, "MarkerStart", new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var marker = Image(start.GameObject, "TaxiMarker", "handle_taximarker", Middle, new Vector2(0f, 4f), new Vector2(40f, 28f));
+        return bar.GameObject.AddComponent(new LeftForDestinationCR { Road = road.RectTransform, TaxiMarker = marker.GameObject });
+    }
+
+    // Up in green, down in red, top speed in yellow: only the look of the banner's status shows, for a moment after it fires.
+    private static SpeedEffectCR SpeedBanner(SceneObject root, PanelHandleCR panel)
+    {
+        var size = new Vector2(320f, 48f);
+        var box = Box(root, "SpeedEffect", Middle, new Vector2(0f, 266f), size);
+        var banner = box.GameObject.AddComponent<SpeedEffectCR>();
+        // A banner fires with a new speed in its text, or with a miss (a speed-down at cruising speed repeats its text).
+        box.GameObject.AddComponent(new ShownByStateCR
+        {
+            Signal = () => (banner.Status, banner.TextSpeedUp?.Text, banner.TextSpeedDown?.Text, Misses(panel)),
+        });
+        UIText Look(SpeedEffectCR.StatusType status, string sprite)
+        {
+            var pill = Image(box.GameObject, "Look" + status, sprite, Middle, Vector2.Zero, size);
+            Shown(pill.GameObject, () => banner.Status == status);
+            return Text(pill.GameObject, "Text" + status, Middle, Vector2.Zero, size, 26f);
+        }
+        banner.TextSpeedUp = Look(SpeedEffectCR.StatusType.SpeedUp, "handle_banner_up");
+        banner.TextSpeedDown = Look(SpeedEffectCR.StatusType.SpeedDown, "handle_banner_down");
+        var max = Look(SpeedEffectCR.StatusType.SpeedMax, "handle_banner_max");
+        max.Text = "SPEED MAX!!";
+        max.Color = UIBuild.INK;
+        return banner;
+    }
+
+    // A pink card while the effect runs; it turns red and pulses for its last seconds.
+    private static AntiMotionSicknessCR AntiNausea(SceneObject root, PanelHandleCR panel)
+    {
+        var size = new Vector2(280f, 80f);
+        var box = Image(root, "AntiMotionSickness", "handle_banner_item", Middle, new Vector2(0f, 190f), size);
+        var red = Image(box.GameObject, "LookRed", "handle_timecaution", Middle, Vector2.Zero, size);
+        Shown(red.GameObject, () => panel.Animator.GetBool("AntiMotionSicknessRed"), blink: 2f);
+        var display = box.GameObject.AddComponent(new AntiMotionSicknessCR
+        {
+            TextCountDown = Text(box.GameObject, "TextCountDown", Middle, new Vector2(0f, -14f), new Vector2(260f, 40f), 32f),
+        });
+        var title = Text(box.GameObject, "TextTitle", Middle, new Vector2(0f, 20f), new Vector2(260f, 30f), 20f);
+        title.Text = "おもてなしタイム";
+        title.MaxVisibleCharacters = 0;
+        display.Texts.Add(title);
+        Shown(box.GameObject, () => display.NowShowing);
+        return display;
+    }
+
+    private static int Misses(PanelHandleCR panel) => panel.RunResult.CursolTimeOutCount + panel.RunResult.AdruptSteeringCount;
+
+    private static ShownByStateCR Shown(SceneObject obj, Func<bool> when, float blink = 0f) =>
+        obj.AddComponent(new ShownByStateCR { When = when, BlinkPerSecond = blink });
+}
