@@ -3,13 +3,15 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// With <c>--report-panels</c>, writes a line "[Showing] A, B" to the console whenever the set of
 /// panels the player can see changes (panels held in reserve are not seen), and "[Buttons] Name x,y; …"
-/// whenever the buttons a tap would press change (centres in screen units, y up), so scripts and window
-/// tests driving the real program can follow where the game is and where to click.
+/// whenever the buttons a tap would press change (centres in screen units, y up), and "[Touch] Began x,y" /
+/// "[Touch] Ended x,y" where the first touch begins and ends, so scripts and window tests driving the real
+/// program can follow where the game is, where to click and where the pointer was taken to be.
 /// </summary>
 public sealed class PanelReport
 {
     public const string Prefix = "[Showing] ";
     public const string ButtonsPrefix = "[Buttons] ";
+    public const string TouchPrefix = "[Touch] ";
 
     private readonly Action<string> write;
     private string last;
@@ -54,6 +56,11 @@ public sealed class PanelReport
         {
             last = line;
             write(Prefix + line);
+        }
+        if (runtime.Input.Phase is TouchInfo.Began or TouchInfo.Ended)
+        {
+            var p = runtime.Input.Position;
+            write($"{TouchPrefix}{runtime.Input.Phase} {(int)MathF.Round(p.X)},{(int)MathF.Round(p.Y)}");
         }
         var buttons = DescribeButtons(runtime);
         if (buttons != lastButtons)

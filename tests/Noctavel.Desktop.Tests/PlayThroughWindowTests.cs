@@ -58,6 +58,23 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.False(game.HasExited, "the program ended\n" + game);
     }
 
+    // A drag (the wheel is turned this way) must end where the pointer was let go, not where it went down.
+    [XDoToolFact]
+    public void DragWithTheButtonHeldEndsTheTouchWhereThePointerWasLetGo()
+    {
+        using var game = DesktopSession.Start(display, ["--window", "540x960", "--report-panels"], data);
+        var xdotool = new XDoTool(display);
+        var window = xdotool.WindowOf(game.Pid, TimeSpan.FromSeconds(60));
+        Assert.True(window != null, "no window appeared\n" + game);
+        Assert.True(game.WaitUntil(() => game.Last(PanelReport.Prefix) != null, Patience), "the game never ran\n" + game);
+
+        xdotool.Drag(window, (100, 300), (400, 700));
+
+        Assert.True(game.WaitUntil(() => game.Last(PanelReport.TouchPrefix + "Ended") != null, TimeSpan.FromSeconds(20)), "no touch ended\n" + game);
+        Assert.Equal(PanelReport.TouchPrefix + "Began 100,660", game.Last(PanelReport.TouchPrefix + "Began"));
+        Assert.Equal(PanelReport.TouchPrefix + "Ended 400,260", game.Last(PanelReport.TouchPrefix + "Ended"));
+    }
+
     // Ctrl+C in the terminal the README starts it from, or a logout's SIGTERM: the game closes as from its
     // window, so a ride saved but not yet written to disk is written.
     [Theory]

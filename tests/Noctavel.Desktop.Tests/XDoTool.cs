@@ -48,6 +48,21 @@ public sealed class XDoTool
     public void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 
+    /// <summary>Presses at the first window pixel, moves to the second in small steps with the button held, and lets go there.</summary>
+    public void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 12)
+    {
+        string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+        Run("mousemove", "--window", window, N(from.X), N(from.Y));
+        Run("mousedown", "1");
+        for (int i = 1; i <= steps; i++)
+        {
+            Thread.Sleep(40);
+            Run("mousemove", "--window", window, N(from.X + (to.X - from.X) * i / steps), N(from.Y + (to.Y - from.Y) * i / steps));
+        }
+        Thread.Sleep(100);
+        Run("mouseup", "1");
+    }
+
     private string Run(params string[] args)
     {
         var start = new ProcessStartInfo(Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
