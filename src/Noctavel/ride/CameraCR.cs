@@ -21,7 +21,7 @@ public class CameraCR : Component
     {
         [CameraPositionType.OverView] = 5.5f,
         [CameraPositionType.CustomerAndDriver] = 3f,
-        [CameraPositionType.OutSide01] = 3f,
+        [CameraPositionType.OutSide01] = 4.5f,
         [CameraPositionType.SignOutSide] = 3f,
         [CameraPositionType.SignOutSide_Zoom] = 1.5f,
         [CameraPositionType.CustomerAndDriver_Zoom01] = 1.5f,

@@ -10,7 +10,7 @@ public static partial class WorldTemplates
     {
         [CameraPositionType.OverView] = new(1.55f, 1.6f, 0f),
         [CameraPositionType.CustomerAndDriver] = new(1.45f, 0.9f, 0f),
-        [CameraPositionType.OutSide01] = new(-2.9f, 1.1f, 0f),
+        [CameraPositionType.OutSide01] = new(0.75f, 0.6f, 0f),
         [CameraPositionType.SignOutSide] = new(1.55f, 1.5f, 0f),
         [CameraPositionType.Garage_Shutter_Front] = new(6.15f, 2f, 0f),
         [CameraPositionType.Garage_Center] = new(1.55f, 2.4f, 0f),
