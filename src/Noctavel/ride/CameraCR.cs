@@ -19,7 +19,7 @@ public class CameraCR : Component
     /// <summary>Zoom (half the view's height) of each position that has one.</summary>
     public static IReadOnlyDictionary<CameraPositionType, float> ZoomByPosition { get; } = new Dictionary<CameraPositionType, float>
     {
-        [CameraPositionType.OverView] = 5.5f,
+        [CameraPositionType.OverView] = 7f,
         [CameraPositionType.CustomerAndDriver] = 3f,
         [CameraPositionType.OutSide01] = 4.5f,
         [CameraPositionType.SignOutSide] = 3f,
@@ -27,10 +27,10 @@ public class CameraCR : Component
         [CameraPositionType.CustomerAndDriver_Zoom01] = 1.5f,
         [CameraPositionType.Garage_Shutter_Front] = 6f,
         [CameraPositionType.Garage_Center] = 7f,
-        [CameraPositionType.DriverAndAnton] = 2f,
+        [CameraPositionType.DriverAndAnton] = 3f,
         [CameraPositionType.SignInside] = 2f,
         [CameraPositionType.SignInside_Zoom01] = 1f,
-        [CameraPositionType.TaxiConsole] = 2f,
+        [CameraPositionType.TaxiConsole] = 1.4f,
         [CameraPositionType.Driver] = 1.5f,
         [CameraPositionType.OverView_Under] = 4f,
         [CameraPositionType.TaxiUnder] = 7f,

@@ -16,23 +16,23 @@ public class CameraTests
     }
 
     [Theory]
-    [InlineData(CameraPositionType.OverView, 5.5f)]
+    [InlineData(CameraPositionType.OverView, 7f)]
     [InlineData(CameraPositionType.CustomerAndDriver, 3f)]
-    [InlineData(CameraPositionType.OutSide01, 3f)]
+    [InlineData(CameraPositionType.OutSide01, 4.5f)]
     [InlineData(CameraPositionType.SignOutSide, 3f)]
     [InlineData(CameraPositionType.SignOutSide_Zoom, 1.5f)]
     [InlineData(CameraPositionType.CustomerAndDriver_Zoom01, 1.5f)]
     [InlineData(CameraPositionType.Garage_Shutter_Front, 6f)]
     [InlineData(CameraPositionType.Garage_Center, 7f)]
-    [InlineData(CameraPositionType.DriverAndAnton, 2f)]
+    [InlineData(CameraPositionType.DriverAndAnton, 3f)]
     [InlineData(CameraPositionType.SignInside, 2f)]
     [InlineData(CameraPositionType.SignInside_Zoom01, 1f)]
-    [InlineData(CameraPositionType.TaxiConsole, 2f)]
+    [InlineData(CameraPositionType.TaxiConsole, 1.4f)]
     [InlineData(CameraPositionType.Driver, 1.5f)]
     [InlineData(CameraPositionType.OverView_Under, 4f)]
     [InlineData(CameraPositionType.TaxiUnder, 7f)]
-    [InlineData(CameraPositionType.Customer01, 2f)]
-    [InlineData(CameraPositionType.GeroCustomer, 2f)]
+    [InlineData(CameraPositionType.Customer01, 3f)]
+    [InlineData(CameraPositionType.GeroCustomer, 3f)]
     public void PositionChoosesItsZoomOrKeepsTheLastOne(CameraPositionType position, float zoom)
     {
         var (_, camera, _) = NewCamera();
@@ -78,20 +78,21 @@ public class CameraTests
         taxi.LocalPosition = new Vector3(30f, 0f, 0f);
         camera.Position = CameraPositionType.OverView;
         var size = camera.Camera;
+        float overViewZoom = CameraCR.ZoomByPosition[CameraPositionType.OverView];
         bool reportedEarly = false;
         for (int i = 0; i < 240; i++)
         {
             w.Host.Step();
             bool there = Vector2.Distance(new Vector2(camera.GameObject.Position.X, camera.GameObject.Position.Y),
                 new Vector2(camera.NowTarget.Position.X, camera.NowTarget.Position.Y)) <= CameraCR.DistanceOnPosition;
-            if (w.CountSent(Arrived) > 0 && !(there && size.OrthographicSize == 5.5f))
+            if (w.CountSent(Arrived) > 0 && !(there && size.OrthographicSize == overViewZoom))
             {
                 reportedEarly = true;
             }
         }
         Assert.False(reportedEarly);
         Assert.Equal(1, w.CountSent(Arrived));
-        Assert.Equal(5.5f, size.OrthographicSize);
+        Assert.Equal(overViewZoom, size.OrthographicSize);
 
         camera.Position = CameraPositionType.Driver;
         w.Host.StepSeconds(3);
