@@ -22,6 +22,7 @@ public static partial class GalleryMoments
         {
             yield return new(FramingName(position), $"the talk position {position} at the pick-up", s => CutAtPickUpTalk(s, position, cabin));
         }
+        yield return new(FramingName(CameraPositionType.Garage_Center), "the garage main menu on a later visit", GarageMenuAgain);
     }
 
     private static string FramingName(CameraPositionType position) => "framing-" + position.ToString().ToLowerInvariant().Replace('_', '-');
@@ -47,6 +48,13 @@ public static partial class GalleryMoments
         s.Main.CameraPosition(position);
         s.Main.RoofSkel(cabin ? TaxiAlphaInsideType.RoofSkel : TaxiAlphaInsideType.Nothing);
         return CameraArrived(s, position);
+    }
+
+    // After the first visit the garage opens its menu with the camera on the whole cab.
+    private static bool GarageMenuAgain(GameScript s)
+    {
+        s.Host.Runtime.Singleton<DataCR>().AddFlag(GameFlag.FirstTimeGarage);
+        return InGarage(s) && MenuSettled(s, UIType.PanelMainMenu) && CameraArrived(s, CameraPositionType.Garage_Center);
     }
 
     private static bool CameraArrived(GameScript s, CameraPositionType position)

@@ -13,7 +13,7 @@ public static partial class WorldTemplates
         [CameraPositionType.OutSide01] = new(0.75f, 0.6f, 0f),
         [CameraPositionType.SignOutSide] = new(1.55f, 1.5f, 0f),
         [CameraPositionType.Garage_Shutter_Front] = new(6.15f, 2f, 0f),
-        [CameraPositionType.Garage_Center] = new(1.68f, 2.4f, 0f),
+        [CameraPositionType.Garage_Center] = new(1.68f, 3.4f, 0f),
         [CameraPositionType.DriverAndAnton] = new(2.5f, -0.45f, 0f),
         [CameraPositionType.SignInside] = new(2.8f, 0.35f, 0f),
         [CameraPositionType.TaxiConsole] = new(2.65f, 0.45f, 0f),
