@@ -5,7 +5,10 @@ public static partial class WorldTemplates
     /// <summary>Camera distance in front of the scene.</summary>
     public const float CAMERA_Z = -10f;
 
-    /// <summary>Where each camera position looks, in the taxi's coordinates.</summary>
+    /// <summary>
+    /// Where each camera position looks, in the taxi's coordinates. The steering cuts aim below their subject, which
+    /// the wheel panel would otherwise cover; the overview and the garage take in the whole cab under the menus.
+    /// </summary>
     public static IReadOnlyDictionary<CameraPositionType, Vector3> CameraMarkerPositions { get; } = new Dictionary<CameraPositionType, Vector3>
     {
         [CameraPositionType.OverView] = new(1.68f, 2.3f, 0f),
@@ -19,7 +22,7 @@ public static partial class WorldTemplates
         [CameraPositionType.TaxiConsole] = new(2.65f, 0.45f, 0f),
         [CameraPositionType.Driver] = new(2.45f, 0.2f, 0f),
         [CameraPositionType.OverView_Under] = new(1.55f, -1.3f, 0f),
-        [CameraPositionType.TaxiUnder] = new(1.55f, -1.2f, 0f),
+        [CameraPositionType.TaxiUnder] = new(1.68f, -1.2f, 0f),
     };
 
     /// <summary>The markers of every camera position under the taxi (they ride along with it).</summary>
