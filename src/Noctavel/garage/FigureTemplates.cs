@@ -14,10 +14,10 @@ public static class FigureTemplates
     /// <summary>Where the head sits on the figure, from its foot.</summary>
     public static readonly Vector3 HEAD_POSITION = new(0f, 0.15f, 0f);
 
-    /// <summary>The console on the taxi's front body, in the body's coordinates: along the front window's sill.</summary>
-    public static readonly Vector3 CONSOLE_POSITION = new(-0.5f, 0.2f, 0f);
+    /// <summary>The console on the taxi's front body, in the body's coordinates: along the front door window's sill, beside the driver.</summary>
+    public static readonly Vector3 CONSOLE_POSITION = new(2.6f, 0.2f, 0f);
 
-    /// <summary>The places on the console, front to back, in the console's coordinates.</summary>
+    /// <summary>The places on the console, left to right as the player reads their numbers, in the console's coordinates.</summary>
     public static readonly IReadOnlyList<Vector3> PLACES = new Vector3[]
     {
         new(-0.3f, 0f, 0f), new(-0.12f, 0f, 0f), new(0.06f, 0f, 0f), new(0.24f, 0f, 0f), new(0.42f, 0f, 0f),
@@ -27,7 +27,7 @@ public static class FigureTemplates
     /// Where a figure brought from the basement waits, in world units: on the sill behind the places, where the
     /// console camera shows it (the manager's own default lies just outside that view).
     /// </summary>
-    public static readonly Vector3 FREE_POSITION = new(0.25f, 0.2f, 0f);
+    public static readonly Vector3 FREE_POSITION = new(2.05f, 0.2f, 0f);
 
     /// <summary>Touch colliders of figures meet no other body.</summary>
     public const int FigureBit = 1 << 7;

@@ -236,7 +236,7 @@ public static partial class WorldTemplates
     public static readonly IReadOnlyDictionary<UpgradeType, Vector3> GRID_OFFSETS = new Dictionary<UpgradeType, Vector3>
     {
         [UpgradeType.Dirty] = new(1.67f, -0.2f, 0f),
-        [UpgradeType.Sus] = new(-0.3f, -1.12f, 0f),
+        [UpgradeType.Sus] = new(-0.3f, -0.5f, 0f),
         [UpgradeType.FrontGril] = new(5.05f, -0.55f, 0f),
     };
 

@@ -78,20 +78,21 @@ public class CameraTests
         taxi.LocalPosition = new Vector3(30f, 0f, 0f);
         camera.Position = CameraPositionType.OverView;
         var size = camera.Camera;
+        float overViewZoom = CameraCR.ZoomByPosition[CameraPositionType.OverView];
         bool reportedEarly = false;
         for (int i = 0; i < 240; i++)
         {
             w.Host.Step();
             bool there = Vector2.Distance(new Vector2(camera.GameObject.Position.X, camera.GameObject.Position.Y),
                 new Vector2(camera.NowTarget.Position.X, camera.NowTarget.Position.Y)) <= CameraCR.DistanceOnPosition;
-            if (w.CountSent(Arrived) > 0 && !(there && size.OrthographicSize == 5.5f))
+            if (w.CountSent(Arrived) > 0 && !(there && size.OrthographicSize == overViewZoom))
             {
                 reportedEarly = true;
             }
         }
         Assert.False(reportedEarly);
         Assert.Equal(1, w.CountSent(Arrived));
-        Assert.Equal(5.5f, size.OrthographicSize);
+        Assert.Equal(overViewZoom, size.OrthographicSize);
 
         camera.Position = CameraPositionType.Driver;
         w.Host.StepSeconds(3);
