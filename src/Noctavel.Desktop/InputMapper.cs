@@ -63,7 +63,8 @@ public sealed class InputMapper
     {
         var mouse = Mouse.GetState();
         var position = SdlMouse.TryGetPosition(out var tracked) ? tracked : mouse.Position;
-        MapPointer(touch, mouse.LeftButton == ButtonState.Pressed, position, letterbox, windowActive, Presses.TakeQuickPress());
+        var (pressedAt, released) = Presses.Take();
+        MapPointer(touch, mouse.LeftButton == ButtonState.Pressed, position, letterbox, windowActive, released ? pressedAt : null, pressedAt);
         MapWheel(mouse.ScrollWheelValue, position, letterbox, windowActive);
         MapKeys(Keyboard.GetState(), GamePad.GetState(0), windowActive);
     }
@@ -85,9 +86,12 @@ public sealed class InputMapper
     /// A touch begins only where the button goes down on the canvas (a press on the bars stays no
     /// touch even when it slides onto the canvas); once begun it follows the pointer anywhere,
     /// clamped to the canvas. Losing the window mid-press cancels the touch. A press already let go
-    /// (<paramref name="quickPress"/>) is down for this update where it was made and up on the next.
+    /// (<paramref name="quickPress"/>) is down for this update where it was made and up on the next. A press
+    /// still held begins where its button event says (<paramref name="pressedAt"/>): the pointer's motion to it
+    /// may not have been seen yet.
     /// </summary>
-    public void MapPointer(TouchInput touch, bool buttonDown, Point window, Letterbox letterbox, bool windowActive, Point? quickPress = null)
+    public void MapPointer(TouchInput touch, bool buttonDown, Point window, Letterbox letterbox, bool windowActive, Point? quickPress = null,
+        Point? pressedAt = null)
     {
         if (!windowActive)
         {
@@ -109,6 +113,10 @@ public sealed class InputMapper
             window = at;
         }
         bool pressedNow = buttonDown && !buttonWasDown;
+        if (pressedNow && quickPress == null && pressedAt is { } held)
+        {
+            window = held;
+        }
         buttonWasDown = buttonDown;
         bool wasTouching = touching;
         touching = buttonDown && (touching || (pressedNow && letterbox.Contains(window)));

@@ -40,9 +40,16 @@ public sealed class PressLatch
     /// <summary>Where a press since the last call was made when it has also been let go; null otherwise. Clears the latch.</summary>
     public Point? TakeQuickPress()
     {
+        var (at, released) = Take();
+        return released ? at : null;
+    }
+
+    /// <summary>The first press since the last call (null for none) and whether it has been let go already. Clears the latch.</summary>
+    public (Point? At, bool Released) Take()
+    {
         lock (gate)
         {
-            var result = released ? pressedAt : null;
+            var result = (pressedAt, released && pressedAt != null);
             pressedAt = null;
             released = false;
             return result;

@@ -23,6 +23,7 @@ public static class Program
             log.Written += ConsoleLog.Write;
             return Art.ArtSheets.Write(options.ArtSheetsPath, log) ? 0 : 1;
         }
+        SdlHints.LeaveSignalsToTheProgram();
         using var game = new NoctavelGame(options);
         using var interrupt = CloseOn(PosixSignal.SIGINT, game);
         using var terminate = CloseOn(PosixSignal.SIGTERM, game);

@@ -153,6 +153,24 @@ public sealed class InputMapperTests
         Assert.Equal(TouchInfo.None, runtime.Input.Phase);
     }
 
+    // The button event can come before the motion that led to it: the touch begins where the button went down.
+    [Fact]
+    public void APressStillHeldBeginsWhereItsButtonWentDownNotWhereThePointerWasLastSeen()
+    {
+        var pressed = new Point(700, 300);
+        mapper.Presses.Press(pressed);
+
+        var (at, released) = mapper.Presses.Take();
+        mapper.MapPointer(runtime.Input, true, Centre, Box, true, released ? at : null, at);
+        runtime.Step();
+        Assert.Equal(TouchInfo.Began, runtime.Input.Phase);
+        Assert.Equal(Box.ToScreen(pressed), runtime.Input.Position);
+
+        Frame(true, Centre);
+        Assert.Equal(TouchInfo.Moved, runtime.Input.Phase);
+        Assert.Equal(Box.ToScreen(Centre), runtime.Input.Position);
+    }
+
     [Fact]
     public void APressStillHeldOrAlreadyHandedOverIsNotReplayed()
     {

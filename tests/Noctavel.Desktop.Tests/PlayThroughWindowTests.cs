@@ -13,6 +13,10 @@ public sealed class PlayThroughWindowTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
     private static readonly Vector2 Middle = new(270f, 480f);
 
+    // Between the question's title and its answers: a click here reads the talk on but can never land on an
+    // answer (such as the privacy policy's) in the moment the question appears.
+    private static readonly Vector2 AboveAnswers = new(270f, 700f);
+
     private readonly XDisplay display;
     private readonly string data = Path.Combine(Path.GetTempPath(), "noctavel-playthrough-" + Guid.NewGuid().ToString("N"));
 
@@ -44,7 +48,7 @@ public sealed class PlayThroughWindowTests : IDisposable
 
         Assert.True(game.WaitUntil(() => Showing("PanelTapToStart"), Patience), "no tap-to-start\n" + game);
         // Quick clicks (press and release in one go) read the opening on, past the title, to its question.
-        ClickUntil(() => Showing("PanelQA"), Middle, "the opening question");
+        ClickUntil(() => Showing("PanelQA"), AboveAnswers, "the opening question");
         Assert.True(game.WaitUntil(() => ButtonAt(game, "ButtonQA_0") != null, Patience), "no answers to press\n" + game);
         Click(ButtonAt(game, "ButtonQA_0").Value);
         ClickUntil(() => Showing("PanelCustomerSelect"), Middle, "the first selection");
