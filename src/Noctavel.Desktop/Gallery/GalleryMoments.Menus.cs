@@ -21,8 +21,6 @@ public static partial class GalleryMoments
         yield return new("uwasa-db-list", "a series' rumours, known and locked", UwasaList);
         yield return new("uwasa-db-description", "a known rumour's story, answer and prize", UwasaDescription);
         yield return new("credits", "the credits screen of the information submenu", s => FromInfoMenu(s, "ButtonCredit", UIType.PanelCredit));
-        yield return new("customer-series", "the customer records' series list", s => MetSomePassengers(s) && FromInfoMenu(s, "ButtonCustomerList", UIType.PanelCustomerList_Seriese));
-        yield return new("customer-list", "a series' passengers, met and not yet met", CustomerList);
         yield return new("opening-tap-to-start", "tap to start", s => s.Wait(() => s.Showing(UIType.PanelTapToStart), 120, "tap to start") && MenuSettled(s, UIType.PanelTapToStart));
         yield return new("opening-title", "the title", OpeningTitle);
         yield return new("introduction-card", "the card introducing a new passenger", Introduction);
@@ -110,24 +108,6 @@ public static partial class GalleryMoments
         return s.Press("ButtonUwasa_" + first.UwasaType, 20) && s.Wait(() => s.Showing(UIType.PanelUwasaDB_Description), 10, "the rumour's page")
             && MenuSettled(s, UIType.PanelUwasaDB_Description);
     }
-
-    // The save has carried a few of the first series' passengers.
-    private static bool MetSomePassengers(GameScript s)
-    {
-        var data = s.Host.Runtime.Singleton<DataCR>();
-        foreach (var who in s.Main.Param.CustomerList.GetCharactorTypes(SeriesType.Seriese_01).Take(4))
-        {
-            var record = data.GetCustomerRecord(who);
-            record.NumberOfRide = Math.Max(record.NumberOfRide, 3);
-            record.Level = Math.Max(record.Level, 2);
-        }
-        return true;
-    }
-
-    private static bool CustomerList(GameScript s) =>
-        MetSomePassengers(s) && FromInfoMenu(s, "ButtonCustomerList", UIType.PanelCustomerList_Seriese)
-        && s.Press("ButtonSeriese_" + SeriesType.Seriese_01, 20) && s.Wait(() => s.Showing(UIType.PanelCustomerList_List), 10, "the series' passengers")
-        && MenuSettled(s, UIType.PanelCustomerList_List);
 
     private static bool OpeningTitle(GameScript s)
     {
