@@ -5,8 +5,8 @@ namespace Noctavel.Desktop.Art;
 /// <summary>
 /// The cab in side view, facing right, as layers a drawer stacks back to front: "taxi.cabin/{SeatColorType}"
 /// (interior and seats), passengers, "taxi.driver/{DriverHatType}" (and ".../sleep"), "taxi.body/{BodyColorType}",
-/// "taxi.wheel", "taxi.dirt/body", then "taxi.roof/{BodyColorType}" and "taxi.dirt/roof" (drawn faint for the
-/// see-through roof), "taxi.bonnet-open/{BodyColorType}" when the bonnet is up, and "taxi.sparkle".
+/// "taxi.wheel", "taxi.dirt/body", then "taxi.roof/{BodyColorType}" (pillars and tinted, see-through window
+/// glass) and "taxi.dirt/roof" (both drawn faint for the see-through roof), "taxi.bonnet-open/{BodyColorType}" when the bonnet is up, and "taxi.sparkle".
 /// Every layer but the wheel, driver and sparkle shares the <see cref="Width"/> × <see cref="Height"/> box.
 /// </summary>
 public static class TaxiArt
@@ -47,7 +47,7 @@ public static class TaxiArt
         }
         library.Add("taxi.wheel", "normal", WheelRadius * 2 + 4, WheelRadius * 2 + 4, Wheel);
         library.Add("taxi.dirt", "body", Width, Height, c => Dirt(c, BodyPath(), 11));
-        library.Add("taxi.dirt", "roof", Width, Height, c => Dirt(c, RoofPath(), 5));
+        library.Add("taxi.dirt", "roof", Width, Height, c => Dirt(c, RoofShellPath(), 5));
         library.Add("taxi.sparkle", "normal", 40, 40, c => Sparkle(c, 20, 20, 18));
     }
 
@@ -123,8 +123,8 @@ public static class TaxiArt
         var roof = new SKPath();
         roof.MoveTo(126, 116);
         roof.CubicTo(134, 80, 150, 50, 178, 46);
-        roof.LineTo(290, 44);
-        roof.CubicTo(312, 46, 330, 80, 352, 116);
+        roof.LineTo(300, 44);
+        roof.CubicTo(324, 46, 344, 82, 364, 116);
         roof.Close();
         return roof;
     }
@@ -169,28 +169,65 @@ public static class TaxiArt
 
     private static void Roof(SKCanvas canvas, SKColor paint)
     {
-        using var roof = RoofPath();
-        Pen.Shape(canvas, roof, paint, shade: 0.2f);
-        var glass = Palette.Hex(0x9FC8F0).WithAlpha(200);
+        using var shell = RoofShellPath();
+        Pen.Shape(canvas, shell, paint, shade: 0.2f);
         foreach (var window in Windows())
         {
             using (window)
             {
-                using var fill = Pen.Fill(glass);
-                fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 50), new SKPoint(0, 116),
-                    [Palette.Hex(0xCFE6FF).WithAlpha(210), Palette.Hex(0x5D7FB8).WithAlpha(220)], SKShaderTileMode.Clamp);
-                canvas.DrawPath(window, fill);
-                using var rim = Pen.Stroke(Palette.Outline, 1.8f);
-                canvas.DrawPath(window, rim);
-                canvas.Save();
-                canvas.ClipPath(window);
-                using var streak = Pen.Stroke(SKColors.White.WithAlpha(110), 6f);
-                var b = window.Bounds;
-                canvas.DrawLine(b.Left + 12, b.Bottom, b.Left + 36, b.Top, streak);
-                canvas.Restore();
+                Glass(canvas, window);
             }
         }
-        Pen.Round(canvas, new SKRect(170, 40, 296, 48), 3, Palette.Darker(paint, 0.2f));
+        Pen.Round(canvas, new SKRect(170, 40, 306, 48), 3, Palette.Darker(paint, 0.2f));
+    }
+
+    /// <summary>Roof and pillars with the window openings cut out, so the cabin shows through the glass.</summary>
+    public static SKPath RoofShellPath()
+    {
+        var roof = RoofPath();
+        foreach (var window in Windows())
+        {
+            using (window)
+            {
+                var cut = roof.Op(window, SKPathOp.Difference);
+                if (cut != null)
+                {
+                    roof.Dispose();
+                    roof = cut;
+                }
+            }
+        }
+        return roof;
+    }
+
+    // Night glass: a cool tint light enough to see the driver and passengers through, darker at the sill,
+    // with a broad and a thin streak of street light and a pale rim along the top.
+    private static void Glass(SKCanvas canvas, SKPath window)
+    {
+        var b = window.Bounds;
+        using (var tint = Pen.Fill(SKColors.White))
+        {
+            tint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
+                [Palette.Hex(0xBFDDFF).WithAlpha(70), Palette.Hex(0x4A6AA8).WithAlpha(105)], SKShaderTileMode.Clamp);
+            canvas.DrawPath(window, tint);
+        }
+        canvas.Save();
+        canvas.ClipPath(window, antialias: true);
+        using (var broad = Pen.Stroke(SKColors.White.WithAlpha(80), 10f))
+        {
+            canvas.DrawLine(b.Left + 14, b.Bottom + 4, b.Left + 40, b.Top - 4, broad);
+        }
+        using (var thin = Pen.Stroke(SKColors.White.WithAlpha(110), 3f))
+        {
+            canvas.DrawLine(b.Left + 32, b.Bottom + 4, b.Left + 58, b.Top - 4, thin);
+        }
+        using (var sheen = Pen.Stroke(SKColors.White.WithAlpha(90), 2f))
+        {
+            canvas.DrawLine(b.Left, b.Top + 3, b.Right, b.Top + 3, sheen);
+        }
+        canvas.Restore();
+        using var rim = Pen.Stroke(Palette.Outline, 1.8f);
+        canvas.DrawPath(window, rim);
     }
 
     private static IEnumerable<SKPath> Windows()
@@ -205,8 +242,8 @@ public static class TaxiArt
         var front = new SKPath();
         front.MoveTo(244, 112);
         front.LineTo(244, 55);
-        front.LineTo(286, 55);
-        front.CubicTo(302, 58, 316, 84, 332, 112);
+        front.LineTo(298, 55);
+        front.CubicTo(318, 58, 334, 84, 350, 112);
         front.Close();
         yield return front;
     }
@@ -225,7 +262,7 @@ public static class TaxiArt
         SeatShape(canvas, new SKRect(150, 64, 190, 150), new SKRect(150, 122, 242, 152), seat, seatColor == SeatColorType.Lether);
         SeatShape(canvas, new SKRect(250, 68, 284, 150), new SKRect(250, 124, 314, 152), seat, seatColor == SeatColorType.Lether);
         // Dashboard and the wheel in front of the driver.
-        Pen.Polygon(canvas, Palette.Hex(0x2A2538), true, new SKPoint(318, 110), new SKPoint(350, 108), new SKPoint(352, 124), new SKPoint(314, 126));
+        Pen.Polygon(canvas, Palette.Hex(0x2A2538), true, new SKPoint(300, 98), new SKPoint(344, 96), new SKPoint(360, 124), new SKPoint(300, 126));
         using var wheel = Pen.Stroke(Palette.Hex(0x1E1B28), 5f);
         canvas.DrawLine(318, 84, 330, 116, wheel);
     }

@@ -8,7 +8,8 @@ namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
 /// Draws the taxi as its stacked layers, facing +x the way it drives (driver and console ahead of the back
-/// seat): cabin, the passengers on the back seat and the console sign while the roof is see-through, driver
+/// seat): cabin, the passengers on the back seat and the console sign (seen through the window glass, or whole
+/// while the roof is see-through), driver
 /// with hat (asleep or not), body in its colour, wheels rolling with the road, the dirt drawing's body and
 /// roof dirt at the alphas the game gives them, roof (fading to faint and back with its "Roof" layer) and the
 /// open bonnet. The body bobs while cruising, sways after a smooth steering and swerves after an abrupt one,
@@ -29,17 +30,15 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         var full = new ArtBox(0f, 0f, TaxiArt.Width, TaxiArt.Height);
 
         frame.Layer(context, ArtKey.Of("taxi.cabin", taxi.SeatColor), full, 1f);
-        if (seeThrough > 0f)
+        // The cabin's people show through the window glass even under a solid roof.
+        foreach (var customer in CustomerDrawer.Inside(taxi))
         {
-            foreach (var customer in CustomerDrawer.Inside(taxi))
-            {
-                CustomerDrawer.DrawPicture(customer, context);
-            }
+            CustomerDrawer.DrawPicture(customer, context);
         }
         var hat = taxi.DriverHat;
         var driverKey = taxi.DriverStatus == TaxiCR.DriverStatusType.Sleep ? ArtKey.Of("taxi.driver", hat, "sleep") : ArtKey.Of("taxi.driver", hat);
         frame.Layer(context, driverKey, ArtBox.From(TaxiArt.DriverRect), 1f);
-        if (seeThrough > 0f && taxi.SignInside != null && taxi.SignInside.GameObject.ActiveInHierarchy)
+        if (taxi.SignInside != null && taxi.SignInside.GameObject.ActiveInHierarchy)
         {
             SignDrawer.DrawSign(taxi.SignInside, context);
         }
