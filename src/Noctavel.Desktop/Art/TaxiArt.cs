@@ -47,7 +47,11 @@ public static class TaxiArt
         }
         library.Add("taxi.wheel", "normal", WheelRadius * 2 + 4, WheelRadius * 2 + 4, Wheel);
         library.Add("taxi.dirt", "body", Width, Height, c => Dirt(c, BodyPath(), 11));
-        library.Add("taxi.dirt", "roof", Width, Height, c => Dirt(c, RoofShellPath(), 5));
+        library.Add("taxi.dirt", "roof", Width, Height, c =>
+        {
+            Dirt(c, RoofShellPath(), 5);
+            Grime(c);
+        });
         library.Add("taxi.sparkle", "normal", 40, 40, c => Sparkle(c, 20, 20, 18));
     }
 
@@ -335,6 +339,23 @@ public static class TaxiArt
             }
         }
         canvas.Restore();
+    }
+
+    // Dirty windows get a faint film, heavier at the sill, not blots: the cabin must stay readable through them.
+    private static void Grime(SKCanvas canvas)
+    {
+        var mud = Palette.Hex(0x7A5A3A);
+        foreach (var window in Windows())
+        {
+            using (window)
+            {
+                var b = window.Bounds;
+                using var film = Pen.Fill(mud);
+                film.Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
+                    [mud.WithAlpha(14), mud.WithAlpha(60)], SKShaderTileMode.Clamp);
+                canvas.DrawPath(window, film);
+            }
+        }
     }
 
     public static void Sparkle(SKCanvas canvas, float x, float y, float r)

@@ -52,10 +52,10 @@ public sealed class TaxiArtTests
     }
 
     [Fact]
-    public void RoofDirtStaysOffTheGlass()
+    public void RoofDirtIsOnlyAFaintFilmOnTheGlass()
     {
         var image = Library.Rasterise(new ArtKey("taxi.dirt", "roof"), (int)TaxiArt.Width, (int)TaxiArt.Height);
-        int dirty = 0;
+        int heaviest = 0;
         // Inner parts of the rear and front windows.
         foreach (int left in new[] { 190, 250 })
         {
@@ -63,12 +63,13 @@ public sealed class TaxiArtTests
             {
                 for (int x = left; x < left + 40; x++)
                 {
-                    dirty += image.Pixels[(y * image.Width + x) * 4 + 3] == 0 ? 0 : 1;
+                    heaviest = Math.Max(heaviest, image.Pixels[(y * image.Width + x) * 4 + 3]);
                 }
             }
         }
 
-        Assert.Equal(0, dirty);
-        Assert.True(image.CountInk() > 0, "the roof paint keeps its dirt");
+        Assert.InRange(heaviest, 1, 80);
+        // The roof's paint still takes proper blots.
+        Assert.True(image.Pixels.Where((_, i) => i % 4 == 3).Max() > 120, "the roof paint keeps its dirt");
     }
 }
