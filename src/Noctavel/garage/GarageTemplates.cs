@@ -17,10 +17,14 @@ public static class GarageTemplates
     /// <summary>The panel templates of the garage for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new() { PanelUpgrade_Select, PanelUpgrade_Detail, PanelShutter };
 
-    /// <summary>The parts on the choice, top to bottom; <see cref="UpgradeType.NotSet"/> is the colour decoration.</summary>
+    /// <summary>
+    /// The parts on the choice, row by row, left then right; <see cref="UpgradeType.NotSet"/> is the colour decoration.
+    /// The cab faces right, so the rear and middle parts take the left column and the front ones the right: each
+    /// button's line then drops to its part without crossing another.
+    /// </summary>
     public static readonly UpgradeType[] SelectOrder =
     {
-        UpgradeType.Tire, UpgradeType.FrontGril, UpgradeType.Dirty, UpgradeType.Sus, UpgradeType.Engine, UpgradeType.ItemLevel, UpgradeType.NotSet,
+        UpgradeType.Dirty, UpgradeType.Engine, UpgradeType.Sus, UpgradeType.Tire, UpgradeType.ItemLevel, UpgradeType.FrontGril, UpgradeType.NotSet,
     };
 
     private static T Root<T>(SceneObject root, UIType type) where T : PanelBaseCR, new()
