@@ -7,6 +7,9 @@ namespace Noctavel.Garage;
 /// </summary>
 public class ScreenMarkerCR : Component
 {
+    // Found once rather than searched for among the scene's components every frame.
+    private CameraCR sceneCamera;
+
     public virtual SceneObject TargetObject { get; set; }
 
     /// <summary>The panel area the marker lives on.</summary>
@@ -24,7 +27,11 @@ public class ScreenMarkerCR : Component
         {
             return;
         }
-        var camera = GameObject.Scene.FindComponent<CameraCR>()?.Camera;
+        if (sceneCamera == null || sceneCamera.IsDestroyed)
+        {
+            sceneCamera = GameObject.Scene.FindComponent<CameraCR>();
+        }
+        var camera = sceneCamera?.Camera;
         if (camera == null)
         {
             return;
