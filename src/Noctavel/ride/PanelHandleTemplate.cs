@@ -6,7 +6,8 @@ namespace Noctavel.Ride;
 /// window above it, the speed dial and the drive sign with the combo in its upper corners, the reward badges
 /// and the item button with its gauge in its lower corners, miss remarks over the wheel's lower half; the
 /// clock, distance and destination bar in a bar at the top (the top-right corner left to the skip button)
-/// with the time warning (which turns into the give-up button), the speed banner and the item card under it.
+/// with the banner lane under it: the time warning (which turns into the give-up button), the item card and the
+/// speed banner, two at most at a time.
 /// Each piece that shows only in some state says so with a <see cref="ShownByStateCR"/>.
 /// Object names are the ones tests press and drawers key on.
 /// </summary>
@@ -18,6 +19,18 @@ public static partial class PanelHandleTemplate
 
     /// <summary>Height of the dashboard: the world shows above it.</summary>
     public const float ConsoleHeight = 500f;
+
+    /// <summary>How far under the screen's top edge the banner lane ends: speech bubbles keep below it.</summary>
+    public const float LaneBottomFromTop = BannerLaneCR.CENTRE_FROM_TOP + BannerLaneCR.HEIGHT / 2f;
+
+    /// <summary>Which banner of the lane takes a place first: a button to press before a warning before news.</summary>
+    public enum LanePriority
+    {
+        TimeCaution = 0,
+        TutorialClock = 1,
+        Item = 2,
+        Speed = 3,
+    }
 
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
@@ -89,12 +102,15 @@ public static partial class PanelHandleTemplate
         panel.LeftForDestinationCR = DestinationBar(root);
         var clock = Text(root, "LeftTimeClock", TopLeft, new Vector2(96f, -44f), new Vector2(140f, 48f), 32f);
         panel.LeftTimeClock = clock.GameObject.AddComponent(new LeftTimeClockCR { TextTime = clock });
-        (panel.TimeCaution, panel.ButtonGiveUp) = TimeCaution(root, panel);
-        panel.SpeedEffect = SpeedBanner(root, panel);
-        panel.AntiMotionSickness = AntiNausea(root, panel);
+        // Added once its banners are built, so it arranges them after their own looks have run each frame.
+        var lane = new BannerLaneCR();
+        (panel.TimeCaution, panel.ButtonGiveUp) = TimeCaution(root, lane, panel);
+        panel.SpeedEffect = SpeedBanner(root, lane, panel);
+        panel.AntiMotionSickness = AntiNausea(root, lane, panel);
         panel.PanelPause = Box(root, "PanelPause", Middle, Vector2.Zero, Vector2.Zero).GameObject;
         panel.CountDownSounder = root.AddComponent<CountDownSounder>();
         panel.CameraCR = root.AddComponent<PanelHandle_CameraCR>();
+        root.AddComponent(lane);
         return root.AddComponent(panel);
     }
 
