@@ -107,11 +107,24 @@ public static partial class PanelHandleTemplate
         (panel.TimeCaution, panel.ButtonGiveUp) = TimeCaution(root, lane, panel);
         panel.SpeedEffect = SpeedBanner(root, lane, panel);
         panel.AntiMotionSickness = AntiNausea(root, lane, panel);
+        KeyHelp(root, panel);
         panel.PanelPause = Box(root, "PanelPause", Middle, Vector2.Zero, Vector2.Zero).GameObject;
         panel.CountDownSounder = root.AddComponent<CountDownSounder>();
         panel.CameraCR = root.AddComponent<PanelHandle_CameraCR>();
         root.AddComponent(lane);
         return root.AddComponent(panel);
+    }
+
+    // On the wheel's lower half, where the hands would be: the keys that turn it.
+    private static void KeyHelp(SceneObject root, PanelHandleCR panel)
+    {
+        var size = new Vector2(300f, 58f);
+        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 96f), size);
+        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(12f, 4f), 17f);
+        text.Text = SteeringKeyHelpCR.TEXT;
+        text.Color = Cyan;
+        var help = card.GameObject.AddComponent(new SteeringKeyHelpCR { PanelHandle = panel });
+        Shown(card.GameObject, () => help.Showing);
     }
 
     private static HandleCR Wheel(SceneObject root, PanelHandleCR panel)
