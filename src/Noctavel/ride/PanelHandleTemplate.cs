@@ -52,10 +52,16 @@ public static partial class PanelHandleTemplate
         root.AddComponent<RectTransform>().Anchor(Middle, new Vector2(CursolSize, CursolSize));
         root.AddComponent<Animator>();
         var image = root.AddComponent(new UIImage { Sprite = "handle_cursol", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
-        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 18f);
+        // Its time left as a ring that empties and turns from green to red: the count-down reads at a glance.
+        var ring = Image(root, "TimeRing", "handle_cursol_time", Middle, Vector2.Zero, new Vector2(CursolSize + 12f, CursolSize + 12f));
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = FillOrigin.Top;
+        ring.Color = UIColor.FromRgb(0x4CB86A);
+        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 20f);
         // White seconds on the yellow arrow need a dark ring to read.
         text.Outline = UIBuild.INK;
-        var cursol = root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
+        var cursol = root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text, TimeRing = ring });
+        Shown(ring.GameObject, () => cursol.Show && cursol.TimerStarted);
         // A taken or missed mark goes with its tick or cross alone, not its frozen seconds.
         Shown(text.GameObject, () => cursol.Show);
         return cursol;

@@ -26,7 +26,7 @@ public class TutorialReadingTests
             double end = j.Host.Seconds + 120;
             while (!done() && j.Host.Seconds < end)
             {
-                if (j.Runner.ListFukidashi.FirstOrDefault(b => b.IsShowing && b.IsCompleteDisplayText) is { } bubble
+                if (j.Runner.ListFukidashi.FirstOrDefault(b => b.IsShowing && !string.IsNullOrWhiteSpace(b._CurrentText) && b.IsCompleteDisplayText) is { } bubble
                     && !read.Contains(bubble.TextElement.Text))
                 {
                     read.Add(bubble.TextElement.Text);
