@@ -42,6 +42,7 @@ public static class ContentCompiler
         var result = new CompileResult { Diagnostics = diagnostics, Content = content };
 
         ContentValidator.Validate(content, font, diagnostics);
+        AutoCloseRule.Check(content, diagnostics);
         GapReport.Collect(content, diagnostics);
         if (font == null)
         {

@@ -25,6 +25,20 @@ public class ContentCompilerTests
         Assert.Contains(message, error.Message);
     }
 
+    // A remark that closes by itself reads on unattended mid-ride: nothing answers its question or ends a scripted scene.
+    [Theory]
+    [InlineData("kind: sign\ntalks:\n  HandleMoreSlowly:\n    - autoClose: true\n      pages: [わっ]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
+    [InlineData("kind: sign\ntalks:\n  Combo:\n    - pages: [いいね]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
+    [InlineData("kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - pages:\n        - いてっ\n        - {text: もう, after: [IntroductionAnimation]}\n", 5, "IntroductionAnimation")]
+    public void A_talk_that_closes_by_itself_cannot_wait_for_the_player(string text, int line, string message)
+    {
+        var result = Compile(("talk/T.yaml", text));
+
+        var error = Assert.Single(result.Diagnostics.Errors);
+        Assert.Equal(line, error.Line);
+        Assert.Contains(message, error.Message);
+    }
+
     [Fact]
     public void A_story_whose_section_lists_differ_in_length_is_an_error()
     {
