@@ -105,7 +105,7 @@ public class TalkDataBase : Component
         switch (talkDataType)
         {
             case TalkDataType.UseItemFirst:
-                talkData.AddPreEvent(0, FukidashiEventType.SortCustomers);
+                talkData.AddPreEvent(0, FukidashiEventType.SortCustomers, Log);
                 Add(talkData, TalkFinishEvent.RideEventMode_Running, TalkFinishEvent.StartUseItem);
                 break;
             case TalkDataType.Gero:
@@ -116,7 +116,7 @@ public class TalkDataBase : Component
                 break;
             case TalkDataType.AfterTalk:
                 Add(talkData, TalkFinishEvent.Customers_GetOut);
-                talkData.AddPreEvent(0, FukidashiEventType.StopTaxi);
+                talkData.AddPreEvent(0, FukidashiEventType.StopTaxi, Log);
                 break;
             case TalkDataType.FailedTalk:
                 Add(talkData, TalkFinishEvent.PanelInfoShow, TalkFinishEvent.Customers_GetOut);
