@@ -69,7 +69,7 @@ public class DisplayTextTests
     {
         Assert.Equal("ウワサ:2", Constants.GetString_UwasaCount(new[] { true, false, true }));
         Assert.Equal("フィギュア:0", Constants.GetString_FigureOwned(null));
-        Assert.Equal("フィギュア:3/max", Constants.GetString_EndrollFigure(3, 12));
+        Assert.Equal("フィギュア:3/12", Constants.GetString_EndrollFigure(3, 12));
     }
 
     [Theory]
