@@ -109,6 +109,8 @@ public class DisplayTextTests
     [Theory]
     [InlineData(RunResultParameterType.Time, "【タイム】", "TRANSFER TIME")]
     [InlineData(RunResultParameterType.CursolTimeOut, "【まがりそこねたカーブ】", "FAILED CORNER")]
+    [InlineData(RunResultParameterType.HitCursol, "【まがったカーブ】", "SUCCESSFUL CORNER")]
+    [InlineData(RunResultParameterType.AdruptSteering, "【急ハンドル】", "ABRUPT STEERING")]
     [InlineData(RunResultParameterType.Dirty, "【せいけつさ】", "CLEANLINESS")]
     [InlineData(RunResultParameterType.CustomerInfo, "", "UNKNOWN")]
     public void ResultRowCaptions(RunResultParameterType type, string header, string bgTitle)
@@ -116,6 +118,9 @@ public class DisplayTextTests
         Assert.Equal(header, Constants.GetString_RunResultHeader(type));
         Assert.Equal(bgTitle, Constants.GetString_RunResultBGTitle(type));
     }
+
+    [Fact]
+    public void TheGentleDrivingRowIsSpelledRight() => Assert.Equal("GENTLE DRIVE", Constants.String_RunResultHeader_Gentry_BGTitle);
 
     [Theory]
     [InlineData(0, "ゴッド・オブ・タクシー")]
