@@ -68,6 +68,9 @@ public class FukidashiManager : Component
 
     public List<Page> TaihiPages { get; private set; } = new();
 
+    /// <summary>A conversation is on screen or paused for the camera, an animation or a skip: taps belong to it.</summary>
+    public bool IsTalking => listFukidashi.Count > 0 || WaitingCamera || Waiting || skipping;
+
     // ---- starting and advancing -----------------------------------------------------------------
 
     public virtual void Talk(TalkData talkData)
