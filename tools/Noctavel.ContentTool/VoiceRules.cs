@@ -55,6 +55,10 @@ public static class VoiceRules
         foreach (var u in content.Uwasa)
         {
             Slips(content, content.UwasaFile, u.Line, u.Name + "\n" + u.Text + "\n" + u.Answer, d);
+            if (u.Answer.Length > PageCharacters)
+            {
+                d.Warning(content.UwasaFile, u.Line, $"the answer fills one page and has {u.Answer.Length} characters (about {PageCharacters} fit)");
+            }
         }
         foreach (var c in content.Cast)
         {
