@@ -10,6 +10,9 @@ public static class VoiceRules
     /// <summary>About as much as a bubble holds comfortably, for one page.</summary>
     public const int PageCharacters = 40;
 
+    /// <summary>A rumour's answer shares its page with the sign's few words around it.</summary>
+    public const int AnswerCharacters = 34;
+
     /// <summary>The rumour talks where the game fills in the answer.</summary>
     public static readonly IReadOnlyList<TalkDataType> AnswerTypes = new[]
     {
@@ -55,9 +58,13 @@ public static class VoiceRules
         foreach (var u in content.Uwasa)
         {
             Slips(content, content.UwasaFile, u.Line, u.Name + "\n" + u.Text + "\n" + u.Answer, d);
-            if (u.Answer.Length > PageCharacters)
+            if (u.Answer.Length > AnswerCharacters)
             {
-                d.Warning(content.UwasaFile, u.Line, $"the answer fills one page and has {u.Answer.Length} characters (about {PageCharacters} fit)");
+                d.Warning(content.UwasaFile, u.Line, $"the answer has {u.Answer.Length} characters: with the sign's framing it outgrows a bubble (about {AnswerCharacters})");
+            }
+            if (u.Answer.Length > 0 && "。！？!?".Contains(u.Answer[^1]))
+            {
+                d.Warning(content.UwasaFile, u.Line, "the pop-up adds らしい after the answer: end it without a mark");
             }
         }
         foreach (var c in content.Cast)
