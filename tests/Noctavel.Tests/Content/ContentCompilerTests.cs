@@ -40,6 +40,14 @@ public class ContentCompilerTests
     }
 
     [Fact]
+    public void A_ride_remark_of_several_pages_is_fine_since_each_page_is_shown_in_turn()
+    {
+        var result = Compile(("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - [{speaker: Genta, text: ガシャン！}, {text: いたい}]\n"));
+
+        Assert.Empty(result.Diagnostics.Errors);
+    }
+
+    [Fact]
     public void A_story_whose_section_lists_differ_in_length_is_an_error()
     {
         var result = Compile(("story/S.yaml", "id: Anna_Seriese01_01\ngroup: [Anna]\nsections:\n  - pre: [[a]]\n    after: [[b]]\n  - pre: [[c]]\n"));
@@ -120,8 +128,6 @@ public class ContentCompilerTests
         Severity.Error, "a rumour's answer is told by Sign_Inside, not Genta")]
     [InlineData("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  UwasaDoYouKnow:\n    - [{speaker: Sign_Inside, text: \"「[REPLACE]」？\"}]\n",
         Severity.Error, "Genta speaks its first page, not Sign_Inside")]
-    [InlineData("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - [{speaker: Genta, text: ガシャン！}, {text: いたい}]\n",
-        Severity.Error, "Colisioned closes by itself after its first page: 1 more page(s) would never be read")]
     [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: ふうん}, {speaker: Genta, text: ぼくが言うよ}]\n",
         Severity.Error, "DoNothingUwasa is the sign's talk, spoken here by the passenger Genta")]
     [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: \"[REPLACE_DESC]\"}]\n",
