@@ -142,6 +142,8 @@ public sealed class NoctavelGame : Game
         Runtime.Services.Audio = audio;
         soundSync = new SoundSync(audio, audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
+        // A program in the background may be killed or its machine switched off without warning.
+        Deactivated += (_, _) => Runtime.Suspend(closing: false);
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
@@ -206,6 +208,7 @@ public sealed class NoctavelGame : Game
                 // Let go of any held touch so the game does not see it still down on return.
                 input.Update(Runtime.Input, letterbox, windowActive: false);
                 paused = true;
+                Runtime.Suspend(closing: false);
             }
             SuppressDraw();
             base.Update(gameTime);
@@ -277,7 +280,8 @@ public sealed class NoctavelGame : Game
         {
             SavePlacement(CurrentPlacement());
         }
-        Runtime.Services.Settings?.Flush();
+        Runtime.Suspend(closing: true);
+        // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();
         web?.Dispose();
         base.OnExiting(sender, args);

@@ -132,6 +132,28 @@ public class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void BackgroundWritesLandInOrderAndTheBackupIsNeverNewer()
+    {
+        var store = Open();
+        store.Set("slot", "0");
+        Assert.True(store.Flush());
+        // Asks faster than the disk: states still waiting are replaced by newer ones, never written after them.
+        for (int n = 1; n <= 200; n++)
+        {
+            store.Set("slot", n.ToString());
+            store.BeginFlush();
+        }
+        store.Set("slot", "last");
+        store.BeginFlush();
+        Close(store);
+
+        Assert.True(StoreFileFormat.TryDecode(File.ReadAllBytes(store.FilePath), out var written, out _));
+        Assert.Equal("last", written["slot"]);
+        Assert.True(StoreFileFormat.TryDecode(File.ReadAllBytes(store.BackupPath), out var backup, out _));
+        Assert.True(int.TryParse(backup["slot"], out _), "the backup holds an earlier state, not " + backup["slot"]);
+    }
+
+    [Fact]
     public void EachFlushKeepsThePreviousFileAsBackup()
     {
         WriteTwoStates();
@@ -151,7 +173,7 @@ public class FileKeyValueStoreTests : IDisposable
         Assert.False(store.Has("slot"));
         Assert.True(File.Exists(path + ".damaged-20261224T213005Z"));
         Assert.True(File.Exists(path + ".bak.damaged-20261224T213005Z"));
-        Assert.StartsWith("保存データが壊れていて読み込めなかった", Assert.Single(notices));
+        Assert.StartsWith("保存データのファイルが壊れていて読み込めなかった", Assert.Single(notices));
     }
 
     [Fact]
@@ -230,7 +252,8 @@ public class FileKeyValueStoreTests : IDisposable
     {
         var run = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = Open() } });
         run.Singleton<DataCR>().Money = 4242;
-        run.Singleton<DataCR>().SaveGameInfo(true);
+        run.Singleton<DataCR>().SaveGameInfo(false);
+        run.Step();
         Close(opened[^1]);
 
         var next = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = Open() } });
