@@ -166,6 +166,8 @@ public sealed class NoctavelGame : Game
         Runtime.Services.Audio = Audio;
         soundSync = new SoundSync(Audio, Audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
+        // A program in the background may be killed or its machine switched off without warning.
+        Deactivated += (_, _) => Runtime.Suspend(closing: false);
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
@@ -245,6 +247,7 @@ public sealed class NoctavelGame : Game
                 // Let go of any held touch so the game does not see it still down on return.
                 input.Update(Runtime.Input, letterbox, windowActive: false);
                 paused = true;
+                Runtime.Suspend(closing: false);
             }
             SuppressDraw();
             base.Update(gameTime);
@@ -317,6 +320,8 @@ public sealed class NoctavelGame : Game
     {
         DesktopLog.Fatal("The game stopped because of an unexpected error.", e, Runtime.Time.FrameCount);
         ExitCode = CrashExitCode;
+        // The game steps no more, so a save still waiting for its write would wait until the window closes.
+        Runtime.Suspend(closing: false);
         foreach (var component in Components.Where(c => c is not (WindowMemory or ScreenshotExit or CrashScreen)).ToList())
         {
             Components.Remove(component);
@@ -332,7 +337,8 @@ public sealed class NoctavelGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        Runtime.Services.Settings?.Flush();
+        Runtime.Suspend(closing: true);
+        // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();
         web?.Dispose();
         base.OnExiting(sender, args);
