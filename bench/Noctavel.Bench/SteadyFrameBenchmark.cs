@@ -5,11 +5,11 @@ namespace Noctavel.Bench;
 
 /// <summary>
 /// One frame of game logic (everything <c>Runtime.Step</c> runs, headless, as the program runs it) in each
-/// state the game sits in for long. A thousand frames a measurement: the state must outlast the run, and
+/// state the game sits in for long. 2500 frames a measurement: the state must outlast the run, and
 /// cleanup fails the benchmark when it did not.
 /// </summary>
 [MemoryDiagnoser]
-[InvocationCount(1000)]
+[InvocationCount(2500)]
 public class SteadyFrameBenchmark
 {
     private SteadyStateRun run;

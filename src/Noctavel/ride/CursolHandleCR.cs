@@ -60,7 +60,9 @@ public class CursolHandleCR : PresentationCR
         LeftTime = Math.Max(LeftTime - Time.DeltaTime, 0f);
         if (TextMain != null)
         {
-            TextMain.Text = LeftTime.ToString("F1", CultureInfo.InvariantCulture);
+            Span<char> text = stackalloc char[32];
+            LeftTime.TryFormat(text, out int written, "F1", CultureInfo.InvariantCulture);
+            TextMain.SetChars(text[..written]);
         }
         if (ImageMain != null)
         {

@@ -68,7 +68,7 @@ public partial class DataCR : Component
         {
             return;
         }
-        if (Settings.Has(Key_FixedInfo) && TryLoad<FixedInfo>(Key_FixedInfo, "Load FixedInfo = ", ReadFixedInfo, out var info))
+        if (Settings.Has(Key_FixedInfo) && TryLoad<FixedInfo>(Key_FixedInfo, "Load FixedInfo", ReadFixedInfo, out var info))
         {
             // A number from outside the five slots would point at no key at all.
             info.NowSaveDataNo = Math.Clamp(info.NowSaveDataNo, 0, SAVE_DATA_COUNT - 1);
@@ -82,7 +82,7 @@ public partial class DataCR : Component
     public void LoadGameInfo()
     {
         var key = SlotKey(NowSaveDataNo);
-        if (key != null && Settings.Has(key) && TryLoad<GameInfo>(key, "Load GameInfo = ", ReadGameInfo, out var info))
+        if (key != null && Settings.Has(key) && TryLoad<GameInfo>(key, "Load GameInfo", ReadGameInfo, out var info))
         {
             Watch(info);
             info.ReadyForFromJson();
@@ -101,7 +101,8 @@ public partial class DataCR : Component
         }
         _GameInfo.ReadyForToJson();
         var json = _GameInfo.ToJson();
-        Log.Log("Saved GameInfo = " + json);
+        // One line: the text of a long game is large, and the log is no place for the player's save.
+        Log.Log($"Saved GameInfo to slot {NowSaveDataNo}: {json.Length} characters");
         Settings.Set(SlotKey(NowSaveDataNo), Encrypter.EncryptString(json, Cipher));
         if (CallSaveNow)
         {
@@ -117,7 +118,7 @@ public partial class DataCR : Component
             return;
         }
         var json = _FixedInfo.ToJson();
-        Log.Log("Saved FixedInfo = " + json);
+        Log.Log($"Saved FixedInfo: {json.Length} characters");
         Settings.Set(Key_FixedInfo, Encrypter.EncryptString(json, Cipher));
         if (CallSaveNow)
         {
@@ -145,7 +146,7 @@ public partial class DataCR : Component
         {
             return null;
         }
-        return TryLoad<GameInfo>(key, "Load GameInfo = ", ReadGameInfo, out var info) ? Watch(info) : null;
+        return TryLoad<GameInfo>(key, "Load GameInfo", ReadGameInfo, out var info) ? Watch(info) : null;
     }
 
     public bool IsExistGameInfo(int saveDataIndex)
@@ -170,7 +171,7 @@ public partial class DataCR : Component
 
     private delegate bool Reader<T>(string json, out T value, out string reason);
 
-    private bool TryLoad<T>(string key, string logPrefix, Reader<T> read, out T value)
+    private bool TryLoad<T>(string key, string what, Reader<T> read, out T value)
     {
         value = default;
         var stored = Settings.Get(key);
@@ -179,7 +180,7 @@ public partial class DataCR : Component
             SetAside(key, stored, reason);
             return false;
         }
-        Log.Log(logPrefix + json);
+        Log.Log($"{what} from {key}: {json.Length} characters");
         if (!read(json, out value, out reason))
         {
             SetAside(key, stored, "not a record: " + reason);
