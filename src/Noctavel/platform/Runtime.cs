@@ -99,6 +99,8 @@ public sealed class Runtime
     private void BuildScene(string name)
     {
         var old = Scene;
+        // A finger held through the reload pressed the old scene; the new one never sees it.
+        Input.DropCurrentTouch();
         Scheduler.DropOwnedBy(o => o.Scene == old);
         old.DestroyAll();
         Physics.Dispose();
