@@ -17,6 +17,13 @@ public class SaveSlotBenchmark
     {
         var run = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = new MemoryKeyValueStore() }, LogCapacity = 200 });
         data = run.Singleton<DataCR>();
+        FillLongGame(data);
+        data.SaveGameInfo(false);
+    }
+
+    /// <summary>A slot played for a long time: every upgrade, figure, rumour, passenger and story has a record.</summary>
+    internal static void FillLongGame(DataCR data)
+    {
         data.Money = 123456;
         foreach (var upgrade in Enum.GetValues<UpgradeType>())
         {
@@ -45,7 +52,6 @@ public class SaveSlotBenchmark
         {
             data.SetFigure_Equiped((FigureType)slot, slot);
         }
-        data.SaveGameInfo(false);
     }
 
     [Benchmark]
