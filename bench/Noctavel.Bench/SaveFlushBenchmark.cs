@@ -24,7 +24,7 @@ public class SaveFlushBenchmark
         store = new FileKeyValueStore(folder);
         var run = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = store }, LogCapacity = 200 });
         var data = run.Singleton<DataCR>();
-        SaveSlotBenchmark.FillLongGame(data);
+        LongGame.Fill(data);
         data.SaveGameInfo(false);
         data.SaveFixedInfo(false);
         foreach (var slot in new[] { "GameInfo_2", "GameInfo_3", "GameInfo_4", "GameInfo_5" })
