@@ -169,6 +169,7 @@ public sealed class NoctavelGame : Game
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
+        SdlWindowIcon.Set(Window.Handle, AppIcon.Pixels(ArtLibrary.CreateDefault(), AppIcon.WindowSize), AppIcon.WindowSize);
         base.Initialize();
         UpdateLetterbox();
         if (soundCheck != null)

@@ -49,6 +49,7 @@ public static class Program
             return Art.ArtSheets.Write(options.ArtSheetsPath, sheetsLog) ? 0 : 1;
         }
         SdlHints.LeaveSignalsToTheProgram();
+        SdlHints.NameTheWindowClass();
         using var game = new NoctavelGame(options, log);
         using var interrupt = CloseOn(PosixSignal.SIGINT, game);
         using var terminate = CloseOn(PosixSignal.SIGTERM, game);
