@@ -56,7 +56,7 @@ public sealed class NoctavelGame : Game
         };
         window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
         Components.Add(window);
-        crashScreen = new CrashScreen(this, () => Text, log.FilePath);
+        crashScreen = new CrashScreen(this, () => Text, log.Folder);
         Components.Add(crashScreen);
         if (options.SoundCheck != null)
         {
