@@ -62,10 +62,12 @@ public sealed class NoctavelGame : Game
         {
             Components.Add(soundCheck = new SoundCheckExit(this, options.SoundCheck));
         }
+#if !WITHOUT_GALLERY
         if (options.GalleryPath != null)
         {
             Components.Add(new Gallery.GalleryExit(this, options.GalleryPath));
         }
+#endif
         if (options.ScreenshotPath != null || options.WindowScreenshotPath != null)
         {
             Components.Add(new ScreenshotExit(this, options));

@@ -54,6 +54,11 @@ public sealed class ReleaseTests(XDisplay display, ITestOutputHelper output) : I
         Assert.True(version.ExitCode == 0, version.ToString());
         Assert.Equal(GameVersion.Text, version.Output.Trim());
 
+        // The gallery stays with the developers.
+        var help = Start(program, home, ["--help"]);
+        Assert.DoesNotContain("--gallery", help.Output);
+        Assert.Equal(DesktopCommandLine.UsageExitCode, Start(program, home, ["--gallery", folder]).ExitCode);
+
         var data = Path.Combine(folder, "player", "data");
         var shot = Path.Combine(folder, "first-frames.png");
         var run = Start(program, home, ["--screenshot", shot, "--frames", "3", "--data-dir", data]);

@@ -11,7 +11,8 @@ public sealed record ReleaseArchive(string Runtime, string Folder, string Zip);
 /// <summary>
 /// Publishes the desktop program self-contained for each system into <c>noctavel-VERSION-RID/</c> (the program as
 /// <c>Noctavel</c> or <c>Noctavel.exe</c>, the assets, the font's licence, the README; on Linux also the icons, a
-/// desktop entry and a script that installs both for the user) and zips each folder beside it. Intermediate
+/// desktop entry and a script that installs both for the user) and zips each folder beside it. The gallery, a
+/// developer's tool, is left out of the program. Intermediate
 /// files go to a build folder of its own, so the developer's bin and obj folders are never touched.
 /// </summary>
 public sealed class ReleaseBuilder(string repository, string output, TextWriter log)
@@ -83,7 +84,7 @@ public sealed class ReleaseBuilder(string repository, string output, TextWriter 
         {
             "publish", Path.Combine(repository, "src", "Noctavel.Desktop", "Noctavel.Desktop.csproj"),
             "-c", "Release", "-r", runtime, "--self-contained", "true", "-o", folder,
-            "--artifacts-path", Path.Combine(output, ".build"), "-nologo", "-v", "q",
+            "--artifacts-path", Path.Combine(output, ".build"), "-nologo", "-v", "q", "-p:WithoutGallery=true",
         };
         if (windows)
         {
