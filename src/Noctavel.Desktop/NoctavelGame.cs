@@ -224,18 +224,31 @@ public sealed class NoctavelGame : Game
             Runtime.Log.Log($"Closing: {why}");
             Exit();
         }
+        Guarded(gameTime, StepGame, base.Update);
+    }
+
+    protected override void Draw(XnaGameTime gameTime) => Guarded(gameTime, DrawGame, base.Draw);
+
+    /// <summary>
+    /// Runs the game's part of a frame; an error in it hands the window to the crash screen. Once crashed, only
+    /// the components still standing run.
+    /// </summary>
+    private void Guarded(XnaGameTime gameTime, Action<XnaGameTime> part, Action<XnaGameTime> components)
+    {
         if (Crashed)
         {
-            base.Update(gameTime);
+            components(gameTime);
             return;
         }
         try
         {
-            StepGame(gameTime);
+            part(gameTime);
         }
         catch (Exception e)
         {
             Crash(e);
+            // This very frame shows the message rather than whatever the failed step or drawing left.
+            components(gameTime);
         }
     }
 
@@ -274,25 +287,6 @@ public sealed class NoctavelGame : Game
         panelReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         base.Update(gameTime);
-    }
-
-    protected override void Draw(XnaGameTime gameTime)
-    {
-        if (Crashed)
-        {
-            base.Draw(gameTime);
-            return;
-        }
-        try
-        {
-            DrawGame(gameTime);
-        }
-        catch (Exception e)
-        {
-            Crash(e);
-            // The frame is shown with the message rather than whatever the failed drawing left.
-            base.Draw(gameTime);
-        }
     }
 
     private void DrawGame(XnaGameTime gameTime)
