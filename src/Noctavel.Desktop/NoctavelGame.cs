@@ -143,6 +143,7 @@ public sealed class NoctavelGame : Game
     {
         Settings = new FileKeyValueStore(),
         Assets = FolderAssetSource.FindDefault(),
+        KeyboardSteering = true,
     };
 
     /// <summary>
@@ -168,6 +169,8 @@ public sealed class NoctavelGame : Game
         Runtime.Services.Audio = Audio;
         soundSync = new SoundSync(Audio, Audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
+        // A program in the background may be killed or its machine switched off without warning.
+        Deactivated += (_, _) => Runtime.Suspend(closing: false);
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
@@ -261,6 +264,7 @@ public sealed class NoctavelGame : Game
                 // Let go of any held touch so the game does not see it still down on return.
                 input.Update(Runtime.Input, letterbox, windowActive: false);
                 paused = true;
+                Runtime.Suspend(closing: false);
             }
             SuppressDraw();
             base.Update(gameTime);
@@ -314,6 +318,8 @@ public sealed class NoctavelGame : Game
     {
         DesktopLog.Fatal("The game stopped because of an unexpected error.", e, Runtime.Time.FrameCount);
         ExitCode = CrashExitCode;
+        // The game steps no more, so a save still waiting for its write would wait until the window closes.
+        Runtime.Suspend(closing: false);
         foreach (var component in Components.Where(c => c is not (WindowMemory or ScreenshotExit or CrashScreen)).ToList())
         {
             Components.Remove(component);
@@ -329,15 +335,19 @@ public sealed class NoctavelGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        Runtime.Services.Settings?.Flush();
+        Runtime.Suspend(closing: true);
+        // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();
         web?.Dispose();
         base.OnExiting(sender, args);
     }
 
+    private readonly KeySteering keySteering = new();
+
     private void RunIntents()
     {
-        input.HoldFinger(input.SteerDirection is { } direction ? IntentTargets.SteerPoint(Runtime, direction) : null);
+        var direction = keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
+        input.HoldFinger(direction is { } d ? IntentTargets.SteerPoint(Runtime, d) : null);
         if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
         {
             input.QueueTap(back.ScreenCenter);

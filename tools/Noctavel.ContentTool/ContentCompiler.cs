@@ -47,6 +47,7 @@ public static class ContentCompiler
 
         ContentValidator.Validate(content, font, diagnostics);
         VoiceRules.Check(content, diagnostics);
+        AutoCloseRule.Check(content, diagnostics);
         GapReport.Collect(content, diagnostics);
         if (font == null)
         {

@@ -2,7 +2,7 @@ namespace Noctavel.ContentTool;
 
 /// <summary>
 /// Checks that a line is said by someone who can say it and fits where it is shown: the rumour answers,
-/// the ride remarks that close by themselves, the sign's own talks, bubble length, the style sheet's
+/// the sign's own talks, bubble length, the style sheet's
 /// spellings and the spread of the story-aware chats.
 /// </summary>
 public static class VoiceRules
@@ -24,13 +24,6 @@ public static class VoiceRules
     {
         TalkDataType.UwasaDoYouKnow, TalkDataType.ThankyouForUwasa, TalkDataType.Uwasa_Success, TalkDataType.Uwasa_Failed,
         TalkDataType.AnythingUwasa_Success, TalkDataType.AnythingUwasa_Failed,
-    };
-
-    /// <summary>Moments whose bubbles close by themselves after the first page, so a second page is never read.</summary>
-    public static readonly IReadOnlyList<TalkDataType> AutoCloseTypes = new[]
-    {
-        TalkDataType.Colisioned, TalkDataType.UseItem, TalkDataType.Combo, TalkDataType.ItemUseAfter,
-        TalkDataType.ItemUseTimeLimit, TalkDataType.AlmostThere, TalkDataType.CustomerIsDying,
     };
 
     public static void Check(ContentSet content, Diagnostics d)
@@ -111,10 +104,6 @@ public static class VoiceRules
     private static void Moment(CLibrary lib, TalkDataType type, CTalk talk, Diagnostics d)
     {
         var pages = talk.Talk.ListPages;
-        if ((talk.Talk.AutoClose || AutoCloseTypes.Contains(type)) && pages.Count > 1)
-        {
-            d.Error(lib.File, talk.Line, $"{type} closes by itself after its first page: {pages.Count - 1} more page(s) would never be read");
-        }
         if (lib.Kind == LibraryKind.Sign)
         {
             foreach (var (_, speaker) in Spoken(talk.Talk).Where(s => s.Speaker >= CharactorType.Genta))

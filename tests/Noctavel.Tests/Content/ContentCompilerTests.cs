@@ -25,6 +25,28 @@ public class ContentCompilerTests
         Assert.Contains(message, error.Message);
     }
 
+    // A remark that closes by itself reads on unattended mid-ride: nothing answers its question or ends a scripted scene.
+    [Theory]
+    [InlineData("kind: sign\ntalks:\n  HandleMoreSlowly:\n    - autoClose: true\n      pages: [わっ]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
+    [InlineData("kind: sign\ntalks:\n  Combo:\n    - pages: [いいね]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
+    [InlineData("kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - pages:\n        - いてっ\n        - {text: もう, after: [IntroductionAnimation]}\n", 5, "IntroductionAnimation")]
+    public void A_talk_that_closes_by_itself_cannot_wait_for_the_player(string text, int line, string message)
+    {
+        var result = Compile(("talk/T.yaml", text));
+
+        var error = Assert.Single(result.Diagnostics.Errors);
+        Assert.Equal(line, error.Line);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void A_ride_remark_of_several_pages_is_fine_since_each_page_is_shown_in_turn()
+    {
+        var result = Compile(("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - [{speaker: Genta, text: ガシャン！}, {text: いたい}]\n"));
+
+        Assert.Empty(result.Diagnostics.Errors);
+    }
+
     [Fact]
     public void A_story_whose_section_lists_differ_in_length_is_an_error()
     {
@@ -106,8 +128,6 @@ public class ContentCompilerTests
         Severity.Error, "a rumour's answer is told by Sign_Inside, not Genta")]
     [InlineData("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  UwasaDoYouKnow:\n    - [{speaker: Sign_Inside, text: \"「[REPLACE]」？\"}]\n",
         Severity.Error, "Genta speaks its first page, not Sign_Inside")]
-    [InlineData("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - [{speaker: Genta, text: ガシャン！}, {text: いたい}]\n",
-        Severity.Error, "Colisioned closes by itself after its first page: 1 more page(s) would never be read")]
     [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: ふうん}, {speaker: Genta, text: ぼくが言うよ}]\n",
         Severity.Error, "DoNothingUwasa is the sign's talk, spoken here by the passenger Genta")]
     [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: \"[REPLACE_DESC]\"}]\n",
