@@ -59,7 +59,9 @@ public sealed class NoctavelGame : Game
             SynchronizeWithVerticalRetrace = !options.IsScreenshotRun,
         };
         remembered = RemembersWindow ? WindowSettings.Load(WindowSettings.DefaultPath(), Runtime.Log) : null;
-        windowedSize = remembered != null ? new Point(remembered.Width, remembered.Height) : InitialWindowSize(options);
+        windowedSize = remembered != null
+            ? WindowPlacement.FitSize(new Point(remembered.Width, remembered.Height), SdlWindowQueries.Displays())
+            : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
 
