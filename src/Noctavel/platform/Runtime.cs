@@ -99,6 +99,8 @@ public sealed class Runtime
     private void BuildScene(string name)
     {
         var old = Scene;
+        // A finger held through the reload pressed the old scene; the new one never sees it.
+        Input.DropCurrentTouch();
         Scheduler.DropOwnedBy(o => o.Scene == old);
         old.DestroyAll();
         Physics.Dispose();
@@ -112,6 +114,15 @@ public sealed class Runtime
 
     /// <summary>Called each frame right after input is sampled, before any game code runs (the interface's pointer pass).</summary>
     public event Action InputSampled;
+
+    /// <summary>
+    /// The program went to the background (false: focus lost or minimised) or is closing (true): what must
+    /// survive a kill or a power cut goes to disk now.
+    /// </summary>
+    public event Action<bool> Suspending;
+
+    /// <summary>The host tells the game it goes to the background or closes; see <see cref="Suspending"/>.</summary>
+    public void Suspend(bool closing) => Suspending?.Invoke(closing);
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (the host's fixed step by default).</summary>
     public void Step(float? deltaTime = null)

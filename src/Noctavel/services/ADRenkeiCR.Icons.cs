@@ -158,7 +158,7 @@ public partial class ADRenkeiCR
         if (prefsChanged)
         {
             prefsChanged = false;
-            Prefs.Flush();
+            Prefs.BeginFlush();
         }
     }
 }

@@ -3,9 +3,9 @@ using CsCheck;
 namespace Noctavel.Tests.Properties;
 
 /// <summary>
-/// How the readers' property tests run: a few hundred inputs by default, fit for CI; CsCheck's own
-/// <c>CsCheck_Iter</c> (or <c>CsCheck_Time</c>, in seconds) environment variable raises it for a long run,
-/// and <c>CsCheck_Seed</c> replays a failure. Each read must end within a deadline far beyond its normal
+/// How the readers' property tests run: a few hundred inputs by default, fit for CI;
+/// <c>NOCTAVEL_PROPERTY_ITERATIONS</c> (as for the save store's property tests), or CsCheck's own <c>CsCheck_Iter</c>
+/// or <c>CsCheck_Time</c> (seconds), raises it for a long run, and <c>CsCheck_Seed</c> replays a failure. Each read must end within a deadline far beyond its normal
 /// milliseconds (a hang, not a speed measure) and allocate no more than a fixed multiple of its input.
 /// </summary>
 public static class ReaderCheck
@@ -13,10 +13,12 @@ public static class ReaderCheck
     public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
 
     /// <summary>The iteration count to pass to CsCheck: ours for CI unless the environment asks for another.</summary>
+    public const string IterationsVariable = "NOCTAVEL_PROPERTY_ITERATIONS";
+
     public static long Iterations(long ci = 300) =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CsCheck_Iter")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CsCheck_Time"))
-            ? -1
-            : ci;
+        long.TryParse(Environment.GetEnvironmentVariable(IterationsVariable), out var asked) && asked > 0 ? asked
+        : !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CsCheck_Iter")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CsCheck_Time")) ? -1
+        : ci;
 
     /// <summary>Samples <paramref name="gen"/> with the run's iteration count.</summary>
     public static void Fuzz<T>(this Gen<T> gen, Action<T> assert, long ci = 300, Func<T, string> print = null) =>

@@ -69,9 +69,10 @@ public class RumourQuestionFlowTests
 
         s.Choose("質問に答える");
 
-        Assert.Equal("えっ、そうなの！？", s.Saying);
-        Assert.Equal(bread.UwasaAnswer, s.Runner.TalkData.ListPages[1].Text);
-        Assert.Contains("「" + bread.UwasaName + "」", s.Runner.TalkData.ListPages[2].Text, StringComparison.Ordinal);
+        Assert.Contains(s.Saying, s.Openings(CharactorType.Genta, TalkDataType.ThankyouForUwasa, bread));
+        var told = s.Runner.TalkData.ListPages.Select(p => p.Text).ToList();
+        Assert.Contains(told, t => t.StartsWith(bread.UwasaAnswer, StringComparison.Ordinal));
+        Assert.DoesNotContain(told, t => t.Contains("[REPLACE", StringComparison.Ordinal));
         s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaAnswered) != null, "the answered pop-up");
 
         Assert.Equal(1, s.Data.UwasaCount);

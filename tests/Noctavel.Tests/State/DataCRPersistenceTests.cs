@@ -32,15 +32,16 @@ public class DataCRPersistenceTests
     }
 
     [Theory]
-    [InlineData(true, 1)]
+    [InlineData(true, 2)]
     [InlineData(false, 0)]
-    public void OnlyASaveNowFlushesTheSettingsStore(bool now, int flushes)
+    public void OnlyASaveNowSaysItIsPersistedThoughBothAreWritten(bool now, int said)
     {
         var f = new StateFixture();
         f.Data.SaveGameInfo(now);
         f.Data.SaveFixedInfo(now);
-        Assert.Equal(flushes * 2, f.Store.FlushCount);
-        Assert.Equal(flushes * 2, f.Runtime.Log.Count("データが永続化されました"));
+        Assert.Equal(said, f.Runtime.Log.Count("データが永続化されました"));
+        f.Runtime.Step();
+        Assert.Equal(1, f.Store.FlushCount);
     }
 
     [Fact]
@@ -87,8 +88,9 @@ public class DataCRPersistenceTests
         int before = f.Runtime.Log.Entries.Count;
         f.Data.DeleteGameInfo(3);
         f.Data.DeleteGameInfo(9);
-        Assert.Equal(2, f.Store.FlushCount);
         Assert.Equal(before, f.Runtime.Log.Entries.Count);
+        f.Runtime.Step();
+        Assert.Equal(1, f.Store.FlushCount);
     }
 
     [Fact]
