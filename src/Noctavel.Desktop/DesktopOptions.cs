@@ -137,8 +137,11 @@ public sealed class DesktopCommandLine
     {
         Root = new RootCommand("NOCTAVEL (ノクタヴェル), a story game about a talking night taxi.")
         {
-            window, screenshot, windowScreenshot, frames, soundCheck, artSheets, gallery, scene, reportPanels, dataFolder,
+            window, screenshot, windowScreenshot, frames, soundCheck, artSheets, scene, reportPanels, dataFolder,
         };
+#if !WITHOUT_GALLERY
+        Root.Options.Insert(Root.Options.IndexOf(scene), gallery);
+#endif
         // Wide enough that every option keeps to one line in a terminal or a log.
         foreach (var help in Root.Options.OfType<HelpOption>())
         {
@@ -165,7 +168,9 @@ public sealed class DesktopCommandLine
         Frames = Value(result, frames, DesktopOptions.DefaultScreenshotFrames),
         SoundCheck = Value(result, soundCheck),
         ArtSheetsPath = Value(result, artSheets),
+#if !WITHOUT_GALLERY
         GalleryPath = Value(result, gallery),
+#endif
         Scene = Value(result, scene, DesktopOptions.MainScene),
         ReportPanels = Value(result, reportPanels),
         DataFolder = Value(result, dataFolder),

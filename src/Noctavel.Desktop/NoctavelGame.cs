@@ -56,16 +56,18 @@ public sealed class NoctavelGame : Game
         };
         window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
         Components.Add(window);
-        crashScreen = new CrashScreen(this, () => Text, log.FilePath);
+        crashScreen = new CrashScreen(this, () => Text, log.Folder);
         Components.Add(crashScreen);
         if (options.SoundCheck != null)
         {
             Components.Add(soundCheck = new SoundCheckExit(this, options.SoundCheck));
         }
+#if !WITHOUT_GALLERY
         if (options.GalleryPath != null)
         {
             Components.Add(new Gallery.GalleryExit(this, options.GalleryPath));
         }
+#endif
         if (options.ScreenshotPath != null || options.WindowScreenshotPath != null)
         {
             Components.Add(new ScreenshotExit(this, options));
@@ -172,6 +174,7 @@ public sealed class NoctavelGame : Game
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
+        SdlWindowIcon.Set(Window.Handle, AppIcon.Pixels(ArtLibrary.CreateDefault(), AppIcon.WindowSize), AppIcon.WindowSize);
         base.Initialize();
         UpdateLetterbox();
         if (soundCheck != null)
@@ -224,18 +227,31 @@ public sealed class NoctavelGame : Game
             Runtime.Log.Log($"Closing: {why}");
             Exit();
         }
+        Guarded(gameTime, StepGame, base.Update);
+    }
+
+    protected override void Draw(XnaGameTime gameTime) => Guarded(gameTime, DrawGame, base.Draw);
+
+    /// <summary>
+    /// Runs the game's part of a frame; an error in it hands the window to the crash screen. Once crashed, only
+    /// the components still standing run.
+    /// </summary>
+    private void Guarded(XnaGameTime gameTime, Action<XnaGameTime> part, Action<XnaGameTime> components)
+    {
         if (Crashed)
         {
-            base.Update(gameTime);
+            components(gameTime);
             return;
         }
         try
         {
-            StepGame(gameTime);
+            part(gameTime);
         }
         catch (Exception e)
         {
             Crash(e);
+            // This very frame shows the message rather than whatever the failed step or drawing left.
+            components(gameTime);
         }
     }
 
@@ -275,25 +291,6 @@ public sealed class NoctavelGame : Game
         panelReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         base.Update(gameTime);
-    }
-
-    protected override void Draw(XnaGameTime gameTime)
-    {
-        if (Crashed)
-        {
-            base.Draw(gameTime);
-            return;
-        }
-        try
-        {
-            DrawGame(gameTime);
-        }
-        catch (Exception e)
-        {
-            Crash(e);
-            // The frame is shown with the message rather than whatever the failed drawing left.
-            base.Draw(gameTime);
-        }
     }
 
     private void DrawGame(XnaGameTime gameTime)
