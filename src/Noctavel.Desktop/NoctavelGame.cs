@@ -141,6 +141,7 @@ public sealed class NoctavelGame : Game
     {
         Settings = new FileKeyValueStore(),
         Assets = FolderAssetSource.FindDefault(),
+        KeyboardSteering = true,
     };
 
     /// <summary>
@@ -344,9 +345,12 @@ public sealed class NoctavelGame : Game
         base.OnExiting(sender, args);
     }
 
+    private readonly KeySteering keySteering = new();
+
     private void RunIntents()
     {
-        input.HoldFinger(input.SteerDirection is { } direction ? IntentTargets.SteerPoint(Runtime, direction) : null);
+        var direction = keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
+        input.HoldFinger(direction is { } d ? IntentTargets.SteerPoint(Runtime, d) : null);
         if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
         {
             input.QueueTap(back.ScreenCenter);
