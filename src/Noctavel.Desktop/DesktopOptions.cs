@@ -51,10 +51,16 @@ public sealed class DesktopOptions
     /// <summary>True when the program prints the panels showing as they change (<see cref="PanelReport"/>).</summary>
     public bool ReportPanels { get; private set; }
 
+    /// <summary>--report-memory: texture bytes against the art budget, and the process's RSS, every few seconds and at exit.</summary>
+    public bool ReportMemory { get; private set; }
+
+    /// <summary>--measure KIND: one of <see cref="Measure.DrawMeasure.Kinds"/>, for the window benchmark.</summary>
+    public string Measure { get; private set; }
+
     public List<string> Errors { get; } = new();
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
-    public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null || GalleryPath != null;
+    public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null || GalleryPath != null || Measure != null;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -67,7 +73,12 @@ public sealed class DesktopOptions
                 options.ReportPanels = true;
                 continue;
             }
-            if (name is not ("--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets" or "--gallery" or "--scene"))
+            if (name == "--report-memory")
+            {
+                options.ReportMemory = true;
+                continue;
+            }
+            if (name is not ("--measure" or "--window" or "--screenshot" or "--window-screenshot" or "--frames" or "--sound-check" or "--art-sheets" or "--gallery" or "--scene"))
             {
                 options.Errors.Add($"unknown option '{name}'");
                 continue;
@@ -114,6 +125,16 @@ public sealed class DesktopOptions
                     break;
                 case "--gallery":
                     options.GalleryPath = value;
+                    break;
+                case "--measure":
+                    if (Noctavel.Desktop.Measure.DrawMeasure.Kinds.Contains(value))
+                    {
+                        options.Measure = value;
+                    }
+                    else
+                    {
+                        options.Errors.Add($"--measure expects one of {string.Join(", ", Noctavel.Desktop.Measure.DrawMeasure.Kinds)}, got '{value}'");
+                    }
                     break;
                 case "--scene":
                     if (Scenes.Contains(value))

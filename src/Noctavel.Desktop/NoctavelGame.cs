@@ -42,6 +42,7 @@ public sealed class NoctavelGame : Game
     private int placementSteadyFrames;
     private readonly PanelReport panelReport;
     private volatile string closeSignal;
+    private Measure.DrawMeasure measure;
 
     public NoctavelGame(DesktopOptions options)
     {
@@ -178,6 +179,10 @@ public sealed class NoctavelGame : Game
             Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(text);
         }
         renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit));
+        if (options.Measure != null)
+        {
+            measure = new Measure.DrawMeasure(options.Measure, text.Available ? new FontTextMeasurer(text) : null);
+        }
     }
 
     protected override void UnloadContent()
@@ -229,7 +234,14 @@ public sealed class NoctavelGame : Game
             ToggleFullscreen();
         }
         web?.Deliver();
-        Runtime.Step();
+        if (measure != null)
+        {
+            measure.Step();
+        }
+        if (measure?.Runtime == null)
+        {
+            Runtime.Step();
+        }
         panelReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         if (soundCheck is { Finished: true })
@@ -243,9 +255,11 @@ public sealed class NoctavelGame : Game
 
     protected override void Draw(XnaGameTime gameTime)
     {
+        measure?.DrawStarting();
         GraphicsDevice.SetRenderTarget(canvas);
-        renderer.Render(Runtime);
+        renderer.Render(measure?.Runtime ?? Runtime);
         GraphicsDevice.SetRenderTarget(null);
+        measure?.Rendered();
         backdrop.Prepare(spriteBatch, canvas, letterbox);
 
         GraphicsDevice.Clear(Color.Black);
@@ -264,10 +278,23 @@ public sealed class NoctavelGame : Game
             ExitCode = gallery.Write(options.GalleryPath) ? 0 : 1;
             Exit();
         }
-        else if (options.IsScreenshotRun && framesDrawn >= options.Frames)
+        else if (measure == null && options.IsScreenshotRun && framesDrawn >= options.Frames)
         {
             ExitCode = Screenshots.Write(GraphicsDevice, canvas, options, Runtime.Log) ? 0 : 1;
             Exit();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (measure != null)
+        {
+            measure.FramePresented(() => (Art.Bytes, Art.Count));
+            if (measure.Done)
+            {
+                Exit();
+            }
         }
     }
 

@@ -33,6 +33,12 @@ public sealed class ArtTextures : IDisposable
 
     public Texture2D Get(ArtKey key, int width, int height) => width < 1 || height < 1 ? null : Fetch(key, width, height);
 
+    /// <summary>Bytes of every texture held.</summary>
+    public long Bytes => textures.Values.Sum(t => (long)t.Width * t.Height * 4);
+
+    /// <summary>How many textures are held.</summary>
+    public int Count => textures.Count;
+
     private Texture2D Fetch(ArtKey key, int width, int height)
     {
         if (textures.TryGetValue((key, width, height), out var texture))
