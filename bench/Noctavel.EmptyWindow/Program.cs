@@ -35,7 +35,8 @@ internal sealed class EmptyWindow : Game
         {
             presented = true;
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Console.WriteLine($"measure: {{\"kind\":\"empty\",\"firstFrameMs\":{since.TotalMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}");
+            var ms = since.TotalMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Console.WriteLine($"measure: {{\"kind\":\"empty\",\"firstFrameMs\":{ms},\"rssBytes\":{Environment.WorkingSet}}}");
             Exit();
         }
     }

@@ -163,13 +163,7 @@ public sealed class NoctavelGame : Game
     protected override void LoadContent()
     {
         spriteBatch = new SpriteBatch(GraphicsDevice);
-        canvas = new RenderTarget2D(
-            GraphicsDevice,
-            Runtime.Screen.Width * CanvasPixelsPerUnit,
-            Runtime.Screen.Height * CanvasPixelsPerUnit,
-            mipMap: true,
-            SurfaceFormat.Color,
-            DepthFormat.None);
+        MakeCanvas();
         backdrop = new LetterboxBackdrop(GraphicsDevice);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
         text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
@@ -181,7 +175,7 @@ public sealed class NoctavelGame : Game
         renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit));
         if (options.Measure != null)
         {
-            measure = new Measure.DrawMeasure(options.Measure, text.Available ? new FontTextMeasurer(text) : null);
+            measure = new Measure.DrawMeasure(options.Measure, text.Available ? new FontTextMeasurer(text) : null, options.ReportMemory);
         }
     }
 
@@ -256,25 +250,39 @@ public sealed class NoctavelGame : Game
     protected override void Draw(XnaGameTime gameTime)
     {
         measure?.DrawStarting();
-        GraphicsDevice.SetRenderTarget(canvas);
-        renderer.Render(measure?.Runtime ?? Runtime);
-        GraphicsDevice.SetRenderTarget(null);
-        measure?.Rendered();
-        backdrop.Prepare(spriteBatch, canvas, letterbox);
+        if (DrawsStraightToWindow)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            renderer.Render(measure?.Runtime ?? Runtime);
+            measure?.Rendered();
+        }
+        else
+        {
+            GraphicsDevice.SetRenderTarget(canvas);
+            renderer.Render(measure?.Runtime ?? Runtime);
+            GraphicsDevice.SetRenderTarget(null);
+            measure?.Rendered();
+            backdrop.Prepare(spriteBatch, canvas, letterbox);
 
-        GraphicsDevice.Clear(Color.Black);
-        backdrop.Draw(spriteBatch, letterbox);
-        spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        spriteBatch.Draw(canvas, letterbox.Destination, Color.White);
-        spriteBatch.End();
+            GraphicsDevice.Clear(Color.Black);
+            backdrop.Draw(spriteBatch, letterbox);
+            spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            spriteBatch.Draw(canvas, letterbox.Destination, Color.White);
+            spriteBatch.End();
+        }
+        Art.EndFrame();
 
         base.Draw(gameTime);
 
         framesDrawn++;
+        if (options.ReportMemory && framesDrawn % 600 == 1)
+        {
+            ReportMemory();
+        }
         if (options.GalleryPath != null && !galleryWritten)
         {
             galleryWritten = true;
-            var gallery = new Gallery.GalleryRun(GraphicsDevice, renderer, canvas, text.Available ? new FontTextMeasurer(text) : null, Runtime.Log);
+            var gallery = new Gallery.GalleryRun(GraphicsDevice, renderer, canvas, Art, text.Available ? new FontTextMeasurer(text) : null, Runtime.Log);
             ExitCode = gallery.Write(options.GalleryPath) ? 0 : 1;
             Exit();
         }
@@ -290,7 +298,7 @@ public sealed class NoctavelGame : Game
         base.EndDraw();
         if (measure != null)
         {
-            measure.FramePresented(() => (Art.Bytes, Art.Count));
+            measure.FramePresented(Art);
             if (measure.Done)
             {
                 Exit();
@@ -298,8 +306,20 @@ public sealed class NoctavelGame : Game
         }
     }
 
+    /// <summary>Texture bytes against the art budget, the canvas, and the process's resident memory; the largest pictures held.</summary>
+    private void ReportMemory()
+    {
+        long canvasBytes = canvas == null ? 0 : (long)canvas.Width * canvas.Height * 4 * (canvas.LevelCount > 1 ? 4 : 3) / 3;
+        Console.WriteLine($"memory: {Art.Report()}, canvas {canvasBytes / 1e6:F1} MB, RSS {Environment.WorkingSet / 1e6:F0} MB");
+        Console.WriteLine("memory: largest " + string.Join(", ", Art.Largest(8)));
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (options.ReportMemory && Art != null)
+        {
+            ReportMemory();
+        }
         if (RemembersWindow)
         {
             SavePlacement(CurrentPlacement());
@@ -400,7 +420,36 @@ public sealed class NoctavelGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Runtime.Screen.Width, Runtime.Screen.Height);
+        if (canvas != null && canvas.LevelCount > 1 != CanvasNeedsMipmaps)
+        {
+            MakeCanvas();
+        }
     }
+
+    /// <summary>
+    /// The canvas, at <see cref="CanvasPixelsPerUnit"/>. Mipmaps (rebuilt every frame it is drawn) only when the window
+    /// shrinks it by more than half or the backdrop blurs it beside the canvas.
+    /// </summary>
+    private void MakeCanvas()
+    {
+        canvas?.Dispose();
+        canvas = new RenderTarget2D(
+            GraphicsDevice,
+            Runtime.Screen.Width * CanvasPixelsPerUnit,
+            Runtime.Screen.Height * CanvasPixelsPerUnit,
+            mipMap: CanvasNeedsMipmaps,
+            SurfaceFormat.Color,
+            DepthFormat.None);
+    }
+
+    private bool CanvasNeedsMipmaps =>
+        letterbox.IsEmpty || letterbox.Bars.Count > 0
+        || letterbox.Destination.Height * 2 < Runtime.Screen.Height * CanvasPixelsPerUnit;
+
+    /// <summary>A window the canvas fills exactly is drawn into straight away: no canvas copy. Screenshots still read the canvas.</summary>
+    private bool DrawsStraightToWindow =>
+        options.ScreenshotPath == null && options.GalleryPath == null && !letterbox.IsEmpty && letterbox.Bars.Count == 0
+        && letterbox.Destination == new Rectangle(0, 0, Runtime.Screen.Width * CanvasPixelsPerUnit, Runtime.Screen.Height * CanvasPixelsPerUnit);
 
     private void ToggleFullscreen()
     {

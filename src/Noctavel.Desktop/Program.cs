@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeMemory.KeepLargeBlocksReturnable();
         var options = DesktopOptions.Parse(args);
         if (options.Errors.Count > 0)
         {
@@ -13,7 +14,7 @@ public static class Program
             {
                 Console.Error.WriteLine($"noctavel: {error}");
             }
-            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N] [--sound-check NAME,...] [--art-sheets DIR] [--gallery DIR] [--scene main|drawing-check|objects-check|bubble-test] [--report-panels]");
+            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N] [--sound-check NAME,...] [--art-sheets DIR] [--gallery DIR] [--scene main|drawing-check|objects-check|bubble-test] [--report-panels] [--report-memory] [--measure steady|play|start]");
             return 2;
         }
         if (options.ArtSheetsPath != null)

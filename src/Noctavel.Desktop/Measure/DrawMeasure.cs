@@ -29,6 +29,7 @@ public sealed class DrawMeasure
 
     private readonly string kind;
     private readonly ITextMeasurer measurer;
+    private readonly bool reportMemory;
     private readonly Queue<(string State, GalleryMoment Moment, int Frames)> plan = new();
     private GameScript script;
     private HeadlessDriver driver;
@@ -45,9 +46,10 @@ public sealed class DrawMeasure
     private double wallTotalMs;
     private double longestMs;
 
-    public DrawMeasure(string kind, ITextMeasurer measurer)
+    public DrawMeasure(string kind, ITextMeasurer measurer, bool reportMemory = false)
     {
         this.kind = kind;
+        this.reportMemory = reportMemory;
         this.measurer = measurer;
         var moments = GalleryMoments.All().ToList();
         if (kind == Steady)
@@ -123,7 +125,7 @@ public sealed class DrawMeasure
     }
 
     /// <summary>Call after the frame was presented.</summary>
-    public void FramePresented(Func<(long Bytes, int Count)> textures)
+    public void FramePresented(Art.ArtTextures art)
     {
         presented++;
         if (kind == Start && firstPresented < 0)
@@ -139,6 +141,10 @@ public sealed class DrawMeasure
         {
             longestMs = Math.Max(longestMs, ms);
         }
+        if (reportMemory && script != null && frame == frames - 1)
+        {
+            Console.WriteLine($"memory: {state}: {art.Report()}; largest {string.Join(", ", art.Largest(12))}");
+        }
         if (Measuring)
         {
             cpuTotal += ThreadCpuTicks() - cpuStart;
@@ -150,7 +156,8 @@ public sealed class DrawMeasure
         }
         if (Done && kind == Play)
         {
-            var (bytes, count) = textures();
+            long bytes = art.Bytes;
+            int count = art.Count;
             Print(new Dictionary<string, object>
             {
                 ["kind"] = Play,
