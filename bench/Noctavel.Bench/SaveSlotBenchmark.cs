@@ -1,8 +1,12 @@
 using BenchmarkDotNet.Attributes;
+using Noctavel.Bench.Budget;
 
 namespace Noctavel.Bench;
 
-/// <summary>Saving a well-played slot enciphered and loading it back, as a slot switch or ride result does.</summary>
+/// <summary>
+/// Saving a long game's slot enciphered, and loading it back, as a ride's result or a slot switch does
+/// (in memory: what the disk costs is the store's own benchmark).
+/// </summary>
 [MemoryDiagnoser]
 public class SaveSlotBenchmark
 {
@@ -41,12 +45,17 @@ public class SaveSlotBenchmark
         {
             data.SetFigure_Equiped((FigureType)slot, slot);
         }
+        data.SaveGameInfo(false);
     }
 
     [Benchmark]
-    public int SaveEncipheredAndLoadBack()
+    [Goal("Save of a long game, ÷ 16.7 ms", Figure.FrameShare, 1)]
+    public void Save() => data.SaveGameInfo(false);
+
+    [Benchmark]
+    [Goal("Load of a long game, ÷ 16.7 ms", Figure.FrameShare, 1)]
+    public int Load()
     {
-        data.SaveGameInfo(false);
         data.LoadGameInfo();
         return data.Money;
     }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Noctavel.Desktop.Art;
 using Noctavel.Desktop.Audio;
+using Noctavel.Desktop.Components;
 using Noctavel.Desktop.Drawing;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -11,44 +12,42 @@ namespace Noctavel.Desktop;
 /// The desktop program's window and loop. It owns the window, a fixed 60 Hz update that steps the
 /// game's <see cref="Runtime"/> exactly as the headless host does, the canvas render target
 /// letterboxed into the window, and input mapping. It draws through the <see cref="SceneRenderer"/>;
-/// it decides nothing about the game.
+/// it decides nothing about the game. The rest plugs in as components: the window's remembered place
+/// (<see cref="WindowMemory"/>), the screenshot, gallery and sound-check runs, and the crash screen.
 /// </summary>
 public sealed class NoctavelGame : Game
 {
     /// <summary>The canvas is rendered at this many pixels per screen unit, then scaled into the window.</summary>
     public const int CanvasPixelsPerUnit = 2;
 
+    /// <summary>What <c>Main</c> returns after the game failed with an unexpected error.</summary>
+    public const int CrashExitCode = 70;
+
     private readonly DesktopOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly InputMapper input = new();
+    private readonly WindowMemory window;
+    private readonly SoundCheckExit soundCheck;
+    private readonly CrashScreen crashScreen;
     private SpriteBatch spriteBatch;
-    private RenderTarget2D canvas;
-    private TextLayout text;
-    private SceneRenderer renderer;
     private Letterbox letterbox;
     private LetterboxBackdrop backdrop;
-    private Point windowedSize;
-    private Point windowedPosition;
-    private DesktopAudio audio;
     private Online.DesktopWebClient web;
     private SoundSync soundSync;
-    private SoundCheck soundCheck;
-    private int framesDrawn;
-    private bool galleryWritten;
-    private readonly WindowSettings remembered;
     private bool paused;
-    private WindowSettings savedPlacement;
-    private WindowSettings seenPlacement;
-    private int placementSteadyFrames;
     private readonly PanelReport panelReport;
     private volatile string closeSignal;
+#if !WITHOUT_GALLERY
     private Measure.DrawMeasure measure;
+#endif
+    private int framesDrawn;
 
-    public NoctavelGame(DesktopOptions options)
+    public NoctavelGame(DesktopOptions options, DesktopLog log)
     {
         this.options = options;
+        DesktopLog = log;
         Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
-        Runtime.Log.Written += ConsoleLog.Write;
+        Runtime.Log.Written += log.Write;
         Runtime.Services.Ads = new IntermissionAds(Runtime);
         ConnectOnline();
         panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
@@ -59,10 +58,24 @@ public sealed class NoctavelGame : Game
             // A screenshot run must not wait for a monitor's refresh.
             SynchronizeWithVerticalRetrace = !options.IsScreenshotRun,
         };
-        remembered = RemembersWindow ? WindowSettings.Load(WindowSettings.DefaultPath(), Runtime.Log) : null;
-        windowedSize = remembered != null ? new Point(remembered.Width, remembered.Height) : InitialWindowSize(options);
-        graphics.PreferredBackBufferWidth = windowedSize.X;
-        graphics.PreferredBackBufferHeight = windowedSize.Y;
+        window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
+        Components.Add(window);
+        crashScreen = new CrashScreen(this, () => Text, log.Folder);
+        Components.Add(crashScreen);
+        if (options.SoundCheck != null)
+        {
+            Components.Add(soundCheck = new SoundCheckExit(this, options.SoundCheck));
+        }
+#if !WITHOUT_GALLERY
+        if (options.GalleryPath != null)
+        {
+            Components.Add(new Gallery.GalleryExit(this, options.GalleryPath));
+        }
+#endif
+        if (options.ScreenshotPath != null || options.WindowScreenshotPath != null)
+        {
+            Components.Add(new ScreenshotExit(this, options));
+        }
 
         // One update per frame in a screenshot run, so N frames are N steps whatever the machine's speed.
         IsFixedTimeStep = !options.IsScreenshotRun;
@@ -74,25 +87,35 @@ public sealed class NoctavelGame : Game
 
     public Runtime Runtime { get; }
 
+    /// <summary>The log's files and stderr; the crash screen names its file.</summary>
+    public DesktopLog DesktopLog { get; }
+
     /// <summary>
     /// Asks the program to close as if its window were closed (the save flushed, the place remembered) from
     /// any thread: Ctrl+C or a terminating signal must not lose a ride that is saved but not yet written.
     /// </summary>
     public void RequestClose(string why) => closeSignal = why;
 
-    /// <summary>Runs that size the window themselves (a given size, screenshots, sound checks) neither read nor write the remembered place.</summary>
-    private bool RemembersWindow => options.WindowSize == null && !options.IsScreenshotRun && options.SoundCheck == null;
-
     public bool AudioAvailable { get; private set; }
+
+    public DesktopAudio Audio { get; private set; }
 
     /// <summary>The pictures as textures, drawn or read from the disk cache on first use; for the drawers.</summary>
     public ArtTextures Art { get; private set; }
 
-    /// <summary>What <c>Main</c> returns: non-zero when a screenshot or a gallery picture could not be written.</summary>
-    public int ExitCode { get; private set; }
+    /// <summary>The canvas the game is drawn into, at <see cref="CanvasPixelsPerUnit"/> pixels per screen unit.</summary>
+    public RenderTarget2D Canvas { get; private set; }
+
+    public TextLayout Text { get; private set; }
+
+    /// <summary>What <c>Main</c> returns: non-zero when a screenshot or a gallery picture could not be written, or the game failed.</summary>
+    public int ExitCode { get; set; }
+
+    /// <summary>True once the game has failed and the crash screen has taken the window.</summary>
+    public bool Crashed => crashScreen.Showing;
 
     /// <summary>Drawers by presentation type: later kinds of object register theirs here.</summary>
-    public SceneRenderer Renderer => renderer;
+    public SceneRenderer Renderer { get; private set; }
 
     /// <summary>The scene the program plays: the main scene's assembly, or the drawers' still scene when asked.</summary>
     private void LoadScene()
@@ -109,6 +132,10 @@ public sealed class NoctavelGame : Game
         {
             Runtime.LoadScene(TestSceneAssembly.SceneName, TestSceneAssembly.BuildTalking);
         }
+        else if (options.Scene == CrashCheckScene.Name)
+        {
+            Runtime.LoadScene(CrashCheckScene.Name, CrashCheckScene.Build);
+        }
         else
         {
             Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
@@ -120,6 +147,7 @@ public sealed class NoctavelGame : Game
     {
         Settings = new FileKeyValueStore(),
         Assets = FolderAssetSource.FindDefault(),
+        KeyboardSteering = true,
     };
 
     /// <summary>
@@ -130,6 +158,8 @@ public sealed class NoctavelGame : Game
     {
         var services = Runtime.Services;
         services.Config = Online.DesktopConfig.Load(Online.DesktopConfig.DefaultPath(), Runtime.Log);
+        // Before anything can log them: the backend's keys never reach the log.
+        DesktopLog.ConcealSecretsOf(services.Config);
         services.Browser = new Online.DesktopBrowser(Runtime.Log);
         web = new Online.DesktopWebClient();
         services.Web = web;
@@ -139,20 +169,21 @@ public sealed class NoctavelGame : Game
     protected override void Initialize()
     {
         AudioAvailable = AudioDevice.Probe(Runtime.Log);
-        audio = new DesktopAudio(AudioAvailable, Runtime.Log);
-        Runtime.Services.Audio = audio;
-        soundSync = new SoundSync(audio, audio);
+        Audio = new DesktopAudio(AudioAvailable, Runtime.Log);
+        Runtime.Services.Audio = Audio;
+        soundSync = new SoundSync(Audio, Audio);
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
+        // A program in the background may be killed or its machine switched off without warning.
+        Deactivated += (_, _) => Runtime.Suspend(closing: false);
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
+        SdlWindowIcon.Set(Window.Handle, AppIcon.Pixels(ArtLibrary.CreateDefault(), AppIcon.WindowSize), AppIcon.WindowSize);
         base.Initialize();
-        RestoreWindow();
         UpdateLetterbox();
-        if (options.SoundCheck != null)
+        if (soundCheck != null)
         {
-            // A scene of its own, so nothing but the asked-for sounds is heard.
-            Runtime.LoadScene(SoundCheck.SceneName, (_, scene) => soundCheck = SoundCheck.Create(scene, options.SoundCheck));
+            soundCheck.LoadScene();
         }
         else
         {
@@ -166,28 +197,30 @@ public sealed class NoctavelGame : Game
         MakeCanvas();
         backdrop = new LetterboxBackdrop(GraphicsDevice);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
-        text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
-        if (text.Available)
+        Text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
+        if (Text.Available)
         {
             // Fitting in the game then measures with the font it is drawn in.
-            Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(text);
+            Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(Text);
         }
-        renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, text, CanvasPixelsPerUnit));
+        Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
+#if !WITHOUT_GALLERY
         if (options.Measure != null)
         {
-            measure = new Measure.DrawMeasure(options.Measure, text.Available ? new FontTextMeasurer(text) : null, options.ReportMemory);
+            measure = new Measure.DrawMeasure(options.Measure, Text.Available ? new FontTextMeasurer(Text) : null, options.ReportMemory);
         }
+#endif
     }
 
     protected override void UnloadContent()
     {
-        renderer?.Dispose();
-        text?.Dispose();
+        Renderer?.Dispose();
+        Text?.Dispose();
         Art?.Dispose();
-        canvas?.Dispose();
+        Canvas?.Dispose();
         backdrop?.Dispose();
         spriteBatch?.Dispose();
-        audio?.Dispose();
+        Audio?.Dispose();
     }
 
     protected override void Update(XnaGameTime gameTime)
@@ -198,6 +231,36 @@ public sealed class NoctavelGame : Game
             Runtime.Log.Log($"Closing: {why}");
             Exit();
         }
+        Guarded(gameTime, StepGame, base.Update);
+    }
+
+    protected override void Draw(XnaGameTime gameTime) => Guarded(gameTime, DrawGame, base.Draw);
+
+    /// <summary>
+    /// Runs the game's part of a frame; an error in it hands the window to the crash screen. Once crashed, only
+    /// the components still standing run.
+    /// </summary>
+    private void Guarded(XnaGameTime gameTime, Action<XnaGameTime> part, Action<XnaGameTime> components)
+    {
+        if (Crashed)
+        {
+            components(gameTime);
+            return;
+        }
+        try
+        {
+            part(gameTime);
+        }
+        catch (Exception e)
+        {
+            Crash(e);
+            // This very frame shows the message rather than whatever the failed step or drawing left.
+            components(gameTime);
+        }
+    }
+
+    private void StepGame(XnaGameTime gameTime)
+    {
         if (!WindowPlacement.ShouldStep(SdlWindowQueries.IsMinimised(Window.Handle), Window.ClientBounds.Width, Window.ClientBounds.Height))
         {
             if (!paused)
@@ -205,6 +268,7 @@ public sealed class NoctavelGame : Game
                 // Let go of any held touch so the game does not see it still down on return.
                 input.Update(Runtime.Input, letterbox, windowActive: false);
                 paused = true;
+                Runtime.Suspend(closing: false);
             }
             SuppressDraw();
             base.Update(gameTime);
@@ -222,77 +286,90 @@ public sealed class NoctavelGame : Game
             Runtime.PersistentScene.FindComponent<UIEventSystem>()?.QueueScroll(input.WheelPoint, input.WheelSteps);
         }
         RunIntents();
-        RememberPlacementWhenSettled();
         if (input.FullscreenToggleRequested)
         {
-            ToggleFullscreen();
+            window.ToggleFullscreen();
         }
         web?.Deliver();
-        if (measure != null)
-        {
-            measure.Step();
-        }
+#if !WITHOUT_GALLERY
+        measure?.Step();
         if (measure?.Runtime == null)
         {
             Runtime.Step();
         }
+#else
+        Runtime.Step();
+#endif
         panelReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
-        if (soundCheck is { Finished: true })
-        {
-            Runtime.Log.Log($"Sound check finished: {audio.Played} effects played{(audio.IsSilent ? " (silent)" : "")}");
-            soundCheck = null;
-            Exit();
-        }
         base.Update(gameTime);
     }
 
-    protected override void Draw(XnaGameTime gameTime)
+    private void DrawGame(XnaGameTime gameTime)
     {
+#if !WITHOUT_GALLERY
         measure?.DrawStarting();
+        var run = measure?.Runtime ?? Runtime;
+#else
+        var run = Runtime;
+#endif
         if (DrawsStraightToWindow)
         {
             GraphicsDevice.SetRenderTarget(null);
-            renderer.Render(measure?.Runtime ?? Runtime);
-            measure?.Rendered();
+            Renderer.Render(run);
         }
         else
         {
-            GraphicsDevice.SetRenderTarget(canvas);
-            renderer.Render(measure?.Runtime ?? Runtime);
+            GraphicsDevice.SetRenderTarget(Canvas);
+            Renderer.Render(run);
             GraphicsDevice.SetRenderTarget(null);
-            measure?.Rendered();
-            backdrop.Prepare(spriteBatch, canvas, letterbox);
-
+        }
+#if !WITHOUT_GALLERY
+        measure?.Rendered();
+#endif
+        if (!DrawsStraightToWindow)
+        {
+            backdrop.Prepare(spriteBatch, Canvas, letterbox);
             GraphicsDevice.Clear(Color.Black);
             backdrop.Draw(spriteBatch, letterbox);
             spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-            spriteBatch.Draw(canvas, letterbox.Destination, Color.White);
+            spriteBatch.Draw(Canvas, letterbox.Destination, Color.White);
             spriteBatch.End();
         }
         Art.EndFrame();
-
-        base.Draw(gameTime);
-
-        framesDrawn++;
-        if (options.ReportMemory && framesDrawn % 600 == 1)
+        if (options.ReportMemory && ++framesDrawn % 600 == 1)
         {
             ReportMemory();
         }
-        if (options.GalleryPath != null && !galleryWritten)
+
+        base.Draw(gameTime);
+    }
+
+    /// <summary>
+    /// An error the game did not expect: written to the log with its stack, then the crash screen takes the
+    /// window. Only the components that still make sense go on: the window's place, the screenshot of a
+    /// screenshot run (which then ends) and the crash screen itself.
+    /// </summary>
+    private void Crash(Exception e)
+    {
+        DesktopLog.Fatal("The game stopped because of an unexpected error.", e, Runtime.Time.FrameCount);
+        ExitCode = CrashExitCode;
+        // The game steps no more, so a save still waiting for its write would wait until the window closes.
+        Runtime.Suspend(closing: false);
+        foreach (var component in Components.Where(c => c is not (WindowMemory or ScreenshotExit or CrashScreen)).ToList())
         {
-            galleryWritten = true;
-            var gallery = new Gallery.GalleryRun(GraphicsDevice, renderer, canvas, Art, text.Available ? new FontTextMeasurer(text) : null, Runtime.Log);
-            ExitCode = gallery.Write(options.GalleryPath) ? 0 : 1;
-            Exit();
+            Components.Remove(component);
         }
-        else if (measure == null && options.IsScreenshotRun && framesDrawn >= options.Frames)
+        // A drawing that failed half-way may leave a batch open; the crash screen brings its own.
+        spriteBatch = new SpriteBatch(GraphicsDevice);
+        crashScreen.Show();
+        if (options.IsScreenshotRun && !Components.OfType<ScreenshotExit>().Any())
         {
-            ExitCode = Screenshots.Write(GraphicsDevice, canvas, options, Runtime.Log) ? 0 : 1;
             Exit();
         }
     }
 
+#if !WITHOUT_GALLERY
     protected override void EndDraw()
     {
         base.EndDraw();
@@ -305,11 +382,12 @@ public sealed class NoctavelGame : Game
             }
         }
     }
+#endif
 
     /// <summary>Texture bytes against the art budget, the canvas, and the process's resident memory; the largest pictures held.</summary>
     private void ReportMemory()
     {
-        long canvasBytes = canvas == null ? 0 : (long)canvas.Width * canvas.Height * 4 * (canvas.LevelCount > 1 ? 4 : 3) / 3;
+        long canvasBytes = Canvas == null ? 0 : (long)Canvas.Width * Canvas.Height * 4 * (Canvas.LevelCount > 1 ? 4 : 3) / 3;
         Console.WriteLine($"memory: {Art.Report()}, canvas {canvasBytes / 1e6:F1} MB, RSS {Environment.WorkingSet / 1e6:F0} MB");
         Console.WriteLine("memory: largest " + string.Join(", ", Art.Largest(8)));
     }
@@ -320,19 +398,19 @@ public sealed class NoctavelGame : Game
         {
             ReportMemory();
         }
-        if (RemembersWindow)
-        {
-            SavePlacement(CurrentPlacement());
-        }
-        Runtime.Services.Settings?.Flush();
+        Runtime.Suspend(closing: true);
+        // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();
         web?.Dispose();
         base.OnExiting(sender, args);
     }
 
+    private readonly KeySteering keySteering = new();
+
     private void RunIntents()
     {
-        input.HoldFinger(input.SteerDirection is { } direction ? IntentTargets.SteerPoint(Runtime, direction) : null);
+        var direction = keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
+        input.HoldFinger(direction is { } d ? IntentTargets.SteerPoint(Runtime, d) : null);
         if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
         {
             input.QueueTap(back.ScreenCenter);
@@ -343,84 +421,11 @@ public sealed class NoctavelGame : Game
         }
     }
 
-    /// <summary>Puts the window back where it was last run, kept on a display that exists now.</summary>
-    private void RestoreWindow()
-    {
-        if (remembered == null)
-        {
-            return;
-        }
-        savedPlacement = remembered;
-        var place = WindowPlacement.Clamp(
-            new Rectangle(remembered.X, remembered.Y, remembered.Width, remembered.Height), SdlWindowQueries.Displays());
-        if (place is { } p)
-        {
-            if (p.Width != windowedSize.X || p.Height != windowedSize.Y)
-            {
-                windowedSize = new Point(p.Width, p.Height);
-                graphics.PreferredBackBufferWidth = p.Width;
-                graphics.PreferredBackBufferHeight = p.Height;
-                graphics.ApplyChanges();
-            }
-            Window.Position = p.Location;
-        }
-        if (remembered.Fullscreen)
-        {
-            ToggleFullscreen();
-        }
-    }
-
-    /// <summary>
-    /// Saves the place once it has stood still for a second after a move, resize or switch, so a crash
-    /// or a killed process still finds it next time.
-    /// </summary>
-    private void RememberPlacementWhenSettled()
-    {
-        if (!RemembersWindow)
-        {
-            return;
-        }
-        var now = CurrentPlacement();
-        if (seenPlacement == null || !now.SamePlace(seenPlacement))
-        {
-            seenPlacement = now;
-            placementSteadyFrames = 0;
-            return;
-        }
-        if (++placementSteadyFrames == (int)(1f / Platform.GameTime.DefaultFrameTime) && (savedPlacement == null || !now.SamePlace(savedPlacement)))
-        {
-            SavePlacement(now);
-        }
-    }
-
-    private void SavePlacement(WindowSettings place)
-    {
-        if (savedPlacement != null && place.SamePlace(savedPlacement))
-        {
-            return;
-        }
-        if (place.Save(WindowSettings.DefaultPath(), Runtime.Log))
-        {
-            savedPlacement = place;
-        }
-    }
-
-    /// <summary>The windowed size and place to remember; in fullscreen, the ones it returns to.</summary>
-    private WindowSettings CurrentPlacement()
-    {
-        bool full = graphics.IsFullScreen;
-        var client = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
-        // A window closed while minimised may report no area: keep the last real size.
-        var size = full || client.X <= 0 || client.Y <= 0 ? windowedSize : client;
-        var position = full ? windowedPosition : Window.Position;
-        return new WindowSettings { Width = size.X, Height = size.Y, X = position.X, Y = position.Y, Fullscreen = full };
-    }
-
     private void UpdateLetterbox()
     {
         var pp = GraphicsDevice.PresentationParameters;
         letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Runtime.Screen.Width, Runtime.Screen.Height);
-        if (canvas != null && canvas.LevelCount > 1 != CanvasNeedsMipmaps)
+        if (Canvas != null && Canvas.LevelCount > 1 != CanvasNeedsMipmaps)
         {
             MakeCanvas();
         }
@@ -432,8 +437,8 @@ public sealed class NoctavelGame : Game
     /// </summary>
     private void MakeCanvas()
     {
-        canvas?.Dispose();
-        canvas = new RenderTarget2D(
+        Canvas?.Dispose();
+        Canvas = new RenderTarget2D(
             GraphicsDevice,
             Runtime.Screen.Width * CanvasPixelsPerUnit,
             Runtime.Screen.Height * CanvasPixelsPerUnit,
@@ -446,41 +451,9 @@ public sealed class NoctavelGame : Game
         letterbox.IsEmpty || letterbox.Bars.Count > 0
         || letterbox.Destination.Height * 2 < Runtime.Screen.Height * CanvasPixelsPerUnit;
 
-    /// <summary>A window the canvas fills exactly is drawn into straight away: no canvas copy. Screenshots still read the canvas.</summary>
+    /// <summary>A window the canvas fills exactly is drawn into straight away: no canvas copy. Screenshots and the gallery read the canvas.</summary>
     private bool DrawsStraightToWindow =>
-        options.ScreenshotPath == null && options.GalleryPath == null && !letterbox.IsEmpty && letterbox.Bars.Count == 0
+        options.ScreenshotPath == null && options.WindowScreenshotPath == null && options.GalleryPath == null && !Crashed
+        && !letterbox.IsEmpty && letterbox.Bars.Count == 0
         && letterbox.Destination == new Rectangle(0, 0, Runtime.Screen.Width * CanvasPixelsPerUnit, Runtime.Screen.Height * CanvasPixelsPerUnit);
-
-    private void ToggleFullscreen()
-    {
-        if (!graphics.IsFullScreen)
-        {
-            windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
-            windowedPosition = Window.Position;
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = display.Width;
-            graphics.PreferredBackBufferHeight = display.Height;
-            graphics.IsFullScreen = true;
-        }
-        else
-        {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
-        }
-        graphics.ApplyChanges();
-        UpdateLetterbox();
-    }
-
-    /// <summary>The asked-for size, or the portrait canvas scaled to most of the display's height.</summary>
-    private static Point InitialWindowSize(DesktopOptions options)
-    {
-        if (options.WindowSize is { } size)
-        {
-            return new Point(size.Width, size.Height);
-        }
-        int displayHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height;
-        int height = Math.Clamp((int)(displayHeight * 0.85f), 320, RuntimeOptions.ReferenceHeight);
-        return new Point(height * RuntimeOptions.ReferenceWidth / RuntimeOptions.ReferenceHeight, height);
-    }
 }

@@ -7,25 +7,51 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeMemory.KeepLargeBlocksReturnable();
-        var options = DesktopOptions.Parse(args);
-        if (options.Errors.Count > 0)
+        var commandLine = new DesktopCommandLine();
+        var parsed = commandLine.Parse(args);
+        if (commandLine.Answer(parsed, Console.Out, Console.Error) is { } answered)
         {
-            foreach (var error in options.Errors)
-            {
-                Console.Error.WriteLine($"noctavel: {error}");
-            }
-            Console.Error.WriteLine("usage: Noctavel.Desktop [--window WxH] [--screenshot PATH] [--window-screenshot PATH] [--frames N] [--sound-check NAME,...] [--art-sheets DIR] [--gallery DIR] [--scene main|drawing-check|objects-check|bubble-test] [--report-panels] [--report-memory] [--measure steady|play|start]");
-            return 2;
+            return answered;
         }
+        var options = commandLine.Read(parsed);
+        if (options.DataFolder != null)
+        {
+            // Every reader of the data folder (saves, settings, window place, log) asks the same variable.
+            Environment.SetEnvironmentVariable(FileKeyValueStore.DataFolderVariable, options.DataFolder);
+        }
+
+        using var log = new DesktopLog(DesktopLog.DefaultFolder());
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            log.Fatal("The program stopped because of an unexpected error.", e.ExceptionObject as Exception);
+            log.Dispose();
+        };
+        try
+        {
+            return Run(options, log);
+        }
+        catch (Exception e)
+        {
+            // The window never stood, or fell with the error: the terminal and the log are all there is.
+            log.Fatal("The program stopped because of an unexpected error.", e);
+            Console.Error.WriteLine($"NOCTAVEL could not go on: {e.Message}");
+            Console.Error.WriteLine($"The details are in the newest log file in {log.Folder}");
+            return NoctavelGame.CrashExitCode;
+        }
+    }
+
+    private static int Run(DesktopOptions options, DesktopLog log)
+    {
         if (options.ArtSheetsPath != null)
         {
             // Pure SkiaSharp: no window, no display needed.
-            var log = new GameLog();
-            log.Written += ConsoleLog.Write;
-            return Art.ArtSheets.Write(options.ArtSheetsPath, log) ? 0 : 1;
+            var sheetsLog = new GameLog();
+            sheetsLog.Written += log.Write;
+            return Art.ArtSheets.Write(options.ArtSheetsPath, sheetsLog) ? 0 : 1;
         }
         SdlHints.LeaveSignalsToTheProgram();
-        using var game = new NoctavelGame(options);
+        SdlHints.NameTheWindowClass();
+        using var game = new NoctavelGame(options, log);
         using var interrupt = CloseOn(PosixSignal.SIGINT, game);
         using var terminate = CloseOn(PosixSignal.SIGTERM, game);
         game.Run();

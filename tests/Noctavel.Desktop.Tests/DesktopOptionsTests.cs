@@ -42,7 +42,7 @@ public sealed class DesktopOptionsTests
         Assert.Empty(options.Errors);
         Assert.Equal("out/gallery", options.GalleryPath);
         Assert.True(options.IsScreenshotRun);
-        Assert.Contains("--gallery needs a value", DesktopOptions.Parse(["--gallery"]).Errors);
+        Assert.Contains(DesktopOptions.Parse(["--gallery"]).Errors, e => e.Contains("--gallery"));
     }
 
     [Fact]
@@ -70,6 +70,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--window", "0x720")]
     [InlineData("--window", "1280x720x3")]
     [InlineData("--window", "99999x720")]
+    [InlineData("--scene", "../secret")]
+    [InlineData("--data-dir", "")]
     public void BadValuesAreReportedNotThrown(string name, string value)
     {
         var options = DesktopOptions.Parse([name, value]);
@@ -138,5 +140,80 @@ public sealed class DesktopOptionsTests
 
         Assert.Contains(options.Errors, e => e.Contains("--scene") && e.Contains("drawing-check"));
         Assert.Equal(DesktopOptions.MainScene, options.Scene);
+    }
+
+    [Fact]
+    public void DataFolderIsMadeAbsolute()
+    {
+        var options = DesktopOptions.Parse(["--data-dir", "saves-here"]);
+
+        Assert.Empty(options.Errors);
+        Assert.Equal(Path.GetFullPath("saves-here"), options.DataFolder);
+        Assert.Null(DesktopOptions.Parse([]).DataFolder);
+    }
+
+    [Fact]
+    public void HelpListsEveryOptionOnALineOfItsOwn()
+    {
+        var (code, output, error) = Answer("--help");
+
+        Assert.Equal(0, code);
+        Assert.Empty(error);
+        string[] options = ["--window", "--screenshot", "--window-screenshot", "--frames", "--sound-check", "--art-sheets",
+            "--gallery", "--scene", "--report-panels", "--data-dir", "--help", "--version"];
+        var lines = output.Split('\n').Select(l => l.Trim()).ToList();
+        foreach (var option in options)
+        {
+            var line = Assert.Single(lines, l => l.Split(' ', 2)[0].TrimEnd(',') == option || l.Contains(", " + option + " "));
+            // The name, its value and a description, all on the one line.
+            Assert.True(line.Length > option.Length + 12, line);
+        }
+        // Nothing wrapped onto a line of its own.
+        Assert.All(lines.SkipWhile(l => l != "Options:").Skip(1).Where(l => l != ""), l => Assert.StartsWith("-", l));
+    }
+
+    [Fact]
+    public void VersionIsTheGamesOwn()
+    {
+        var (code, output, _) = Answer("--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal(GameVersion.Text, output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", GameVersion.Text);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, "--fullscreen")]
+    [InlineData(new[] { "--frames", "many" }, "many")]
+    [InlineData(new[] { "--window" }, "--window")]
+    [InlineData(new[] { "--scene", "nowhere" }, "nowhere")]
+    public void ABadCommandLineSaysWhatIsWrongWithTheUsageLine(string[] args, string named)
+    {
+        var (code, output, error) = Answer(args);
+
+        Assert.Equal(DesktopCommandLine.UsageExitCode, code);
+        Assert.Empty(output);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains(lines, l => l.StartsWith("noctavel: ") && l.Contains(named));
+        Assert.Contains($"usage: {new DesktopCommandLine().UsageLine()}", lines);
+        Assert.Contains("[options]", new DesktopCommandLine().UsageLine());
+    }
+
+    [Fact]
+    public void APlayableCommandLineIsLeftToTheGame()
+    {
+        var (code, output, error) = Answer("--window", "540x960", "--report-panels");
+
+        Assert.Null(code);
+        Assert.Empty(output + error);
+    }
+
+    private static (int? Code, string Output, string Error) Answer(params string[] args)
+    {
+        var line = new DesktopCommandLine();
+        var output = new System.IO.StringWriter();
+        var error = new System.IO.StringWriter();
+        var code = line.Answer(line.Parse(args), output, error);
+        return (code, output.ToString(), error.ToString());
     }
 }

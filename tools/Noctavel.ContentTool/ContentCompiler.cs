@@ -39,9 +39,15 @@ public static class ContentCompiler
         cipher ??= CipherSettings.BuiltIn;
         var diagnostics = new Diagnostics();
         var content = new ContentReader(diagnostics).Read(sources);
+        if (sources.TryGetValue(StyleGuide.FileName, out var style))
+        {
+            content.Style = StyleGuide.Parse(style);
+        }
         var result = new CompileResult { Diagnostics = diagnostics, Content = content };
 
         ContentValidator.Validate(content, font, diagnostics);
+        VoiceRules.Check(content, diagnostics);
+        AutoCloseRule.Check(content, diagnostics);
         GapReport.Collect(content, diagnostics);
         if (font == null)
         {
@@ -126,6 +132,11 @@ public static class ContentCompiler
         foreach (var file in Directory.GetFiles(contentRoot, "*.yaml", SearchOption.AllDirectories))
         {
             files[Path.GetRelativePath(contentRoot, file).Replace('\\', '/')] = File.ReadAllText(file);
+        }
+        var style = Path.Combine(contentRoot, StyleGuide.FileName);
+        if (File.Exists(style))
+        {
+            files[StyleGuide.FileName] = File.ReadAllText(style);
         }
         return files;
     }

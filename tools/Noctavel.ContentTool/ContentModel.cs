@@ -74,6 +74,8 @@ public sealed class CUwasa
     public string Answer = "";
     public List<FigureType> Figures = new();
     public List<PrizeType> Prizes = new();
+    /// <summary>Who the rumour turns out to be about: they cannot pass it on as hearsay.</summary>
+    public List<CharactorType> About = new();
 }
 
 /// <summary>A passenger's traits as the scene's passenger templates carry them.</summary>
@@ -118,4 +120,6 @@ public sealed class ContentSet
     public string CastFile;
     public List<CFigure> Figures = new();
     public string FiguresFile;
+    /// <summary>The spellings content/STYLE.md asks for; empty when there is no style sheet.</summary>
+    public StyleGuide Style = StyleGuide.Empty;
 }

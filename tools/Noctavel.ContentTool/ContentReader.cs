@@ -123,6 +123,11 @@ public sealed class ContentReader
             foreach (var (key, value) in talks.Pairs)
             {
                 var type = key.AsEnum(TalkDataType.Colisioned);
+                if (value.IsMap)
+                {
+                    ReadStages(lib, type, value);
+                    continue;
+                }
                 foreach (var item in value.Items)
                 {
                     lib.Talks.Add((type, ReadTalk(item)));
@@ -131,6 +136,34 @@ public sealed class ContentReader
         }
         root.CheckKnownKeys();
         return lib;
+    }
+
+    /// <summary>
+    /// A story-aware chat list written by stage (first, second, done) is laid out in the threes the library
+    /// reads; a shorter stage repeats its chats so every three stays whole.
+    /// </summary>
+    private void ReadStages(CLibrary lib, TalkDataType type, YNode value)
+    {
+        if (lib.Kind != LibraryKind.Group || !LibraryClasses.IsStoryAware(lib.Class) || type is not (TalkDataType.PreTalk or TalkDataType.AfterTalk))
+        {
+            diagnostics.Error(value, "only a story-aware library's PreTalk and AfterTalk are written by stage");
+            return;
+        }
+        var stages = new[] { "first", "second", "done" }.Select(k => value.Require(k)?.Items.Select(ReadTalk).ToList() ?? new List<CTalk>()).ToArray();
+        value.CheckKnownKeys();
+        if (stages.Any(s => s.Count == 0))
+        {
+            diagnostics.Error(value, "write at least one chat for each stage: first, second and done");
+            return;
+        }
+        int rounds = stages.Max(s => s.Count);
+        for (int r = 0; r < rounds; r++)
+        {
+            foreach (var stage in stages)
+            {
+                lib.Talks.Add((type, stage[r % stage.Count]));
+            }
+        }
     }
 
     /// <summary>A conversation: a map with pages and options, or just its list of pages.</summary>
@@ -325,6 +358,7 @@ public sealed class ContentReader
             Answer = CleanText(node.Require("answer")?.Text),
             Figures = node.EnumList<FigureType>("figures"),
             Prizes = node.EnumList<PrizeType>("prizes"),
+            About = node.EnumList<CharactorType>("about"),
         };
         node.CheckKnownKeys();
         return u;

@@ -66,13 +66,6 @@ public static class ContentValidator
                 {
                     SeatsTheGroup(lib.File, talk, d);
                 }
-                foreach (var page in AllPages(talk.Talk))
-                {
-                    foreach (var line in (page.Text ?? "").Split('\n').Where(l => l.Length > BubbleCharacters))
-                    {
-                        d.Warning(lib.File, talk.Line, $"a bubble line of {line.Length} characters (about {BubbleCharacters} fit): \"{line}\"");
-                    }
-                }
             }
         }
         if (font != null)

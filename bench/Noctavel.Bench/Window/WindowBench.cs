@@ -1,15 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Noctavel.Bench.Budget;
 
 namespace Noctavel.Bench.Window;
 
 /// <summary>
 /// The window measures: the desktop program run under Xvfb with software GL (llvmpipe) at a 1080×1920
 /// window, asked to measure itself (<c>--measure</c>), and an empty MonoGame window as the start-up
-/// yardstick. Prints each figure beside its goal as a ratio.
+/// yardstick. Each figure goes into the run's goals table as a ratio or a count.
 /// </summary>
-public static class WindowBench
+public sealed class WindowBench : IMeasure
 {
     public const int Width = 1080;
     public const int Height = 1920;
@@ -17,21 +18,19 @@ public static class WindowBench
     private const int StartRuns = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
-    public static int Run()
+    public IEnumerable<BudgetRow> Run()
     {
         var bin = AppContext.BaseDirectory;
         var program = Path.Combine(bin, "Noctavel.Desktop.dll");
         var empty = Path.Combine(bin, "Noctavel.EmptyWindow.dll");
         if (!File.Exists(program) || !File.Exists(empty))
         {
-            Console.Error.WriteLine($"window bench: {program} or {empty} is missing");
-            return 1;
+            return [new BudgetRow($"window measures (missing {program} or {empty})", null, 0)];
         }
         using var display = Xvfb.Start(Width + 100, Height + 100);
         if (display == null)
         {
-            Console.Error.WriteLine("window bench: no X display (install xvfb) — window measures skipped");
-            return 1;
+            return [new BudgetRow("window measures (no Xvfb: apt-get install xvfb)", null, 0)];
         }
         var work = Directory.CreateTempSubdirectory("noctavel-window-bench").FullName;
         try
@@ -44,9 +43,9 @@ public static class WindowBench
         }
     }
 
-    private static int Measure(string display, string program, string empty, string work)
+    private static List<BudgetRow> Measure(string display, string program, string empty, string work)
     {
-        var rows = new List<string[]>();
+        var rows = new List<BudgetRow>();
         var warmHome = Path.Combine(work, "warm");
 
         // Single-threaded llvmpipe: the main thread's CPU time per frame is a cost the machine's load does not change.
@@ -70,30 +69,30 @@ public static class WindowBench
             double cpu = state.GetProperty("cpuMsPerFrame").GetDouble();
             if (name == "ride")
             {
-                rows.Add(Row("overdraw, ride (fragments ÷ canvas pixels)", perPixel, 2.5, "F2"));
-                rows.Add(Row("drawn frame, ride, llvmpipe 1 thread, CPU ms ÷ 16.7", cpu / FrameMs, 0.25, "F3"));
+                rows.Add(Row("overdraw, ride (fragments ÷ canvas pixels)", perPixel, 2.5, ""));
+                rows.Add(Row("drawn frame, ride, llvmpipe 1 thread, CPU ms ÷ 16.7", cpu / FrameMs, 0.25, ""));
             }
             else
             {
-                rows.Add(Row($"overdraw, {name}", perPixel, 2.5, "F2"));
-                rows.Add(Row($"drawn frame, {name}, CPU ms ÷ 16.7", cpu / FrameMs, 0.25, "F3"));
+                rows.Add(Row($"overdraw, {name}", perPixel, 2.5, ""));
+                rows.Add(Row($"drawn frame, {name}, CPU ms ÷ 16.7", cpu / FrameMs, 0.25, ""));
             }
-            rows.Add(Row($"bytes allocated per drawn frame, {name}", state.GetProperty("drawBytesPerFrame").GetDouble(), 0, "F0"));
-            rows.Add(Row($"longest frame on first use, {name}, ms", state.GetProperty("longestMs").GetDouble(), 16, "F1"));
+            rows.Add(Row($"bytes allocated per drawn frame, {name}", state.GetProperty("drawBytesPerFrame").GetDouble(), 0, "B"));
+            rows.Add(Row($"longest frame on first use, {name}, ms", state.GetProperty("longestMs").GetDouble(), 16, ""));
         }
 
         // The default llvmpipe (a thread per core): the wall time a player with no GPU driver waits per frame.
         foreach (var state in Launch(display, program, ["--measure", "steady"], warmHome).Where(m => Kind(m) == "steady"))
         {
             rows.Add(Row($"drawn frame, {state.GetProperty("state").GetString()}, llvmpipe threaded, wall ms ÷ 16.7",
-                state.GetProperty("wallMsPerFrame").GetDouble() / FrameMs, 0.25, "F3"));
+                state.GetProperty("wallMsPerFrame").GetDouble() / FrameMs, 0.25, ""));
         }
 
         foreach (var play in Launch(display, program, ["--measure", "play"], Path.Combine(work, "play")).Where(m => Kind(m) == "play"))
         {
-            rows.Add(Row($"texture MB after a tour of {play.GetProperty("moments").GetInt32()} moments", play.GetProperty("textureBytes").GetInt64() / 1e6, 120, "F1"));
-            rows.Add(Row("RSS MB after the tour", play.GetProperty("rssBytes").GetInt64() / 1e6, 250, "F1"));
-            rows.Add(Row("longest frame on first use, tour, ms", play.GetProperty("longestMs").GetDouble(), 16, "F1"));
+            rows.Add(Row($"texture MB after a tour of {play.GetProperty("moments").GetInt32()} moments", play.GetProperty("textureBytes").GetInt64() / 1e6, 120, ""));
+            rows.Add(Row("RSS MB after the tour", play.GetProperty("rssBytes").GetInt64() / 1e6, 250, ""));
+            rows.Add(Row("longest frame on first use, tour, ms", play.GetProperty("longestMs").GetDouble(), 16, ""));
         }
 
         var emptyMs = Median(Enumerable.Range(0, StartRuns).Select(_ => FirstFrame(Launch(display, empty, [Width.ToString(CultureInfo.InvariantCulture), Height.ToString(CultureInfo.InvariantCulture)], warmHome))));
@@ -101,27 +100,14 @@ public static class WindowBench
         FirstFrame(Launch(display, program, ["--measure", "start"], warmHome));
         var warmMs = Median(Enumerable.Range(0, StartRuns).Select(_ => FirstFrame(Launch(display, program, ["--measure", "start"], warmHome))));
         var coldMs = Median(Enumerable.Range(0, StartRuns).Select(i => FirstFrame(Launch(display, program, ["--measure", "start"], Path.Combine(work, "cold" + i)))));
-        rows.Add(Row($"start-up, warm art cache ({warmMs:F0} ms) ÷ empty window ({emptyMs:F0} ms)", warmMs / emptyMs, 1.5, "F2"));
-        rows.Add(Row($"start-up, cold art cache ({coldMs:F0} ms) ÷ empty window", coldMs / emptyMs, 2.5, "F2"));
+        rows.Add(Row($"start-up, warm art cache ({warmMs:F0} ms) ÷ empty window ({emptyMs:F0} ms)", warmMs / emptyMs, 1.5, ""));
+        rows.Add(Row($"start-up, cold art cache ({coldMs:F0} ms) ÷ empty window", coldMs / emptyMs, 2.5, ""));
 
-        Print(rows);
-        return 0;
+        return rows;
     }
 
-    private static string[] Row(string what, double value, double goal, string format) =>
-        [what, value.ToString(format, CultureInfo.InvariantCulture), "≤ " + goal.ToString(CultureInfo.InvariantCulture), value <= goal ? "yes" : "NO"];
-
-    private static void Print(List<string[]> rows)
-    {
-        string[] head = ["window measure (1080×1920, software GL)", "now", "goal", "met"];
-        var all = rows.Prepend(head).ToList();
-        var widths = Enumerable.Range(0, head.Length).Select(c => all.Max(r => r[c].Length)).ToArray();
-        Console.WriteLine();
-        foreach (var row in all)
-        {
-            Console.WriteLine("| " + string.Join(" | ", row.Select((cell, c) => cell.PadRight(widths[c]))) + " |");
-        }
-    }
+    private static BudgetRow Row(string what, double value, double goal, string unit) =>
+        new("window: " + what, double.IsNaN(value) ? null : value, goal, unit);
 
     private static string Kind(JsonElement m) => m.GetProperty("kind").GetString();
 

@@ -1,3 +1,4 @@
+#if !WITHOUT_GALLERY
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
@@ -7,7 +8,7 @@ namespace Noctavel.Desktop.Measure;
 
 /// <summary>
 /// The program's own measure of its drawing for the window benchmark (<c>--measure</c>): the steady
-/// states played to by gallery scripts and drawn in the real window, each for a run of frames, with
+/// states (<see cref="SteadyStateRun"/>) drawn in the real window, each for a run of frames, with
 /// the main thread's CPU time and the bytes allocated while drawing; a tour of every gallery moment
 /// for texture bytes and RSS after play; or the time to the first presented frame. Prints one
 /// <c>measure: {json}</c> line per result on stdout.
@@ -17,11 +18,7 @@ public sealed class DrawMeasure
     public const string Steady = "steady";
     public const string Play = "play";
     public const string Start = "start";
-    public static readonly string[] Kinds = [Steady, Play, Start];
 
-    /// <summary>The steady states and the gallery moment each starts from.</summary>
-    public static readonly (string State, string Moment)[] SteadyStates =
-        [("ride", "steering-combo"), ("talk", "bubble-normal"), ("garage", "garage-main-menu"), ("selection", "selection")];
 
     public const int WarmFrames = 30;
     public const int MeasuredFrames = 120;
@@ -30,9 +27,9 @@ public sealed class DrawMeasure
     private readonly string kind;
     private readonly ITextMeasurer measurer;
     private readonly bool reportMemory;
-    private readonly Queue<(string State, GalleryMoment Moment, int Frames)> plan = new();
-    private GameScript script;
-    private HeadlessDriver driver;
+    private readonly Queue<(string State, Func<(Runtime Run, Action Step)> Reach, int Frames)> plan = new();
+    private Runtime run;
+    private Action step;
     private string state;
     private int frame;
     private int frames;
@@ -51,25 +48,25 @@ public sealed class DrawMeasure
         this.kind = kind;
         this.reportMemory = reportMemory;
         this.measurer = measurer;
-        var moments = GalleryMoments.All().ToList();
         if (kind == Steady)
         {
-            foreach (var (s, name) in SteadyStates)
+            foreach (var state in Enum.GetValues<SteadyState>())
             {
-                plan.Enqueue((s, moments.First(m => m.Name == name), WarmFrames + MeasuredFrames));
+                plan.Enqueue((state.ToString().ToLowerInvariant(), () => ReachSteady(state), WarmFrames + MeasuredFrames));
             }
         }
         else if (kind == Play)
         {
+            var moments = GalleryMoments.All().ToList();
             foreach (var moment in moments)
             {
-                plan.Enqueue((moment.Name, moment, TourFrames));
+                plan.Enqueue((moment.Name, () => ReachMoment(moment), TourFrames));
             }
         }
     }
 
     /// <summary>The run to draw this frame; null draws the program's own.</summary>
-    public Runtime Runtime => script?.Host.Runtime;
+    public Runtime Runtime => run;
 
     /// <summary>True once every planned state has been drawn: the program then exits.</summary>
     public bool Done { get; private set; }
@@ -84,7 +81,7 @@ public sealed class DrawMeasure
         {
             return;
         }
-        if (script == null || frame >= frames)
+        if (run == null || frame >= frames)
         {
             Finish();
             if (!Next())
@@ -93,15 +90,7 @@ public sealed class DrawMeasure
                 return;
             }
         }
-        if (driver != null && !driver.Finished)
-        {
-            int once = 0;
-            driver.DriveWhile(() => once++ == 0, 1);
-        }
-        else
-        {
-            script.Host.Step();
-        }
+        step();
     }
 
     /// <summary>Call as the frame's drawing starts.</summary>
@@ -137,11 +126,11 @@ public sealed class DrawMeasure
             return;
         }
         double ms = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds;
-        if (script != null)
+        if (run != null)
         {
             longestMs = Math.Max(longestMs, ms);
         }
-        if (reportMemory && script != null && frame == frames - 1)
+        if (reportMemory && run != null && frame == frames - 1)
         {
             Console.WriteLine($"memory: {state}: {art.Report()}; largest {string.Join(", ", art.Largest(12))}");
         }
@@ -150,7 +139,7 @@ public sealed class DrawMeasure
             cpuTotal += ThreadCpuTicks() - cpuStart;
             wallTotalMs += ms;
         }
-        if (script != null)
+        if (run != null)
         {
             frame++;
         }
@@ -171,24 +160,25 @@ public sealed class DrawMeasure
         }
     }
 
-    private bool Measuring => kind == Steady && script != null && frame >= WarmFrames && frame < frames;
+    private bool Measuring => kind == Steady && run != null && frame >= WarmFrames && frame < frames;
 
     private bool Next()
     {
         while (plan.TryDequeue(out var next))
         {
-            var host = new HeadlessHost(new RuntimeOptions { Seed = 1, TraceEnabled = false });
-            if (measurer != null)
+            try
             {
-                host.Runtime.Singleton<TextMeasurement>().Measurer = measurer;
+                (run, step) = next.Reach();
             }
-            var s = new GameScript(host, GalleryMoments.StartsNew(next.Moment) ? null : GalleryMoments.TutorialDone);
-            if (!next.Moment.Play(s))
+            catch (TimeoutException e)
             {
-                Console.Error.WriteLine($"measure: {next.State} not reached: {s.Stalled}");
+                Console.Error.WriteLine($"measure: {next.State} not reached: {e.Message}");
                 continue;
             }
-            script = s;
+            if (run == null)
+            {
+                continue;
+            }
             state = next.State;
             frames = next.Frames;
             frame = 0;
@@ -199,15 +189,40 @@ public sealed class DrawMeasure
             {
                 longestMs = 0;
             }
-            driver = s.UI.PanelHandle is { } panel && panel.GameObject.ActiveInHierarchy ? new HeadlessDriver(host, panel) : null;
             return true;
         }
         return false;
     }
 
+    private (Runtime, Action) ReachSteady(SteadyState state)
+    {
+        var reached = SteadyStateRun.Reach(state);
+        if (measurer != null)
+        {
+            reached.Runtime.Singleton<TextMeasurement>().Measurer = measurer;
+        }
+        return (reached.Runtime, reached.Frame);
+    }
+
+    private (Runtime, Action) ReachMoment(GalleryMoment moment)
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 1, TraceEnabled = false });
+        if (measurer != null)
+        {
+            host.Runtime.Singleton<TextMeasurement>().Measurer = measurer;
+        }
+        var s = new GameScript(host, GalleryMoments.StartsNew(moment) ? null : GalleryMoments.TutorialDone);
+        if (!moment.Play(s))
+        {
+            Console.Error.WriteLine($"measure: {moment.Name} not reached: {s.Stalled}");
+            return (null, null);
+        }
+        return (host.Runtime, () => host.Step());
+    }
+
     private void Finish()
     {
-        if (script == null || kind != Steady)
+        if (run == null || kind != Steady)
         {
             return;
         }
@@ -244,3 +259,4 @@ public sealed class DrawMeasure
     private static long ThreadCpuTicks() =>
         ClockGetTime(ClockThreadCpuTime, out var t) == 0 ? t.Seconds * 1_000_000_000L + t.Nanoseconds : 0;
 }
+#endif

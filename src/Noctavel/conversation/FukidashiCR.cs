@@ -13,6 +13,9 @@ public class FukidashiCR : Component
 
     private List<Page> listPages;
 
+    // The page whose automatic step is under way (0: none).
+    private int autoStepPage;
+
     public SceneObject EventReceiver { get; set; }
 
     public FukidashiManager FukidashiManager { get; set; }
@@ -71,6 +74,7 @@ public class FukidashiCR : Component
                 return;
             }
             _CurrentPage = 0;
+            autoStepPage = 0;
             if (TextElement != null)
             {
                 TextElement.GameObject.SetActive(true);
@@ -132,15 +136,9 @@ public class FukidashiCR : Component
         bool tapped = AppUtil.GetTouch(Runtime) == TouchInfo.Began && !IsTapIgnored();
         if (IsCompleteDisplayText)
         {
-            if (AutoClose)
+            if (AutoClose && autoStepPage != _CurrentPage)
             {
-                AutoClose = false;
-                FukidashiIsAlive = false;
-                DelayMethod(CloseTimeForAutoClose, () =>
-                {
-                    SendPageEnded();
-                    Hide();
-                });
+                AutoStep();
             }
             if (_CurrentPage < listPages.Count)
             {
@@ -173,6 +171,37 @@ public class FukidashiCR : Component
         TypingStep();
     }
 
+    // An auto-close bubble reads itself on: each page waits its delay, then the next is set; the last one closes it.
+    private void AutoStep()
+    {
+        int page = _CurrentPage;
+        var pages = listPages;
+        autoStepPage = page;
+        bool last = page >= listPages.Count;
+        if (last)
+        {
+            AutoClose = false;
+            FukidashiIsAlive = false;
+        }
+        DelayMethod(CloseTimeForAutoClose, () =>
+        {
+            // A tap has already moved this page on, or the bubble was given other pages.
+            if (_CurrentPage != page || !ReferenceEquals(listPages, pages))
+            {
+                return;
+            }
+            SendPageEnded();
+            if (last)
+            {
+                Hide();
+            }
+            else if (!pages[page - 1].ListAfterETypes.Contains(FukidashiEventType.IntroductionAnimation))
+            {
+                SetNextLine();
+            }
+        });
+    }
+
     private bool IsTapIgnored()
     {
         if (Untouchable)
@@ -201,9 +230,9 @@ public class FukidashiCR : Component
         }
         if (EventReceiver != null)
         {
-            var page = CurrentPageOnScreen;
-            Events.Send<IRecieveFukidashiEvent>(Runtime, EventReceiver, r => r.FukidashiTextUpdate(GameObject, page),
-                "FukidashiTextUpdate(sender, page)", CANT_HANDLE);
+            // Sent for every character typed: the arguments travel as state, so no closure is made each time.
+            Events.Send<IRecieveFukidashiEvent, (SceneObject Sender, Page Page)>(Runtime, EventReceiver, (GameObject, CurrentPageOnScreen),
+                static (r, e) => r.FukidashiTextUpdate(e.Sender, e.Page), "FukidashiTextUpdate(sender, page)", CANT_HANDLE);
         }
     }
 

@@ -23,6 +23,10 @@ public class FukidashiManager : Component
     private readonly List<FukidashiCR> listFukidashi = new();
     private List<Page> listSkipPages = new();
     private int listSkipIndex;
+    // A held camera page was announced when the camera set off: a skip only ends it.
+    private Page skipAnnouncedPage;
+    // A camera or animation that reports in while the skip replays must not open the skipped pages.
+    private bool skipping;
 
     public Template<FukidashiCR> Template_Normal { get; set; } = FukidashiTemplates.Normal;
 
@@ -34,6 +38,9 @@ public class FukidashiManager : Component
     public SceneObject Canvas { get; set; }
 
     public SceneObject EventReceiver { get; set; }
+
+    /// <summary>The band of the screen new bubbles keep their bodies in (see <see cref="FukidashiChaserCR.ClearArea"/>); none for the whole canvas.</summary>
+    public Func<(float Bottom, float Top)> TalkArea { get; set; }
 
     /// <summary>Taps inside this rectangle never advance a bubble (the skip button or its confirmation).</summary>
     public RectTransform IgnoreRect { get; private set; }
@@ -64,6 +71,9 @@ public class FukidashiManager : Component
 
     public List<Page> TaihiPages { get; private set; } = new();
 
+    /// <summary>A conversation is on screen or paused for the camera, an animation or a skip: taps belong to it.</summary>
+    public bool IsTalking => listFukidashi.Count > 0 || WaitingCamera || Waiting || skipping;
+
     // ---- starting and advancing -----------------------------------------------------------------
 
     public virtual void Talk(TalkData talkData)
@@ -83,7 +93,7 @@ public class FukidashiManager : Component
 
     public void SetNextPages()
     {
-        if (WaitingCamera || Waiting)
+        if (WaitingCamera || Waiting || skipping)
         {
             return;
         }
@@ -216,6 +226,7 @@ public class FukidashiManager : Component
         var chaser = bubble.FukidashiChaserCR;
         if (chaser != null)
         {
+            chaser.ClearArea = TalkArea;
             chaser.Canvas = Canvas;
             chaser.Speaker = anchor;
         }
@@ -249,6 +260,7 @@ public class FukidashiManager : Component
 
     public void SkipTalk()
     {
+        skipping = true;
         listSkipPages = new List<Page>();
         for (int i = listFukidashi.Count - 1; i >= 0; i--)
         {
@@ -267,6 +279,10 @@ public class FukidashiManager : Component
             listSkipPages.AddRange(pages.Skip(Math.Max(0, shown + 1)));
             bubble.Hide();
         }
+        // Pages held while the camera travels come before the rest; otherwise the finish would open them in a bubble.
+        skipAnnouncedPage = TaihiPages.Count > 0 ? TaihiPages[0] : null;
+        listSkipPages.AddRange(TaihiPages);
+        TaihiPages = new List<Page>();
         if (TalkData != null)
         {
             listSkipPages.AddRange(TalkData.ListPages.Skip(CurrentPage));
@@ -282,17 +298,22 @@ public class FukidashiManager : Component
             CurrentPage = int.MaxValue;
             Waiting = false;
             WaitingCamera = false;
+            skipping = false;
             SetNextPages();
             return;
         }
         var page = listSkipPages[listSkipIndex];
         if (Events.HasReceiver<IRecieveFukidashiEvent>(EventReceiver))
         {
+            bool announced = ReferenceEquals(page, skipAnnouncedPage);
             if (HasBreakEvent(page))
             {
                 page = CreateNoBreakEventPage(page);
             }
-            Send<IRecieveFukidashiEvent>(EventReceiver, r => r.FukidashiNewPageSet(page, null));
+            if (!announced)
+            {
+                Send<IRecieveFukidashiEvent>(EventReceiver, r => r.FukidashiNewPageSet(page, null));
+            }
             Send<IRecieveFukidashiEvent>(EventReceiver, r => r.FukidashiPageEnded(page, null));
         }
         else

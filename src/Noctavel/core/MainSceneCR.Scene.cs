@@ -165,11 +165,9 @@ public partial class MainSceneCR
 
     public void Talk_Anton(TalkDataType talkDataType)
     {
+        // A missing conversation goes to the runner too: it reports "Bad TalkData" and starts nothing.
         var talk = Param.TalkDataList?.GetTalkDataBase(CharactorType.Sign_Inside)?.GetTalkData(talkDataType);
-        if (talk != null)
-        {
-            Param.FukidashiManager?.Talk(talk);
-        }
+        Param.FukidashiManager?.Talk(talk);
     }
 
     public void OnSignOutsideAppearAnimationFinished() => Param.RideEventCR?.OnSignOutsideAppearAnimationFinished();

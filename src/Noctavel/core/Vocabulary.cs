@@ -138,6 +138,9 @@ public enum StoryID
     Mint_Iwata_Seriese01 = 29,
     Iwata_MM_Seriese01 = 30,
     Mint_MM_Iwata_Seriese01 = 31,
+    // Bomb and Migie ride free only once a story of their own has started.
+    Bomb_Seriese01_01 = 32,
+    Migie_Seriese01_01 = 33,
 }
 
 /// <summary>Groups of stories that share one progress table.</summary>
@@ -677,4 +680,7 @@ public enum RunResultParameterType
 public enum GameFlag
 {
     FirstTimeGarage = 0,
+
+    /// <summary>The opening's privacy-policy question was answered with consent; the opening is not played again.</summary>
+    PrivacyPolicyAgreed = 1,
 }

@@ -98,7 +98,7 @@ public static class BasementTemplates
         return panel;
     });
 
-    /// <summary>The marker over an equipped figure on the shelf: "Equiped;NN" on a small tag under its feet.</summary>
+    /// <summary>The marker over an equipped figure on the shelf: "Equipped;NN" on a small tag under its feet.</summary>
     public static Template<TextDecoNoCR> TextDecoNo { get; } = new("TextDecoNo", root =>
     {
         root.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(118f, 30f));

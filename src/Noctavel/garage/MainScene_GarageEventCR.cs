@@ -75,9 +75,9 @@ public partial class MainScene_GarageEventCR : Component, IReceiveGarageEvent
             }
         }
         else if (Mode == ModeType.Garage && Runtime.Input.Phase == TouchInfo.Began
-                 && UI?.GetPanelShowing(UIType.PanelMainMenu) == null)
+                 && UI?.GetPanelShowing(UIType.PanelMainMenu) == null && Param?.FukidashiManager?.IsTalking != true)
         {
-            // The player closed the menu: any touch brings it back.
+            // The player closed the menu: any touch brings it back, once the sign's remark is read.
             if (Taxi != null)
             {
                 Taxi.SignBodyOpen = true;
@@ -158,6 +158,7 @@ public partial class MainScene_GarageEventCR : Component, IReceiveGarageEvent
         if (!Data.IsFlagOn(GameFlag.FirstTimeGarage))
         {
             Data.AddFlag(GameFlag.FirstTimeGarage);
+            Data.SaveGameInfo(false);
             MainScene?.Talk_Anton(TalkDataType.FirstTimeGarage);
             return;
         }

@@ -2,7 +2,7 @@ namespace Noctavel.Garage;
 
 /// <summary>
 /// The basement's panel: the set's name and its owned/total count, buttons to step the stand to the next or
-/// previous set, to open the list of sets and to go back up, and an "Equiped;NN" marker on every figure of the
+/// previous set, to open the list of sets and to go back up, and an "Equipped;NN" marker on every figure of the
 /// facing shelf that stands on the taxi.
 /// </summary>
 public class PanelBasementCR : PanelAnimationBase

@@ -1,9 +1,9 @@
 namespace Noctavel.Garage;
 
-/// <summary>On the basement shelves, the place number of an equipped figure: "Equiped;" and two digits.</summary>
+/// <summary>On the basement shelves, the place number of an equipped figure: "Equipped;" and two digits.</summary>
 public class TextDecoNoCR : ScreenMarkerCR
 {
-    public const string PREFIX = "Equiped;";
+    public const string PREFIX = "Equipped;";
 
     private int no;
 

@@ -12,8 +12,14 @@ public interface IKeyValueStore
 
     void Delete(string key);
 
-    /// <summary>Writes the store to disk at once. False when the write failed (the old file is kept).</summary>
+    /// <summary>Writes the store to disk and waits for it. False when the write failed (the old file is kept).</summary>
     bool Flush();
+
+    /// <summary>
+    /// Starts writing the store as it stands now and returns at once; writes reach disk in the order asked,
+    /// each whole. A failure is reported by the store.
+    /// </summary>
+    void BeginFlush();
 }
 
 /// <summary>"Now" as a date, for the few places that pace themselves by the calendar.</summary>
@@ -105,15 +111,22 @@ public sealed class PlatformServices
     /// <summary>Named build and run settings (cipher password and salt, placement ids, web pages).</summary>
     public IReadOnlyDictionary<string, string> Config { get; set; } = new Dictionary<string, string>();
 
+    /// <summary>The player has keys that turn the wheel (the desktop): the steering panel says which the first time it shows.</summary>
+    public bool KeyboardSteering { get; set; }
+
     /// <summary>Messages the player must see (a damaged save, a failed write); the desktop shows them.</summary>
     public List<string> Notices { get; } = new();
 }
 
-/// <summary>A settings store that lives in memory: for tests and as the fallback when no folder can be used.</summary>
-public sealed class MemoryKeyValueStore : IKeyValueStore
+/// <summary>
+/// A settings store that lives in memory: for tests and as the fallback when no folder can be used. It keeps no
+/// earlier state; a value set aside moves to a key of its own (key + ".damaged-" + UTC stamp).
+/// </summary>
+public sealed class MemoryKeyValueStore : IKeyValueStore, IRecoveringStore
 {
     private readonly Dictionary<string, string> values = new();
 
+    /// <summary>Writes asked for, waited on or not.</summary>
     public int FlushCount { get; private set; }
 
     public bool Has(string key) => values.ContainsKey(key);
@@ -128,6 +141,30 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     {
         FlushCount++;
         return true;
+    }
+
+    public void BeginFlush() => FlushCount++;
+
+    public bool TryGetBackupValue(string key, out string value)
+    {
+        value = null;
+        return false;
+    }
+
+    public string SetAside(string key, DateTime utcNow)
+    {
+        if (key == null || !values.Remove(key, out var value))
+        {
+            return null;
+        }
+        var stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = key + ".damaged-" + stamp;
+        for (int n = 2; values.ContainsKey(aside); n++)
+        {
+            aside = key + ".damaged-" + stamp + "-" + n;
+        }
+        values[aside] = value;
+        return aside;
     }
 
     public IReadOnlyDictionary<string, string> Values => values;

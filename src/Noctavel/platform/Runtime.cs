@@ -65,6 +65,12 @@ public sealed class Runtime
 
     internal Scene CreateDetachedScene(string name) => new(this, name);
 
+    /// <summary>Grows whenever the interface's tree changes shape (an object moves parent, a rectangle is added): canvases lay themselves out again.</summary>
+    internal int LayoutVersion { get; set; }
+
+    /// <summary>The raycaster's list of canvas layers, filled anew by each hit test.</summary>
+    internal List<Canvas> RaycastLayers { get; } = new();
+
     /// <summary>
     /// The run-wide instance of <typeparamref name="T"/>, created on first use as an object of its
     /// own name in the persistent scene.
@@ -99,6 +105,8 @@ public sealed class Runtime
     private void BuildScene(string name)
     {
         var old = Scene;
+        // A finger held through the reload pressed the old scene; the new one never sees it.
+        Input.DropCurrentTouch();
         Scheduler.DropOwnedBy(o => o.Scene == old);
         old.DestroyAll();
         Physics.Dispose();
@@ -112,6 +120,15 @@ public sealed class Runtime
 
     /// <summary>Called each frame right after input is sampled, before any game code runs (the interface's pointer pass).</summary>
     public event Action InputSampled;
+
+    /// <summary>
+    /// The program went to the background (false: focus lost or minimised) or is closing (true): what must
+    /// survive a kill or a power cut goes to disk now.
+    /// </summary>
+    public event Action<bool> Suspending;
+
+    /// <summary>The host tells the game it goes to the background or closes; see <see cref="Suspending"/>.</summary>
+    public void Suspend(bool closing) => Suspending?.Invoke(closing);
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (the host's fixed step by default).</summary>
     public void Step(float? deltaTime = null)
@@ -128,17 +145,19 @@ public sealed class Runtime
         while (Time.FixedTime + Time.FixedDeltaTime <= frameEnd + 1e-9)
         {
             Time.FixedTime += Time.FixedDeltaTime;
-            ForEachScene(s => s.ForEachLive(c => c.FixedUpdate()));
+            RunPass(Scene.Pass.FixedUpdate);
             Physics.Step(Time.FixedDeltaTime);
         }
 
-        ForEachScene(s => s.ForEachLive(c => c.Update()));
-        ForEachScene(s => s.ForEachLive<Animator>(a => a.Advance(dt)));
+        RunPass(Scene.Pass.Update);
+        PersistentScene.AdvanceAnimators(dt);
+        Scene.AdvanceAnimators(dt);
         Time.Time = frameEnd;
         Scheduler.RunDue(Time.Time);
         RunStarts();
-        ForEachScene(s => s.ForEachLive(c => c.LateUpdate()));
-        ForEachScene(s => s.FlushDestroyed());
+        RunPass(Scene.Pass.LateUpdate);
+        PersistentScene.FlushDestroyed();
+        Scene.FlushDestroyed();
         Time.FrameCount++;
 
         if (pendingReload != null)
@@ -155,10 +174,10 @@ public sealed class Runtime
         Scene.RunStarts();
     }
 
-    private void ForEachScene(Action<Scene> action)
+    private void RunPass(Scene.Pass pass)
     {
-        action(PersistentScene);
-        action(Scene);
+        PersistentScene.Run(pass);
+        Scene.Run(pass);
     }
 }
 

@@ -12,6 +12,7 @@ public sealed class TouchInput
     private bool pressedSinceLastFrame;
     private bool releasedSinceLastFrame;
     private Vector2 lastPosition;
+    private bool dropped;
 
     public TouchInfo Phase { get; private set; } = TouchInfo.None;
 
@@ -45,8 +46,43 @@ public sealed class TouchInput
         }
     }
 
+    /// <summary>
+    /// The touch held now belongs to the scene it began in (a reload is replacing it): nothing more of it is
+    /// reported, so its release is no tap in the new scene. The next touch is reported as usual.
+    /// </summary>
+    public void DropCurrentTouch()
+    {
+        if (hostDown || wasDown)
+        {
+            dropped = true;
+        }
+    }
+
     internal void BeginFrame()
     {
+        if (dropped)
+        {
+            if (pressedSinceLastFrame)
+            {
+                // Let go and pressed again since: a touch of its own.
+                dropped = false;
+                wasDown = false;
+            }
+            else
+            {
+                // Still the old touch, or its release.
+                if (!hostDown)
+                {
+                    dropped = false;
+                    wasDown = false;
+                }
+                Phase = TouchInfo.None;
+                DeltaPosition = Vector2.Zero;
+                lastPosition = hostPosition;
+                releasedSinceLastFrame = false;
+                return;
+            }
+        }
         var previous = wasDown ? lastPosition : hostPosition;
         if (hostDown)
         {
@@ -79,6 +115,16 @@ public sealed class TouchInput
         lastPosition = hostPosition;
         pressedSinceLastFrame = false;
         releasedSinceLastFrame = false;
+    }
+
+    /// <summary>
+    /// Hides this frame's touch from everything that reads it from now on: the interface has had it already.
+    /// A card over the whole game takes the touches meant for it this way.
+    /// </summary>
+    public void Withhold()
+    {
+        Phase = TouchInfo.None;
+        DeltaPosition = Vector2.Zero;
     }
 
     public bool IsTouching => Phase != TouchInfo.None;

@@ -139,4 +139,13 @@ public partial class PanelHandleCR
         }
         Send<IReceiveRideEvent>(EventReceiver, r => r.Talk_Gero());
     }
+
+    /// <summary>The sickness is over and the drive goes on: a give-up button on show is pressable again.</summary>
+    public void GeroEventEnd()
+    {
+        if (ButtonGiveUp?.Button != null)
+        {
+            ButtonGiveUp.Button.Interactable = true;
+        }
+    }
 }

@@ -7,6 +7,9 @@ namespace Noctavel.Ride;
 /// </summary>
 public static class RunResultScore
 {
+    /// <summary>The share of the target time left at the goal that makes a full time ratio.</summary>
+    public const decimal TIME_FULL_SHARE = 0.5m;
+
     /// <summary>The fare bonus of every ride line, in the order the screen shows them.</summary>
     public static IReadOnlyList<RunResultParameterType> ParameterLines { get; } = Enum.GetValues<RunResultParameterType>()
         .Where(t => t != RunResultParameterType.Time && t != RunResultParameterType.CustomerInfo)
@@ -107,16 +110,18 @@ public static class RunResultScore
         return total <= 0 ? 0 : (int)((decimal)result.ResultHP * 100m / (decimal)total);
     }
 
-    /// <summary>100 less the share by which the time left exceeds the target time; 100 when it does not.</summary>
+    /// <summary>
+    /// The time left at the goal against the course's target time, as a whole percentage of half that time:
+    /// a ride steered without a miss leaves about half, so it is full (100) there and 0 with nothing left.
+    /// </summary>
     public static int TimeRatio(RunResult result)
     {
-        decimal target = (decimal)(result.CourceInfo?.TargetTime ?? 0f);
-        decimal over = Math.Max(0m, (decimal)result.ResultTime - target);
-        if (over == 0m)
+        decimal half = (decimal)(result.CourceInfo?.TargetTime ?? 0f) * TIME_FULL_SHARE;
+        if (half <= 0m)
         {
-            return 100;
+            return 0;
         }
-        return target <= 0m ? 0 : (int)((1m - over / target) * 100m);
+        return (int)(Math.Clamp((decimal)result.ResultTime / half, 0m, 1m) * 100m);
     }
 
     public static PanelRunResultCR.RankType GentryRank(int ratio) => Grade(ratio, 100, 80, 50, 20);

@@ -41,8 +41,8 @@ public partial class Constants
     /// <summary>Series progress (0..1) as a whole percentage, the fraction dropped: 0.999 reads 99.</summary>
     public static string GetString_EndrollProgress(float progress) => "しんちょく:" + NumberText.Truncated(progress * 100f) + "％";
 
-    /// <summary>Owned figures of the series; the total is not written (the text reads "/max").</summary>
-    public static string GetString_EndrollFigure(int now, int max) => "フィギュア:" + NumberText.Plain(now) + "/max";
+    /// <summary>Owned figures of the series out of all of them: "フィギュア:3/12".</summary>
+    public static string GetString_EndrollFigure(int now, int max) => "フィギュア:" + NumberText.Plain(now) + "/" + NumberText.Plain(max);
 
     public static string GetString_TaxiBodyColorName(BodyColorType color) => NameOr(BodyColorNames, color, UnknownCosmeticName);
 

@@ -6,7 +6,7 @@ public partial class Constants
     public const string String_RunResultHeader_Nausea = "【吐き気】";
     public const string String_RunResultHeader_Time = "【タイム】";
     public const string String_RunResultHeader_Total = "【そうごう】";
-    public const string String_RunResultHeader_Gentry_BGTitle = "GENTRYDRIVE";
+    public const string String_RunResultHeader_Gentry_BGTitle = "GENTLE DRIVE";
     public const string String_RunResultHeader_Nausea_BGTitle = "NAUSEA";
     public const string String_RunResultHeader_Time_BGTitle = "TIME";
     public const string String_RunResultHeader_Total_BGTitle = "OVERALL";
@@ -22,7 +22,7 @@ public partial class Constants
     public const string String_MainMenu_ButtonUpgrade_Main = "アップグレード";
     public const string String_MainMenu_ButtonUpgrade_Sub = "Upgrade";
     public const string String_MainMenu_ButtonInfo_Main = "ジョーホー";
-    public const string String_MainMenu_ButtonInfo_Sub = "Infomation";
+    public const string String_MainMenu_ButtonInfo_Sub = "Information";
     public const string String_MainMenu_ButtonSetting_Main = "セッテイ";
     public const string String_MainMenu_ButtonSetting_Sub = "Setting";
     public const string String_MainMenu_ButtonOtherGame_Main = "ほかのゲーム";
@@ -50,9 +50,9 @@ public partial class Constants
         {
             [RunResultParameterType.Time] = ("【タイム】", "TRANSFER TIME"),
             [RunResultParameterType.Distance] = ("【きょり】", "DISTANCE"),
-            [RunResultParameterType.HitCursol] = ("【まがったカーブ】", "SUCESSFUL CORNER"),
+            [RunResultParameterType.HitCursol] = ("【まがったカーブ】", "SUCCESSFUL CORNER"),
             [RunResultParameterType.CursolTimeOut] = ("【まがりそこねたカーブ】", "FAILED CORNER"),
-            [RunResultParameterType.AdruptSteering] = ("【急ハンドル】", "ADRUPT STEERING"),
+            [RunResultParameterType.AdruptSteering] = ("【急ハンドル】", "ABRUPT STEERING"),
             [RunResultParameterType.MaxCombo] = ("【さいだいコンボ】", "MAX COMBO"),
             [RunResultParameterType.TopSpeed] = ("【さいこうそくど】", "TOP SPEED"),
             [RunResultParameterType.Dirty] = ("【せいけつさ】", "CLEANLINESS"),

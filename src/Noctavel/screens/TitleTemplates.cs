@@ -56,6 +56,10 @@ public static class TitleTemplates
         var main = Centred(UIBuild.Writer(root, "WriterMain", 0f, 116f, WIDTH, 100f, 72f));
         main.TextElement.Color = UIColor.FromRgb(0xFFC83D);
         var sub = Centred(UIBuild.Writer(root, "WriterSub", 0f, 222f, WIDTH, 50f, 30f));
+        var version = UIBuild.Text(root, "TextVersion", WIDTH - 216f, RuntimeOptions.ReferenceHeight - 44f, 200f, 30f, "v" + GameVersion.Text, 18f);
+        version.Alignment = TextAnchor.MiddleRight;
+        version.Color = UIColor.White.WithAlpha(0.6f);
+        version.RaycastTarget = false;
         var panel = new PanelTitleCR { UIType = UIType.PanelTitle, WriterMain = main, WriterSub = sub };
         panel.ListTexts.AddRange(new[] { main, sub });
         return root.AddComponent(panel);

@@ -123,7 +123,7 @@ public partial class ADRenkeiCR
         if (prefsChanged)
         {
             prefsChanged = false;
-            Prefs.Flush();
+            Prefs.BeginFlush();
         }
     }
 }

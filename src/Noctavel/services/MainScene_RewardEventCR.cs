@@ -61,6 +61,12 @@ public class MainScene_RewardEventCR : Component, IReceiveRewardEventCR
         }
         handle.UpdateGuageHP();
         handle.StatusNow = PanelHandleCR.StatusType.Running;
+        handle.GeroEventEnd();
+        // The ride controller stays in its sick mode otherwise, and combo and collision remarks keep silent.
+        if (Param?.RideEventCR != null)
+        {
+            Param.RideEventCR.Mode = MainScene_RideEventCR.ModeType.Running;
+        }
         Param.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_MainTheme);
         handle.LeftTime += RESTART_EXTRA_SECONDS;
         handle.Pause = false;

@@ -6,9 +6,10 @@ namespace Noctavel.State;
 /// The save store: the current slot's <see cref="GameInfo"/> and the slot-independent
 /// <see cref="FixedInfo"/> in memory, written enciphered to the settings store under one key per slot
 /// and "FixedInfo". Reached as <c>runtime.Singleton&lt;DataCR&gt;()</c>; loads both records when
-/// created and survives scene reloads. Accessors change memory only; nothing is written until a save.
-/// A stored value that cannot be read is moved aside under a key of its own, reported, and that
-/// record starts fresh.
+/// created and survives scene reloads. Accessors change memory only; nothing is written until a save,
+/// and every save reaches disk by the flush policy (DataCR.Flushing.cs). A stored value that cannot be
+/// read is moved aside, reported, and taken from the settings store's backup when that holds a readable
+/// copy; otherwise that record starts fresh. Every stored slot is checked when the store is created.
 /// </summary>
 public partial class DataCR : Component
 {
@@ -58,9 +59,13 @@ public partial class DataCR : Component
     {
         Cipher ??= CipherSettings.Resolve(Runtime.Services.Config);
         (Settings as IReportingStore)?.AttachReports(Log, Runtime.Services.Notices);
+        Runtime.Suspending += OnSuspending;
         LoadFixedInfo();
         LoadGameInfo();
+        CheckOtherSlots();
     }
+
+    protected internal override void OnDestroy() => Runtime.Suspending -= OnSuspending;
 
     public void LoadFixedInfo()
     {
@@ -68,10 +73,13 @@ public partial class DataCR : Component
         {
             return;
         }
-        if (Settings.Has(Key_FixedInfo) && TryLoad<FixedInfo>(Key_FixedInfo, "Load FixedInfo = ", ReadFixedInfo, out var info))
+        if (Settings.Has(Key_FixedInfo) && TryLoad<FixedInfo>(Key_FixedInfo, "Load FixedInfo", ReadFixedInfo, out var info))
         {
             // A number from outside the five slots would point at no key at all.
             info.NowSaveDataNo = Math.Clamp(info.NowSaveDataNo, 0, SAVE_DATA_COUNT - 1);
+            // The sound output refuses volumes outside 0..1.
+            info.Volume_SE = ValidVolume(info.Volume_SE);
+            info.Volume_BGM = ValidVolume(info.Volume_BGM);
             _FixedInfo = info;
             return;
         }
@@ -82,7 +90,7 @@ public partial class DataCR : Component
     public void LoadGameInfo()
     {
         var key = SlotKey(NowSaveDataNo);
-        if (key != null && Settings.Has(key) && TryLoad<GameInfo>(key, "Load GameInfo = ", ReadGameInfo, out var info))
+        if (key != null && Settings.Has(key) && TryLoad<GameInfo>(key, "Load GameInfo", ReadGameInfo, out var info))
         {
             Watch(info);
             info.ReadyForFromJson();
@@ -101,12 +109,10 @@ public partial class DataCR : Component
         }
         _GameInfo.ReadyForToJson();
         var json = _GameInfo.ToJson();
-        Log.Log("Saved GameInfo = " + json);
+        // One line: the text of a long game is large, and the log is no place for the player's save.
+        Log.Log($"Saved GameInfo to slot {NowSaveDataNo}: {json.Length} characters");
         Settings.Set(SlotKey(NowSaveDataNo), Encrypter.EncryptString(json, Cipher));
-        if (CallSaveNow)
-        {
-            FlushNow();
-        }
+        Saved(CallSaveNow);
     }
 
     public void SaveFixedInfo(bool CallSaveNow)
@@ -117,12 +123,9 @@ public partial class DataCR : Component
             return;
         }
         var json = _FixedInfo.ToJson();
-        Log.Log("Saved FixedInfo = " + json);
+        Log.Log($"Saved FixedInfo: {json.Length} characters");
         Settings.Set(Key_FixedInfo, Encrypter.EncryptString(json, Cipher));
-        if (CallSaveNow)
-        {
-            FlushNow();
-        }
+        Saved(CallSaveNow);
     }
 
     /// <summary>Deletes a slot's stored text (the in-memory record stays) and always flushes the settings store.</summary>
@@ -134,7 +137,7 @@ public partial class DataCR : Component
             Log.Log("GameInfo削除 = " + saveDataNo);
             Settings.Delete(key);
         }
-        Settings.Flush();
+        WantWrite();
     }
 
     /// <summary>A slot read for preview, without making it current; null when the slot is empty or unreadable.</summary>
@@ -145,7 +148,7 @@ public partial class DataCR : Component
         {
             return null;
         }
-        return TryLoad<GameInfo>(key, "Load GameInfo = ", ReadGameInfo, out var info) ? Watch(info) : null;
+        return TryLoad<GameInfo>(key, "Load GameInfo", ReadGameInfo, out var info) ? Watch(info) : null;
     }
 
     public bool IsExistGameInfo(int saveDataIndex)
@@ -156,11 +159,7 @@ public partial class DataCR : Component
 
     private static string SlotKey(int saveDataNo) => SlotKeys.TryGetValue(saveDataNo, out var key) ? key : null;
 
-    private void FlushNow()
-    {
-        Log.Log("データが永続化されました");
-        Settings.Flush();
-    }
+    private static float ValidVolume(float volume) => float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0.5f;
 
     private static bool ReadFixedInfo(string json, out FixedInfo info, out string reason) =>
         SaveJson.TryRead(json, SaveJsonContext.Shared.FixedInfo, out info, out reason);
@@ -170,48 +169,93 @@ public partial class DataCR : Component
 
     private delegate bool Reader<T>(string json, out T value, out string reason);
 
-    private bool TryLoad<T>(string key, string logPrefix, Reader<T> read, out T value)
+    // The slots not loaded now are read once too: a damaged one must be mended while the backup still holds its good copy.
+    private void CheckOtherSlots()
+    {
+        var current = SlotKey(NowSaveDataNo);
+        foreach (var key in SlotKeys.Values)
+        {
+            if (key != current && Settings.Has(key))
+            {
+                TryLoad<GameInfo>(key, null, ReadGameInfo, out _);
+            }
+        }
+    }
+
+    /// <summary>Reads a stored record; a damaged one is set aside and, when the backup holds a readable copy, restored from it.</summary>
+    private bool TryLoad<T>(string key, string what, Reader<T> read, out T value)
+    {
+        var stored = Settings.Get(key);
+        if (TryDecode(stored, read, out value, out var json, out var reason))
+        {
+            LogLoaded(what, key, json);
+            return true;
+        }
+        var store = Settings as IRecoveringStore;
+        string earlier = null;
+        bool restored = store != null && store.TryGetBackupValue(key, out earlier) && earlier != stored
+            && TryDecode(earlier, read, out value, out json, out _);
+        var aside = store?.SetAside(key, Runtime.Services.Clock.UtcNow);
+        if (store == null)
+        {
+            Settings.Delete(key);
+        }
+        if (restored)
+        {
+            Settings.Set(key, earlier);
+        }
+        Log.Error("Damaged save data moved aside = " + key + " -> " + (aside ?? "(not kept)") + " (" + reason + ")"
+            + (restored ? ", restored from the backup" : ""));
+        if (restored)
+        {
+            LogLoaded(what, key, json);
+        }
+        Runtime.Services.Notices.Add(DamagedNotice(key, restored));
+        WriteNow();
+        return restored;
+    }
+
+    // One line, as for saves: never the player's save text itself.
+    private void LogLoaded(string what, string key, string json)
+    {
+        if (what != null)
+        {
+            Log.Log($"{what} from {key}: {json.Length} characters");
+        }
+    }
+
+    private bool TryDecode<T>(string stored, Reader<T> read, out T value, out string json, out string reason)
     {
         value = default;
-        var stored = Settings.Get(key);
-        if (!Encrypter.TryDecryptString(stored, Cipher, out var json, out var reason))
+        if (!Encrypter.TryDecryptString(stored, Cipher, out json, out reason))
         {
-            SetAside(key, stored, reason);
             return false;
         }
-        Log.Log(logPrefix + json);
         if (!read(json, out value, out reason))
         {
-            SetAside(key, stored, "not a record: " + reason);
+            reason = "not a record: " + reason;
             return false;
         }
         return true;
     }
 
-    // The player's data is never thrown away: the unreadable text moves to a key of its own.
-    private void SetAside(string key, string stored, string reason)
-    {
-        var stamp = Runtime.Services.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var asideKey = key + DamagedSuffix + stamp;
-        for (int n = 2; Settings.Has(asideKey); n++)
-        {
-            asideKey = key + DamagedSuffix + stamp + "-" + n;
-        }
-        Settings.Set(asideKey, stored);
-        Settings.Delete(key);
-        Settings.Flush();
-        Log.Error("Damaged save data moved aside = " + key + " -> " + asideKey + " (" + reason + ")");
-        Runtime.Services.Notices.Add(DamagedNotice(key));
-    }
-
-    private string DamagedNotice(string key)
+    private string DamagedNotice(string key, bool restored)
     {
         if (key == Key_FixedInfo)
         {
-            return "設定データが壊れていたため、初期設定に戻しました。壊れたデータは別に保管してあります。";
+            return restored
+                ? "設定データが壊れていたため、ひとつ前に保存した設定に戻しました。壊れたデータは別に保管してあります。"
+                : "設定データが壊れていたため、初期設定に戻しました。壊れたデータは別に保管してあります。";
         }
         int slot = SlotKeys.First(p => p.Value == key).Key;
-        return "セーブデータ" + (slot + 1) + "が壊れていたため、新しく始めます。壊れたデータは別に保管してあります。";
+        var name = "セーブデータ" + (slot + 1);
+        if (restored)
+        {
+            return name + "が壊れていたため、ひとつ前に保存した内容に戻しました。壊れたデータは別に保管してあります。";
+        }
+        return slot == NowSaveDataNo
+            ? name + "が壊れていたため、新しく始めます。壊れたデータは別に保管してあります。"
+            : name + "が壊れていて読み込めなかったため、空きスロットにしました。壊れたデータは別に保管してあります。";
     }
 
     private GameInfo Watch(GameInfo info)

@@ -10,7 +10,8 @@ internal static class SaveJson
 
     /// <summary>
     /// Reads a record of kind <typeparamref name="T"/>: defaults first, then every field present.
-    /// False (with the reason) when the text is missing, not JSON, not an object or has a value of the wrong kind.
+    /// False (with the reason) when the text is missing, not JSON, not an object, has a value of the wrong kind
+    /// or out of range, or holds text that is not valid Unicode.
     /// </summary>
     public static bool TryRead<T>(string json, JsonTypeInfo<T> info, out T value, out string reason) where T : class
     {
@@ -30,6 +31,17 @@ internal static class SaveJson
             return false;
         }
         catch (NotSupportedException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate escape such as \ud800 is valid JSON but no .NET string.
+            reason = "text that is not valid Unicode";
+            return false;
+        }
+        catch (ArgumentException e)
         {
             reason = e.Message;
             return false;

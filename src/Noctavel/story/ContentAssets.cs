@@ -117,6 +117,10 @@ public sealed class ContentAssets
                 var library = CreateGroupLibrary(talkDataList.GameObject.CreateChild("TalkData_CS_" + string.Join("_", group.Charactors)), group.Class);
                 library.ListCharactor = new List<CharactorType>(group.Charactors);
                 library.ListText = new List<TextAsset> { group.Asset };
+                if (library is TDBCS_StoryAware aware)
+                {
+                    aware.Stories = storyInfoList;
+                }
                 talkDataList.ListTalkData_CS.Add(library);
             }
         }

@@ -10,6 +10,13 @@ public class TalkDataBase : Component
 {
     private Dictionary<TalkDataType, List<TalkData>> dicTalkData;
 
+    /// <summary>The moments played as ride remarks that close by themselves, whatever their content says.</summary>
+    public static readonly IReadOnlySet<TalkDataType> AutoCloseMoments = new HashSet<TalkDataType>
+    {
+        TalkDataType.Colisioned, TalkDataType.UseItem, TalkDataType.ItemUseAfter, TalkDataType.ItemUseTimeLimit,
+        TalkDataType.AlmostThere, TalkDataType.CustomerIsDying, TalkDataType.Combo,
+    };
+
     /// <summary>The library's text assets, set in the scene.</summary>
     public List<TextAsset> ListText { get; set; } = new();
 
@@ -91,14 +98,14 @@ public class TalkDataBase : Component
         {
             return null;
         }
+        if (AutoCloseMoments.Contains(talkDataType))
+        {
+            talkData.AutoClose = true;
+        }
         switch (talkDataType)
         {
-            case TalkDataType.Colisioned:
-            case TalkDataType.UseItem:
-                talkData.AutoClose = true;
-                break;
             case TalkDataType.UseItemFirst:
-                talkData.AddPreEvent(0, FukidashiEventType.SortCustomers);
+                talkData.AddPreEvent(0, FukidashiEventType.SortCustomers, Log);
                 Add(talkData, TalkFinishEvent.RideEventMode_Running, TalkFinishEvent.StartUseItem);
                 break;
             case TalkDataType.Gero:
@@ -109,7 +116,7 @@ public class TalkDataBase : Component
                 break;
             case TalkDataType.AfterTalk:
                 Add(talkData, TalkFinishEvent.Customers_GetOut);
-                talkData.AddPreEvent(0, FukidashiEventType.StopTaxi);
+                talkData.AddPreEvent(0, FukidashiEventType.StopTaxi, Log);
                 break;
             case TalkDataType.FailedTalk:
                 Add(talkData, TalkFinishEvent.PanelInfoShow, TalkFinishEvent.Customers_GetOut);

@@ -25,6 +25,28 @@ public class ContentCompilerTests
         Assert.Contains(message, error.Message);
     }
 
+    // A remark that closes by itself reads on unattended mid-ride: nothing answers its question or ends a scripted scene.
+    [Theory]
+    [InlineData("kind: sign\ntalks:\n  HandleMoreSlowly:\n    - autoClose: true\n      pages: [わっ]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
+    [InlineData("kind: sign\ntalks:\n  Combo:\n    - pages: [いいね]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
+    [InlineData("kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - pages:\n        - いてっ\n        - {text: もう, after: [IntroductionAnimation]}\n", 5, "IntroductionAnimation")]
+    public void A_talk_that_closes_by_itself_cannot_wait_for_the_player(string text, int line, string message)
+    {
+        var result = Compile(("talk/T.yaml", text));
+
+        var error = Assert.Single(result.Diagnostics.Errors);
+        Assert.Equal(line, error.Line);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void A_ride_remark_of_several_pages_is_fine_since_each_page_is_shown_in_turn()
+    {
+        var result = Compile(("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - [{speaker: Genta, text: ガシャン！}, {text: いたい}]\n"));
+
+        Assert.Empty(result.Diagnostics.Errors);
+    }
+
     [Fact]
     public void A_story_whose_section_lists_differ_in_length_is_an_error()
     {
@@ -97,6 +119,58 @@ public class ContentCompilerTests
         Assert.Contains("PanelTitle_Appear (2)", text);
         Assert.Contains("IHEHE (100)", text);
         Assert.Contains("Opening01 (1)", text);
+    }
+
+    private const string Style = "# Style\n## Spellings\n| avoid | write |\n|---|---|\n| 海の息 / 海のいき | 海の吐息 |\n## Other\n| 海の | not a rule |\n";
+
+    [Theory]
+    [InlineData("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Uwasa_Success:\n    - [{speaker: Genta, text: 知ってる！}, {text: \"[REPLACE_DESC]\"}]\n",
+        Severity.Error, "a rumour's answer is told by Sign_Inside, not Genta")]
+    [InlineData("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  UwasaDoYouKnow:\n    - [{speaker: Sign_Inside, text: \"「[REPLACE]」？\"}]\n",
+        Severity.Error, "Genta speaks its first page, not Sign_Inside")]
+    [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: ふうん}, {speaker: Genta, text: ぼくが言うよ}]\n",
+        Severity.Error, "DoNothingUwasa is the sign's talk, spoken here by the passenger Genta")]
+    [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: \"[REPLACE_DESC]\"}]\n",
+        Severity.Error, "[REPLACE_DESC] is filled in only in")]
+    [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: あいうえおかきくけこあいうえおかきくけこあいうえおかきくけこあいうえおかきくけこあ}]\n",
+        Severity.Warning, "a page of 41 characters")]
+    [InlineData("talk/Anton.yaml", "kind: sign\ntalks:\n  DoNothingUwasa:\n    - [{speaker: Sign_Inside, text: ぼくの「海のいき」！}]\n",
+        Severity.Warning, "STYLE.md: write \"海の吐息\", not \"海のいき\"")]
+    [InlineData("talk/Group_Iwata.yaml", "kind: group\ngroup: [IWata]\nclass: TDBCS_Iwata\ntalks:\n  PreTalk: [[a], [b]]\n  AfterTalk: {first: [[a], [b]], second: [[c], [d]], done: [[e]]}\n",
+        Severity.Warning, "PreTalk has 1 chat for stage first")]
+    public void The_voice_rules_name_what_reads_wrong(string file, string text, Severity severity, string message)
+    {
+        var result = Compile((file, text), ("STYLE.md", Style));
+
+        var found = result.Diagnostics.Items.Where(d => d.Severity == severity && d.Message.Contains(message)).ToList();
+        Assert.True(found.Count == 1, string.Join("\n", result.Diagnostics.Items));
+        Assert.Equal(file, found[0].File);
+    }
+
+    [Fact]
+    public void A_rumour_passes_as_hearsay_only_from_someone_it_is_not_about_and_a_group_no_story_rides_is_flagged()
+    {
+        var result = Compile(
+            ("uwasa.yaml", "rumours:\n  - {type: Robot_01, name: a, text: b, answer: c, about: [Genta]}\n"),
+            ("cast.yaml", "passengers:\n  - {charactor: Genta, name: ゲンタ, uwasaKnow: [Robot_01]}\n  - {charactor: Hatuse, name: ハツエ, uwasaKnow: [Robot_01]}\n"),
+            ("story/Genta.yaml", "id: Genta_Series01_01\ngroup: [Genta]\nsections:\n  - {pre: [[a]], after: [[b]]}\n"),
+            ("talk/Group_Bomb.yaml", "kind: group\ngroup: [Bomb]\ntalks:\n  PreTalk: [[a]]\n"));
+
+        var error = Assert.Single(result.Diagnostics.Errors);
+        Assert.Contains("Genta knows the rumour Robot_01 as hearsay, but it is about Genta", error.Message);
+        Assert.Contains(result.Diagnostics.Warnings, w => w.File == "talk/Group_Bomb.yaml" && w.Message.Contains("no story rides the group Bomb"));
+    }
+
+    [Fact]
+    public void Chats_written_by_stage_are_laid_out_in_the_threes_the_library_reads()
+    {
+        var result = Compile(("talk/Group_Iwata.yaml",
+            "kind: group\ngroup: [IWata]\nclass: TDBCS_Iwata\ntalks:\n  PreTalk: {first: [[a1], [a2]], second: [[b1], [b2]], done: [[c1]]}\n"));
+
+        var lib = Assert.Single(result.Content.Libraries);
+        var texts = lib.Talks.Select(t => t.Talk.Talk.ListPages[0].Text).ToArray();
+        Assert.Equal(new[] { "a1", "b1", "c1", "a2", "b2", "c1" }, texts);
+        Assert.Empty(result.Diagnostics.Errors);
     }
 }
 

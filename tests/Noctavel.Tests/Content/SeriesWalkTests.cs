@@ -42,4 +42,46 @@ public class SeriesWalkTests
         Assert.Contains(FukidashiEventType.EndrollAppear_Seriese01, events);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void Past_the_end_roll_the_series_completes_and_every_group_library_Bomb_Migie_the_passing_car_and_the_launch_are_reached()
+    {
+        var host = new HeadlessHost().Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
+        var main = (MainSceneCR)host.Runtime.SceneRoot;
+        host.Step();
+        var data = host.Runtime.Singleton<DataCR>();
+        var stories = main.Param.StoryInfoList;
+        var decider = stories.CustomerDecider;
+        var events = new HashSet<FukidashiEventType>();
+
+        for (int rides = 0; rides < 400; rides++)
+        {
+            decider.ReloadListCS(data.Series, data.GetStoryRecords());
+            var group = decider.ListCS_InProgress?.FirstOrDefault();
+            if (group == null)
+            {
+                break;
+            }
+            var story = stories.GetStoryInfos(group).First(s => data.GetFinishedSection(s.StoryID) < s.NumberOfSection);
+            var record = data.GetStoryRecord(story.StoryID);
+            foreach (var talk in new[] { story.ListTalkData_PreEvent[record.FinishedSection], story.ListTalkData_AfterEvent[record.FinishedSection] })
+            {
+                events.UnionWith(talk.ListPages.SelectMany(p => p.ListPreETypes.Concat(p.ListAfterETypes)));
+            }
+            record.FinishedSection++;
+            data.SetStoryRecord(record);
+        }
+
+        Assert.Equal(1f, stories.GetProgress(data.Series));
+        Assert.Contains(FukidashiEventType.Car01Appear, events);
+        Assert.Contains(FukidashiEventType.Customer_Launch, events);
+        // Every group library is a group that rides free once a story of its own has started.
+        foreach (var group in main.Param.TalkDataList.ListTalkData_CS.Select(l => new CustomerSchedule { CharactorTypes = l.ListCharactor }))
+        {
+            Assert.True(stories.GetStoryIDs(group).Any(id => data.GetFinishedSection(id) > 0), $"the group {group} never rides");
+        }
+        Assert.Contains(stories.GetStoryInfos(data.Series), s => s.CustomerSchedule.Equals(new CustomerSchedule(CharactorType.Bomb)));
+        Assert.Contains(stories.GetStoryInfos(data.Series), s => s.CustomerSchedule.Equals(new CustomerSchedule(CharactorType.Migie)));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
 }

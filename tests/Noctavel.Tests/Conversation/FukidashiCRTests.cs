@@ -86,6 +86,29 @@ public class FukidashiCRTests
     }
 
     [Fact]
+    public void An_auto_close_bubble_shows_each_of_its_pages_in_turn_then_closes()
+    {
+        // One speaker, so both lines share the bubble; collision remarks have this shape.
+        var talk = TalkData.Builder.Instance
+            .AddPage(ConversationScene.Line("いてっ", CharactorType.Driver).AddAfterEtype(FukidashiEventType.SE_Shakin).BuildPage())
+            .AddPage(ConversationScene.Line("もう！", CharactorType.Driver).AddAfterEtype(FukidashiEventType.AdruptStreeing).BuildPage())
+            .SetAutoClose(true)
+            .BuildTalkData();
+        var scene = new ConversationScene().Play(talk);
+        var bubble = scene.Bubble;
+        Assert.Equal(2, bubble.ListPages.Count);
+
+        scene.StepSeconds(0.3 + 2.1);
+        Assert.Equal("もう！", bubble.TextElement.Text);
+        Assert.Equal(new[] { "Shakin" }, scene.Sounds);
+        Assert.Empty(scene.Sent("TalkDataFinished"));
+
+        scene.StepSeconds(0.3 + 2.1);
+        Assert.Equal(new[] { "Shakin", "TireSlip" }, scene.Sounds);
+        Assert.Single(scene.Sent("TalkDataFinished"));
+    }
+
+    [Fact]
     public void A_tap_while_an_auto_close_bubble_waits_does_not_end_the_page_twice()
     {
         var scene = new ConversationScene().Play(OnePage("short", autoClose: true));

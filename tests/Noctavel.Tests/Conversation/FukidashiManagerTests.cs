@@ -139,6 +139,36 @@ public class FukidashiManagerTests
         Assert.Single(scene.Sent("TalkDataFinished"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skipping_while_the_camera_travels_replays_the_held_page_first_and_finishes(bool arrivesMidSkip)
+    {
+        var scene = new ConversationScene();
+        var intro = Line("hello", CharactorType.Driver);
+        var held = ConversationScene.Line("look", CharactorType.Sign_Inside).SetCameraPosition(CameraPositionType.SignInside)
+            .AddPreEtype(FukidashiEventType.SE_Shakin).AddAfterEtype(FukidashiEventType.AdruptStreeing).BuildPage();
+        var later = ConversationScene.Line("later", CharactorType.Driver).AddAfterEtype(FukidashiEventType.Customer01_Getout).BuildPage();
+        scene.HoldCamera();
+        scene.Play(ConversationScene.Conversation(intro, held, later)).FinishPage().StepSeconds(0.5);
+        Assert.True(scene.Runner.WaitingCamera);
+        scene.AllSounds.Clear();
+
+        scene.Runner.SkipTalk();
+        if (arrivesMidSkip)
+        {
+            scene.Runner.OnCameraOnPosition();
+        }
+        scene.StepSeconds(0.5);
+
+        // The held page's pre-events already ran when the camera set off; its closing events come before the later page's.
+        Assert.Equal(new[] { "TireSlip", "Bonnet" }, scene.Sounds);
+        Assert.Single(scene.Sent("TalkDataFinished"));
+        Assert.Empty(scene.Runner.ListFukidashi);
+        Assert.Empty(scene.Runner.TaihiPages);
+        Assert.False(scene.Runner.WaitingCamera);
+    }
+
     [Fact]
     public void Moving_far_past_the_end_shows_the_last_page()
     {

@@ -116,6 +116,7 @@ public class MainScene_FukidashiEventReceiverTests
         int flushes = store.FlushCount;
 
         scene.Receiver.FukidashiEventExecute(FukidashiEventType.CleaningOutside);
+        scene.Host.Step();
 
         Assert.Equal(200, data.Dirty);
         Assert.Equal(200, scene.Taxi.BeautifulLevel);

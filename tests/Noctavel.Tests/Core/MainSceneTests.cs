@@ -41,6 +41,20 @@ public class MainSceneTests
     }
 
     [Fact]
+    public void ASignTalkTheLibraryLacksIsReportedByTheRunnerAndNothingStarts()
+    {
+        // No shipped content: the sign has nothing to say.
+        var (host, main) = Start();
+        var runner = main.Param.FukidashiManager;
+
+        main.Talk_Anton(TalkDataType.AntonRunFinished_Success);
+
+        Assert.Equal(1, host.Log.Count("Bad TalkData"));
+        Assert.Null(runner.TalkData);
+        Assert.Empty(runner.ListFukidashi);
+    }
+
+    [Fact]
     public void StartUpCruisesAndAppliesTheSavedLook()
     {
         var (_, main) = Start(data =>

@@ -117,7 +117,7 @@ public class BasementTests
         }).GoDown();
         var panel = s.Panel<PanelBasementCR>(UIType.PanelBasement);
         var marker = Assert.Single(panel.ListTextDecoNo);
-        Assert.Equal("Equiped;03", marker.TextMain.TargetString);
+        Assert.Equal("Equipped;03", marker.TextMain.TargetString);
         Assert.Same(s.ShelfFigure(FigureType.Genta).CameraTarget, marker.TargetObject);
 
         s.OpenDecoration(FigureType.Anna);
@@ -125,7 +125,7 @@ public class BasementTests
         s.DragOnto(s.Manager.GetListFigureSet()[^1], s.Panel<PanelDeco_FigureCR>(UIType.PanelDeco_Figure).ListCursols[0]);
         s.LeaveDecoration();
         var markers = s.Panel<PanelBasementCR>(UIType.PanelBasement).ListTextDecoNo;
-        Assert.Equal(new[] { "Equiped;01", "Equiped;03" }, markers.Select(m => m.TextMain.TargetString).OrderBy(t => t));
+        Assert.Equal(new[] { "Equipped;01", "Equipped;03" }, markers.Select(m => m.TextMain.TargetString).OrderBy(t => t));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public class GarageFlowTests
         s.PressWhenReady("ButtonBackToGarage");
         s.Host.StepUntil(() => s.SignSays(TalkDataType.FirstTimeGarage), 3000, "the first-visit talk starts");
         Assert.True(s.Data.IsFlagOn(GameFlag.FirstTimeGarage));
+        Assert.Contains(GameFlag.FirstTimeGarage, s.Data.GetGameInfo(s.Data.NowSaveDataNo).ListFlags);
         Assert.Null(s.Showing(UIType.PanelMainMenu));
     }
 
@@ -59,6 +60,28 @@ public class GarageFlowTests
         s.Host.Step();
         Assert.NotNull(s.Showing(UIType.PanelMainMenu));
         Assert.True(s.Param.Taxi.SignBodyOpen);
+    }
+
+    [Fact]
+    public void TapsThatReadTheSignsRemarkAfterClosingTheMenuDoNotBringTheMenuBack()
+    {
+        var s = new GarageScene(GarageScene.VisitedBefore).DriveIn();
+        s.PressWhenReady("ButtonClose");
+        s.Host.StepUntil(() => s.SignSays(TalkDataType.Garage_Breaking) && s.Param.FukidashiManager.ListFukidashi.Count > 0, 300, "the sign's remark");
+        var runner = s.Param.FukidashiManager;
+
+        int taps = 0;
+        while (runner.ListFukidashi.Count > 0 && taps++ < 40)
+        {
+            s.Host.Tap(new Vector2(270f, 480f));
+            s.Host.Step(10);
+            Assert.Null(s.Showing(UIType.PanelMainMenu));
+        }
+        Assert.Empty(runner.ListFukidashi);
+
+        s.Host.Tap(new Vector2(270f, 480f));
+        s.Host.Step();
+        Assert.NotNull(s.Showing(UIType.PanelMainMenu));
     }
 
     [Fact]

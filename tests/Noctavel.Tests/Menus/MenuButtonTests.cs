@@ -99,7 +99,7 @@ public class MenuButtonTests
         Assert.Equal("98765", menu.ButtonPoint.WriterMain.TargetString);
         Assert.Equal(("ガレージを出る", "<---Pick Up the Passenger<---"), (menu.ButtonGo.WriterMain.TargetString, menu.ButtonGo.WriterSub.TargetString));
         Assert.Equal(("アップグレード", "Upgrade"), (menu.ButtonUpgrade.WriterMain.TargetString, menu.ButtonUpgrade.WriterSub.TargetString));
-        Assert.Equal(("ジョーホー", "Infomation"), (menu.ButtonInfo.WriterMain.TargetString, menu.ButtonInfo.WriterSub.TargetString));
+        Assert.Equal(("ジョーホー", "Information"), (menu.ButtonInfo.WriterMain.TargetString, menu.ButtonInfo.WriterSub.TargetString));
         Assert.Equal(("セッテイ", "Setting"), (menu.ButtonSetting.WriterMain.TargetString, menu.ButtonSetting.WriterSub.TargetString));
         Assert.Equal(("ほかのゲーム", "OtherGames", "【広告】"),
             (menu.ButtonOtherGame.WriterMain.TargetString, menu.ButtonOtherGame.WriterSub.TargetString, menu.ButtonOtherGame.WriterAD.TargetString));

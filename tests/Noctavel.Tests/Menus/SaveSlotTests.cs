@@ -178,4 +178,39 @@ public class SaveSlotTests
         Assert.Equal(0, s.Data.Money);
         Assert.Null(s.Data.GetGameInfo(0));
     }
+
+    [Theory]
+    [InlineData("ButtonSaveDataEmpty_4", "はじめる")]
+    [InlineData("ButtonSaveData_0", "消す")]
+    public void The_finger_that_ends_the_talk_before_a_reload_is_not_a_tap_in_the_new_scene(string slot, string answer)
+    {
+        s.OpenSaveData();
+        var before = s.Main;
+        if (answer == "消す")
+        {
+            s.Host.Press("ButtonDeleteMode");
+        }
+        s.Host.Press(slot);
+        s.Answer(answer);
+
+        // Held presses, as a person reads on: the reload comes while one is down.
+        var corner = new Vector2(5f, 5f);
+        double end = s.Host.Seconds + 60;
+        while (ReferenceEquals(s.Main, before) && s.Host.Seconds < end)
+        {
+            s.Host.PointerDown(corner);
+            for (int frame = 0; frame < 30 && ReferenceEquals(s.Main, before); frame++)
+            {
+                s.Host.Step();
+            }
+            s.Host.Step(5);
+            s.Host.PointerUp(corner).Step();
+            s.Host.StepSeconds(0.1);
+        }
+        Assert.NotSame(before, s.Main);
+        s.Host.StepSeconds(1);
+
+        var tapToStart = Assert.IsType<PanelTapToStartCR>(s.Showing(UIType.PanelTapToStart));
+        Assert.False(tapToStart.Started);
+    }
 }

@@ -34,13 +34,13 @@ internal sealed class ResultScreenRig
 
     public PanelRunResult_ButtonFinishCR Button => Panel.ButtonFinish;
 
-    /// <summary>A clean 1000 m ride with full health: 500 + 20 hits + 171 tip = 691, rank S, fare 1036.</summary>
+    /// <summary>A clean 1000 m ride with full health and half its time left: 500 + 20 hits + 171 tip = 691, rank S, fare 1036.</summary>
     public static RunResult Ride(params CustomerCR[] customers)
     {
         var result = new RunResult
         {
             CourceInfo = new CourceInfo { Distance = 1000f, TargetTime = 60f },
-            ResultTime = 20f,
+            ResultTime = 30f,
             HitCursolCount = 20,
         };
         foreach (var c in customers)

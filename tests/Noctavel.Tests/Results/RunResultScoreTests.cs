@@ -119,12 +119,16 @@ public class RunResultScoreTests
         Assert.Equal(0, RunResultScore.HPRatio(result));
     }
 
+    // A ride steered without a miss leaves a little over half its time; one that keeps losing its combo, a tenth.
     [Theory]
     [InlineData(60f, 30f, 100)]
-    [InlineData(60f, 60f, 100)]
-    [InlineData(60f, 90f, 50)]
-    [InlineData(0f, 0f, 100)]
-    public void Time_ratio_only_drops_for_time_left_beyond_the_target(float target, float left, int ratio) =>
+    [InlineData(60f, 45f, 100)]
+    [InlineData(60f, 24f, 80)]
+    [InlineData(60f, 12f, 40)]
+    [InlineData(60f, 5.99f, 19)]
+    [InlineData(60f, 0f, 0)]
+    [InlineData(0f, 0f, 0)]
+    public void Time_ratio_grows_with_the_time_left_and_is_full_at_half_the_target(float target, float left, int ratio) =>
         Assert.Equal(ratio, RunResultScore.TimeRatio(Ride(target: target, timeLeft: left)));
 
     [Theory]

@@ -69,7 +69,7 @@ public class DisplayTextTests
     {
         Assert.Equal("ウワサ:2", Constants.GetString_UwasaCount(new[] { true, false, true }));
         Assert.Equal("フィギュア:0", Constants.GetString_FigureOwned(null));
-        Assert.Equal("フィギュア:3/max", Constants.GetString_EndrollFigure(3, 12));
+        Assert.Equal("フィギュア:3/12", Constants.GetString_EndrollFigure(3, 12));
     }
 
     [Theory]
@@ -109,6 +109,8 @@ public class DisplayTextTests
     [Theory]
     [InlineData(RunResultParameterType.Time, "【タイム】", "TRANSFER TIME")]
     [InlineData(RunResultParameterType.CursolTimeOut, "【まがりそこねたカーブ】", "FAILED CORNER")]
+    [InlineData(RunResultParameterType.HitCursol, "【まがったカーブ】", "SUCCESSFUL CORNER")]
+    [InlineData(RunResultParameterType.AdruptSteering, "【急ハンドル】", "ABRUPT STEERING")]
     [InlineData(RunResultParameterType.Dirty, "【せいけつさ】", "CLEANLINESS")]
     [InlineData(RunResultParameterType.CustomerInfo, "", "UNKNOWN")]
     public void ResultRowCaptions(RunResultParameterType type, string header, string bgTitle)
@@ -116,6 +118,9 @@ public class DisplayTextTests
         Assert.Equal(header, Constants.GetString_RunResultHeader(type));
         Assert.Equal(bgTitle, Constants.GetString_RunResultBGTitle(type));
     }
+
+    [Fact]
+    public void TheGentleDrivingRowIsSpelledRight() => Assert.Equal("GENTLE DRIVE", Constants.String_RunResultHeader_Gentry_BGTitle);
 
     [Theory]
     [InlineData(0, "ゴッド・オブ・タクシー")]

@@ -3,14 +3,14 @@ namespace Noctavel.Tests.Rumours;
 /// <summary>Collecting rumours from the asking passenger and changing the question, on the shipped scene.</summary>
 public class RumourCollectingTests
 {
-    /// <summary>Genta asks about the pet rumour; Hatuse (not aboard) asked about the time machine, Iwata about a rumour Genta knows.</summary>
+    /// <summary>Genta asks about the pet rumour; Hatuse (not aboard) asked about the bread, Iwata about a rumour Genta knows.</summary>
     private static RumourScene Collecting(Action<DataCR> prepare = null)
     {
         var s = new RumourScene(data =>
         {
             data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01);
-            data.SetUwasaType(CharactorType.Hatuse, UwasaType.TimeMachine_01);
-            data.SetUwasaType(CharactorType.IWata, UwasaType.Robot_01);
+            data.SetUwasaType(CharactorType.Hatuse, UwasaType.Bread_01);
+            data.SetUwasaType(CharactorType.IWata, UwasaType.WeatherController_01);
             prepare?.Invoke(data);
         });
         s.FreeRide(CharactorType.Genta);
@@ -34,15 +34,15 @@ public class RumourCollectingTests
 
         OpenCollecting(s, 1f);
 
-        Assert.Equal("ウワサ、何か知ってるのある？", s.Question.QAInfo.QATitle);
+        Assert.Equal("なにか、ウワサ知ってる？", s.Question.QAInfo.QATitle);
         Assert.Equal(CharactorType.Sign_Inside, s.Question.QAInfo.Speaker);
         Assert.Equal(new[]
         {
             "もどる",
             "広告を見て、確実になにかのウワサを聞く(100%)",
             "なんでもいいのでウワサを聞く(60%)",
-            "「商店街のタイムマシン」について聞く(30%)",
-            "「夢を見るロボット」について聞く(90%)",
+            "「百年もつパン」について聞く(30%)",
+            "「天気を決めるボタン」について聞く(90%)",
         }, s.Answers);
         Assert.IsType<ButtonQA_RewardCR>(s.Question.ListButtons[1]);
         Assert.Equal(AdsCR.PlacementType.Reward_Uwasa, s.Question.QAInfo.ListAnswer[1].PlacementType);
@@ -56,24 +56,25 @@ public class RumourCollectingTests
         var s = Collecting();
         OpenCollecting(s, drawAt);
 
-        s.Choose("「商店街のタイムマシン」について聞く(30%)");
+        s.Choose("「百年もつパン」について聞く(30%)");
 
-        var machine = s.Rumour(UwasaType.TimeMachine_01);
+        var machine = s.Rumour(UwasaType.Bread_01);
         if (learned)
         {
-            Assert.Equal("「商店街のタイムマシン」？ 知ってるよ！ 教えてあげる！", s.Saying);
+            Assert.Contains(s.Saying, s.Openings(CharactorType.Genta, TalkDataType.Uwasa_Success, machine));
             Assert.Same(machine, s.Runner.TalkData.UwasaInfo);
             s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaGot) != null, "the learned pop-up");
             Assert.Equal(machine.UwasaAnswer + "らしい", ((PanelInfo_UwasaGotCR)s.Showing(UIType.PanelInfo_UwasaGot)).WriterInfo.TargetString);
         }
         else
         {
-            Assert.Equal("「商店街のタイムマシン」…検索中…検索中…", s.Saying);
+            Assert.Contains(s.Saying, s.Openings(CharactorType.Genta, TalkDataType.Uwasa_Failed, machine));
             Assert.Null(s.Runner.TalkData.UwasaInfo);
             s.TapUntil(() => !s.Flow.Ride.UwasaEventStarted, "the event ends");
         }
-        Assert.Equal(learned, s.Data.IsUwasa_Known(UwasaType.TimeMachine_01));
-        Assert.Equal(UwasaType.TimeMachine_01, s.Data.GetUwasaType_Record(CharactorType.Hatuse));
+        Assert.Equal(learned, s.Data.IsUwasa_Known(UwasaType.Bread_01));
+        Assert.Equal(learned, s.Data.GetGameInfo(s.Data.NowSaveDataNo)?.ListUwasa_Known.ElementAtOrDefault((int)UwasaType.Bread_01) ?? false);
+        Assert.Equal(UwasaType.Bread_01, s.Data.GetUwasaType_Record(CharactorType.Hatuse));
     }
 
     [Theory]
@@ -91,14 +92,14 @@ public class RumourCollectingTests
         {
             Assert.NotNull(told);
             Assert.NotEqual(UwasaType.Pet_01, told.UwasaType);
-            Assert.Equal("じゃあ、「" + told.UwasaName + "」の話はどう？", s.Saying);
+            Assert.Contains(s.Saying, s.Openings(CharactorType.Genta, TalkDataType.AnythingUwasa_Success, told));
             s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaGot) != null, "the learned pop-up");
             Assert.True(s.Data.IsUwasa_Known(told.UwasaType));
         }
         else
         {
             Assert.Null(told);
-            Assert.Equal("ウワサかあ…。ぼく、カレーの話しか知らないや。", s.Saying);
+            Assert.Contains(s.Saying, s.Openings(CharactorType.Genta, TalkDataType.AnythingUwasa_Failed));
         }
     }
 
@@ -120,7 +121,7 @@ public class RumourCollectingTests
 
         s.Uwasa.Talk_CorrectUwasaAnythingRewardSuccess();
         Assert.Null(s.Runner.TalkData.UwasaInfo);
-        Assert.Equal("ウワサかあ…。ぼく、カレーの話しか知らないや。", s.Saying);
+        Assert.Contains(s.Saying, s.Openings(CharactorType.Genta, TalkDataType.AnythingUwasa_Failed));
     }
 
     [Fact]

@@ -69,9 +69,10 @@ public class RumourQuestionFlowTests
 
         s.Choose("質問に答える");
 
-        Assert.Equal("えっ、そうなの！？", s.Saying);
-        Assert.Equal(bread.UwasaAnswer, s.Runner.TalkData.ListPages[1].Text);
-        Assert.Contains("「" + bread.UwasaName + "」", s.Runner.TalkData.ListPages[2].Text, StringComparison.Ordinal);
+        Assert.Contains(s.Saying, s.Openings(CharactorType.Genta, TalkDataType.ThankyouForUwasa, bread));
+        var told = s.Runner.TalkData.ListPages.Select(p => p.Text).ToList();
+        Assert.Contains(told, t => t.StartsWith(bread.UwasaAnswer, StringComparison.Ordinal));
+        Assert.DoesNotContain(told, t => t.Contains("[REPLACE", StringComparison.Ordinal));
         s.TapUntil(() => s.Showing(UIType.PanelInfo_UwasaAnswered) != null, "the answered pop-up");
 
         Assert.Equal(1, s.Data.UwasaCount);
@@ -79,6 +80,8 @@ public class RumourQuestionFlowTests
         Assert.Equal(UwasaType.NotSet, s.Data.GetUwasaType_Record(CharactorType.Genta));
         Assert.True(s.Flow.Logged("UwasaRecord Deleted = Genta"));
         Assert.True(s.Data.IsFigure_Own(FigureType.Bread01));
+        var stored = s.Data.GetGameInfo(s.Data.NowSaveDataNo);
+        Assert.Equal((1, true), (stored.UwasaCount, stored.ListFigure_Owned[(int)FigureType.Bread01]));
         var answered = (PanelInfo_UwasaAnsweredCR)s.Showing(UIType.PanelInfo_UwasaAnswered);
         Assert.Equal("「百年もつパン」のウワサ", answered.WriterMain.TargetString);
         Assert.Equal(new[] { typeof(PanelNewFigureCR), typeof(PanelInfo_LevelUpCR) }, s.UI.PanelInfoManager.ListPanels.Select(p => p.GetType()));

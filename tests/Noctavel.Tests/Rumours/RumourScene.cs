@@ -97,6 +97,11 @@ internal sealed class RumourScene
     /// <summary>The first page's text of the conversation playing now.</summary>
     public string Saying => Runner.TalkData?.ListPages.FirstOrDefault()?.Text;
 
+    /// <summary>The first line of each shipped variant of a talk, with the rumour's name filled in: any of them may be said.</summary>
+    public List<string> Openings(CharactorType who, TalkDataType type, UwasaInfo rumour = null) =>
+        Param.TalkDataList.GetTalkDataBase(who).DicTalkData[type]
+            .Select(t => t.ListPages[0].Text.Replace("[REPLACE]", rumour?.UwasaName ?? "[REPLACE]")).ToList();
+
     public PanelBaseCR Showing(UIType type) => UI.GetPanelShowing(type);
 
     public sealed class ReadyAds : IAdsSdk

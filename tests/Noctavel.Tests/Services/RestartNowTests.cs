@@ -16,6 +16,7 @@ public class RestartNowTests
         handle.LeftTime = 3f;
         handle.StatusNow = PanelHandleCR.StatusType.Gero;
         handle.Pause = true;
+        scene.Flow.Ride.Mode = MainScene_RideEventCR.ModeType.Gero;
         return handle;
     }
 
@@ -36,6 +37,35 @@ public class RestartNowTests
         Assert.Equal(13f, handle.LeftTime, 3);
         Assert.Equal(PanelHandleCR.StatusType.Running, handle.StatusNow);
         Assert.False(handle.Pause);
+        // Combo and collision remarks only speak while the ride runs.
+        Assert.Equal(MainScene_RideEventCR.ModeType.Running, scene.Flow.Ride.Mode);
+    }
+
+    [Fact]
+    public void GiveUpOfferedBeforeTheSicknessStillWorksAfterTheRestart()
+    {
+        var scene = new AdsScene();
+        scene.Flow.PickUpAndSeat(new[] { CharactorType.Genta }, quest: false);
+        var handle = scene.Flow.UI.PanelMenuAppear_Handle(scene.Flow.Ride.CourceInfo);
+        scene.Host.Step(2);
+        handle.StatusNow = PanelHandleCR.StatusType.Running;
+        handle.Pause = false;
+        handle.Speed = 3f;
+        handle.LeftTime = 0.01f;
+        scene.Host.Step(2);
+        Assert.Equal(TimeCautionCR.StatusType.ButtonGiveUp, handle.TimeCaution.Status);
+        // Time is out and then a miss makes the passenger sick.
+        handle.SetHP(CharactorType.Genta, 0f);
+        handle.CursolTimeOut(null);
+        Assert.False(handle.ButtonGiveUp.Button.Interactable);
+
+        scene.FinishEvent(TalkFinishEvent.AD_Reward_RestartNow);
+        scene.EndOfTalk();
+        scene.Host.Step(2);
+
+        Assert.True(handle.ButtonGiveUp.GameObject.ActiveInHierarchy);
+        scene.Host.Press("ButtonGiveUp");
+        Assert.Equal(RunResultType.GiveUp, handle.RunResult.GetResult);
     }
 
     [Theory]

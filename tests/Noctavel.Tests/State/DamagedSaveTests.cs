@@ -65,3 +65,73 @@ public class DamagedSaveTests
         Assert.EndsWith("\",\"garbage\"]", f.StoredJson("GameInfo").Split(",\"ListStoryRecordString\"")[0]);
     }
 }
+
+/// <summary>
+/// One damaged record inside a whole, checksummed settings file, with the file's backup beside it: the record
+/// comes back from the backup when the backup's copy reads, and the write that follows keeps that backup.
+/// </summary>
+public class DamagedRecordTests : IDisposable
+{
+    private const string Undecipherable = "AAECAwQFBgcICQoLDA0ODw==";
+    private static readonly string LoneSurrogate = Encrypter.EncryptString("{\"Money\":5,\"ListStoryRecordString\":[\"\\ud800\"]}");
+
+    private readonly Storage.TempFolder folder = new();
+    private FileKeyValueStore store;
+
+    public void Dispose()
+    {
+        store?.Dispose();
+        folder.Dispose();
+    }
+
+    public enum BackupCopy { Good, Missing, SameDamage }
+
+    private static Dictionary<string, string> GoodState() => new()
+    {
+        ["FixedInfo"] = Encrypter.EncryptString("{\"NowSaveDataNo\":0,\"Volume_SE\":0.25,\"Volume_BGM\":0.5}"),
+        ["GameInfo"] = Encrypter.EncryptString("{\"Money\":100}"),
+        ["GameInfo_3"] = Encrypter.EncryptString("{\"Money\":300}"),
+    };
+
+    [Theory]
+    [InlineData("GameInfo", Undecipherable, BackupCopy.Good, "セーブデータ1が壊れていたため、ひとつ前に保存した内容に戻しました。壊れたデータは別に保管してあります。")]
+    [InlineData("GameInfo", "lone surrogate", BackupCopy.Good, "セーブデータ1が壊れていたため、ひとつ前に保存した内容に戻しました。壊れたデータは別に保管してあります。")]
+    [InlineData("GameInfo", Undecipherable, BackupCopy.Missing, "セーブデータ1が壊れていたため、新しく始めます。壊れたデータは別に保管してあります。")]
+    [InlineData("GameInfo", Undecipherable, BackupCopy.SameDamage, "セーブデータ1が壊れていたため、新しく始めます。壊れたデータは別に保管してあります。")]
+    [InlineData("FixedInfo", Undecipherable, BackupCopy.Good, "設定データが壊れていたため、ひとつ前に保存した設定に戻しました。壊れたデータは別に保管してあります。")]
+    [InlineData("GameInfo_3", Undecipherable, BackupCopy.Good, "セーブデータ3が壊れていたため、ひとつ前に保存した内容に戻しました。壊れたデータは別に保管してあります。")]
+    [InlineData("GameInfo_3", "lone surrogate", BackupCopy.Missing, "セーブデータ3が壊れていて読み込めなかったため、空きスロットにしました。壊れたデータは別に保管してあります。")]
+    public void ADamagedRecordComesBackFromTheBackupAndTheBackupIsKept(string key, string damage, BackupCopy copy, string seen)
+    {
+        var bad = damage == "lone surrogate" ? LoneSurrogate : damage;
+        var main = GoodState();
+        main[key] = bad;
+        var backup = GoodState();
+        if (copy == BackupCopy.Missing) backup.Remove(key);
+        if (copy == BackupCopy.SameDamage) backup[key] = bad;
+        var path = folder.File(FileKeyValueStore.FileName);
+        File.WriteAllBytes(path, StoreFileFormat.Encode(main));
+        var backupBytes = StoreFileFormat.Encode(backup);
+        File.WriteAllBytes(path + ".bak", backupBytes);
+
+        store = new FileKeyValueStore(folder.Path);
+        var services = new PlatformServices { Settings = store, Clock = new StateFixture.FixedClock() };
+        var run = new Runtime(new RuntimeOptions { Services = services });
+        var data = run.Singleton<DataCR>();
+
+        bool restored = copy == BackupCopy.Good;
+        Assert.Equal(new[] { seen }, services.Notices);
+        Assert.Equal(key == "FixedInfo" && !restored ? 0.5f : 0.25f, data.Volume_SE);
+        Assert.Equal(key == "GameInfo" && !restored ? 0 : 100, data.Money);
+        Assert.Equal(key == "GameInfo_3" && !restored ? null : 300, data.GetGameInfo(2)?.Money);
+        var aside = path + "." + key + ".damaged-20261224T213005Z";
+        Assert.Equal(bad, File.ReadAllText(aside));
+
+        run.Step();
+        store.Dispose();
+        Assert.Equal(backupBytes, File.ReadAllBytes(path + ".bak"));
+        Assert.True(StoreFileFormat.TryDecode(File.ReadAllBytes(path), out var written, out _));
+        Assert.Equal(restored ? GoodState()[key] : null, written.GetValueOrDefault(key));
+        store = null;
+    }
+}

@@ -49,4 +49,32 @@ public class TDBCS_Tests
         Assert.Equal("only", library.GetTalkData(TalkDataType.PreTalk).ListPages[0].Text);
         Assert.Contains(fixture.Runtime.Log.Entries, e => e.Level == LogLevel.Warning);
     }
+
+    private const string Staged = """
+        kind: group
+        group: [IWata]
+        class: TDBCS_Iwata
+        talks:
+          PreTalk:
+            first: [[first a], [first b]]
+            second: [[second a], [second b]]
+            done: [[done]]
+        """;
+
+    [Theory]
+    [InlineData(4, new[] { "first a", "first b" })]
+    [InlineData(5, new[] { "second a", "second b" })]
+    [InlineData(6, new[] { "second a", "second b", "done" })]
+    public void A_stage_with_several_chats_draws_among_them_and_the_done_chats_join_once_the_story_is_complete(int finished, string[] expected)
+    {
+        var fixture = new StoryFixture().AddStory(StoryID.Iwata_Seriese_01, 6, CharactorType.IWata);
+        fixture.SetFinished(StoryID.Iwata_Seriese_01, finished);
+        var library = fixture.Runtime.Scene.CreateObject("TDBCS_Iwata").AddComponent<TDBCS_Iwata>();
+        library.ListText = new List<TextAsset> { new("talk/Test.txt", TalkFixture.Asset(Staged)) };
+        library.Stories = fixture.Catalogue;
+
+        var heard = Enumerable.Range(0, 60).Select(_ => library.GetTalkData(TalkDataType.PreTalk).ListPages[0].Text).ToHashSet();
+
+        Assert.Equal(expected.OrderBy(t => t), heard.OrderBy(t => t));
+    }
 }

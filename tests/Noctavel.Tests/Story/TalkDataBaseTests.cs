@@ -58,6 +58,20 @@ public class TalkDataBaseTests
         Assert.Equal(firstPagePre, talk.ListPages[0].ListPreETypes);
     }
 
+    [Theory]
+    [InlineData(TalkDataType.UseItemFirst)]
+    [InlineData(TalkDataType.AfterTalk)]
+    public void A_pageless_conversation_logs_that_its_page_event_has_no_page(TalkDataType type)
+    {
+        var fixture = new TalkFixture();
+        var library = fixture.Library<TalkDataBase>($"kind: passenger\ncharactor: Genta\ntalks:\n  {type}: [[はい]]\n");
+        library.DicTalkData[type][0] = TalkData.Builder.Instance.BuildTalkData();
+
+        library.GetTalkData(type);
+
+        Assert.Single(fixture.Logged("pageIndex out of range."));
+    }
+
     [Fact]
     public void An_asset_that_does_not_decipher_is_reported_by_name_and_the_others_still_load()
     {

@@ -3,31 +3,46 @@ using System.Globalization;
 namespace Noctavel.Platform;
 
 /// <summary>
-/// The persistent settings store: one file in the per-user data folder. <see cref="Flush"/> is
-/// atomic and keeps the previous good file as a backup; a damaged file (checked by its checksum) is
-/// moved aside under a dated name and the backup is loaded; temporary files are never loaded; a failed
-/// write keeps the old file and returns false. One running copy owns the folder through a lock file;
-/// a second copy runs read-only in memory. Dispose to release the lock.
+/// The persistent settings store: one file in the per-user data folder. Each write is atomic and keeps the
+/// previous good file as a backup; a damaged file (checked by its checksum, or larger than
+/// <see cref="MaxFileBytes"/>) is moved aside under a dated name and the backup is loaded; temporary files
+/// are never loaded; a failed write keeps the old file. <see cref="BeginFlush"/> writes on a thread of the
+/// store's own, one write after another in the order asked; <see cref="Flush"/> and <see cref="Dispose"/>
+/// wait for them. One running copy owns the folder through a lock file; a second copy runs read-only in
+/// memory. Dispose to release the lock.
 /// </summary>
-public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDisposable
+public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IRecoveringStore, IDisposable
 {
     /// <summary>Overrides the data folder (tests, the desktop program's command line).</summary>
     public const string DataFolderVariable = "NOCTAVEL_DATA_DIR";
     public const string FileName = "settings.store";
     public const string DamagedSuffix = ".damaged-";
 
-    private const string ReadOnlyNotice = "ゲームがもう一つ起動しているため、このウィンドウでの進行は保存されません。";
-    private const string RecoveredNotice = "保存データが壊れていたため、ひとつ前の保存内容を読み込みました。壊れたファイルは別に保管してあります。";
-    private const string LostNotice = "保存データが壊れていて読み込めなかったため、新しく始めます。壊れたファイルは別に保管してあります。";
+    /// <summary>A long game's store is tens of kilobytes; a file beyond this is not one the game wrote.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    private const string ReadOnlyNotice = "ゲームがもう一つ起動しているため、このウィンドウで遊んだ内容は保存されません。このウィンドウを閉じて、先に起動したほうで遊んでください。";
+    private const string RecoveredNotice = "保存データのファイルが壊れていたため、ひとつ前に保存した内容を読み込みました。壊れたファイルは別に保管してあります。";
+    private const string LostNotice = "保存データのファイルが壊れていて読み込めなかったため、新しく始めます。壊れたファイルは別に保管してあります。";
     private const string WriteFailedNotice = "データを保存できませんでした。ディスクの空き容量や書き込みの権限を確かめてください。";
 
     private readonly Dictionary<string, string> values = new();
     private readonly StoreReports reports = new();
     private readonly Func<DateTime> utcNow;
+
+    // The writer's side: one write at a time, claimed under `queue`.
+    private readonly object queue = new();
+    private Dictionary<string, string> queued;
+    private bool writing;
+    private bool stopping;
+    private Thread writer;
     private FileStream lockStream;
     private byte[] fileBytes;
     private byte[] backupBytes;
+    private bool backupRead;
+    private bool keepBackup;
     private bool lastFlushFailed;
+    private bool readOnlyReported;
 
     /// <param name="folder">The data folder; null for <see cref="DefaultFolder"/>.</param>
     /// <param name="utcNow">The clock for dated names of damaged files.</param>
@@ -64,6 +79,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
 
     public void AttachReports(GameLog log, IList<string> notices) => reports.Attach(log, notices);
 
+    public void DeliverReports() => reports.Deliver();
+
     public bool Has(string key) => key != null && values.ContainsKey(key);
 
     public string Get(string key, string fallback = "") => key != null && values.TryGetValue(key, out var v) ? v : fallback;
@@ -84,28 +101,201 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
         }
     }
 
+    /// <summary>Writes the store as it stands now and waits for it (and for any write still running).</summary>
     public bool Flush()
     {
         if (IsReadOnly)
         {
-            reports.Write(LogLevel.Warning, "Settings store is read-only; nothing was written to " + FilePath);
+            ReportReadOnlyOnce();
             return false;
         }
-        var bytes = StoreFileFormat.Encode(values);
+        var state = new Dictionary<string, string>(values);
+        Claim(dropQueued: true);
+        try
+        {
+            return Write(state);
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Takes the store as it stands now and writes it on the store's own thread; a later call replaces a state still waiting.</summary>
+    public void BeginFlush()
+    {
+        if (IsReadOnly)
+        {
+            ReportReadOnlyOnce();
+            return;
+        }
+        var state = new Dictionary<string, string>(values);
+        lock (queue)
+        {
+            queued = state;
+            writer ??= StartWriter();
+            Monitor.PulseAll(queue);
+        }
+    }
+
+    public bool TryGetBackupValue(string key, out string value)
+    {
+        value = null;
+        if (key == null)
+        {
+            return false;
+        }
+        Claim(dropQueued: false);
+        try
+        {
+            if (!backupRead)
+            {
+                backupRead = true;
+                var backup = ReadFile(BackupPath);
+                backupBytes ??= backup.Values != null ? backup.Bytes : null;
+            }
+            return backupBytes != null && StoreFileFormat.TryDecode(backupBytes, out var old, out _) && old.TryGetValue(key, out value);
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    public string SetAside(string key, DateTime when)
+    {
+        if (key == null || !values.TryGetValue(key, out var value))
+        {
+            return null;
+        }
+        values.Remove(key);
+        if (IsReadOnly)
+        {
+            reports.Write(LogLevel.Error, "Unreadable value of " + key + " left to the running copy");
+            return null;
+        }
+        Claim(dropQueued: false);
+        try
+        {
+            keepBackup = true;
+        }
+        finally
+        {
+            Release();
+        }
+        // Only the store's own keys come here, but a file name is no place for anything else.
+        var safe = new string(key.Select(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '_').ToArray());
+        var aside = UniqueAside(Path.Combine(Folder, FileName + "." + safe), when);
+        try
+        {
+            AtomicFile.Write(aside, aside + ".tmp", System.Text.Encoding.UTF8.GetBytes(StoreFileFormat.ValidText(value)));
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reports.Write(LogLevel.Error, "Unreadable value of " + key + " could not be kept aside = " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Waits for the writes asked for, then lets go of the folder.</summary>
+    public void Dispose()
+    {
+        Thread running;
+        lock (queue)
+        {
+            stopping = true;
+            running = writer;
+            Monitor.PulseAll(queue);
+        }
+        running?.Join();
+        lockStream?.Dispose();
+        lockStream = null;
+    }
+
+    private Thread StartWriter()
+    {
+        var thread = new Thread(WriteLoop) { IsBackground = true, Name = "Noctavel settings writer" };
+        thread.Start();
+        return thread;
+    }
+
+    // A kill may end this thread anywhere: each write is whole or absent on disk.
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            Dictionary<string, string> state;
+            lock (queue)
+            {
+                while (queued == null ? !stopping : writing)
+                {
+                    Monitor.Wait(queue);
+                }
+                if (queued == null)
+                {
+                    return;
+                }
+                state = queued;
+                queued = null;
+                writing = true;
+            }
+            try
+            {
+                Write(state);
+            }
+            finally
+            {
+                Release();
+            }
+        }
+    }
+
+    // Waits for the write running now, so whatever follows sees the files as that write left them.
+    private void Claim(bool dropQueued)
+    {
+        lock (queue)
+        {
+            if (dropQueued)
+            {
+                queued = null;
+            }
+            while (writing)
+            {
+                Monitor.Wait(queue);
+            }
+            writing = true;
+        }
+    }
+
+    private void Release()
+    {
+        lock (queue)
+        {
+            writing = false;
+            Monitor.PulseAll(queue);
+        }
+    }
+
+    private bool Write(Dictionary<string, string> state)
+    {
+        var bytes = StoreFileFormat.Encode(state);
         if (fileBytes != null && bytes.AsSpan().SequenceEqual(fileBytes))
         {
             return true;
         }
         try
         {
-            // The backup always holds the file as it was before this write.
-            if (fileBytes != null && (backupBytes == null || !fileBytes.AsSpan().SequenceEqual(backupBytes)))
+            // The backup holds the file as it was before this write, unless that file held a value the game could not read.
+            if (fileBytes != null && !keepBackup && (backupBytes == null || !fileBytes.AsSpan().SequenceEqual(backupBytes)))
             {
                 AtomicFile.Write(BackupPath, BackupTempPath, fileBytes);
                 backupBytes = fileBytes;
+                backupRead = true;
             }
             AtomicFile.Write(FilePath, TempPath, bytes);
             fileBytes = bytes;
+            keepBackup = false;
             lastFlushFailed = false;
             return true;
         }
@@ -121,10 +311,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
         }
     }
 
-    public void Dispose()
+    private void ReportReadOnlyOnce()
     {
-        lockStream?.Dispose();
-        lockStream = null;
+        if (!readOnlyReported)
+        {
+            readOnlyReported = true;
+            reports.Write(LogLevel.Warning, "Settings store is read-only; nothing is written to " + FilePath);
+        }
     }
 
     private void Open()
@@ -162,13 +355,14 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
             return;
         }
         var backup = ReadFile(BackupPath);
+        backupRead = true;
         if (main.Bytes == null && backup.Bytes == null)
         {
             return;
         }
         if (main.Bytes != null)
         {
-            SetAside(FilePath, main.Reason);
+            MoveAside(FilePath, main.Reason);
         }
         if (backup.Values != null)
         {
@@ -186,7 +380,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
         }
         if (backup.Bytes != null)
         {
-            SetAside(BackupPath, backup.Reason);
+            MoveAside(BackupPath, backup.Reason);
         }
         reports.Notice(LostNotice);
     }
@@ -199,7 +393,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
         }
     }
 
-    private (byte[] Bytes, Dictionary<string, string> Values, string Reason) ReadFile(string path)
+    /// <summary>Bytes null: no file. Values null with bytes: damaged (the bytes are empty when the file was not read whole).</summary>
+    private static (byte[] Bytes, Dictionary<string, string> Values, string Reason) ReadFile(string path)
     {
         byte[] bytes;
         try
@@ -208,7 +403,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
             {
                 return (null, null, null);
             }
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes)
+            {
+                return (Array.Empty<byte>(), null, "larger than " + MaxFileBytes / (1024 * 1024) + " MB (" + stream.Length + " bytes)");
+            }
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -217,7 +418,18 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
         return StoreFileFormat.TryDecode(bytes, out var loaded, out var reason) ? (bytes, loaded, null) : (bytes, null, reason);
     }
 
-    private void SetAside(string path, string reason)
+    private string UniqueAside(string path, DateTime when)
+    {
+        var stamp = when.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = path + DamagedSuffix + stamp;
+        for (int n = 2; File.Exists(aside); n++)
+        {
+            aside = path + DamagedSuffix + stamp + "-" + n;
+        }
+        return aside;
+    }
+
+    private void MoveAside(string path, string reason)
     {
         if (IsReadOnly)
         {
@@ -225,12 +437,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IDispos
             reports.Write(LogLevel.Error, "Settings file damaged (" + reason + "), left to the running copy = " + path);
             return;
         }
-        var stamp = utcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = path + DamagedSuffix + stamp;
-        for (int n = 2; File.Exists(aside); n++)
-        {
-            aside = path + DamagedSuffix + stamp + "-" + n;
-        }
+        var aside = UniqueAside(path, utcNow());
         try
         {
             File.Move(path, aside);

@@ -8,7 +8,7 @@ namespace Noctavel.Platform;
 /// <summary>
 /// The settings file: one header line <c>NOCTAVEL-STORE 1 &lt;payload bytes&gt; &lt;SHA-256 of payload, hex&gt;</c>
 /// followed by the payload, a JSON object of string values sorted by key. A file whose header,
-/// length or checksum does not match is damaged as a whole; nothing of it is loaded.
+/// length or checksum does not match is damaged as a whole; nothing of it is loaded. Decoding never throws.
 /// </summary>
 internal static class StoreFileFormat
 {
@@ -26,7 +26,8 @@ internal static class StoreFileFormat
             writer.WriteStartObject();
             foreach (var key in values.Keys.OrderBy(k => k, StringComparer.Ordinal))
             {
-                writer.WriteString(key, values[key]);
+                // The writer refuses text that is not valid UTF-16 (a lone surrogate from outside input).
+                writer.WriteString(ValidText(key), ValidText(values[key]));
             }
             writer.WriteEndObject();
         }
@@ -94,9 +95,60 @@ internal static class StoreFileFormat
         catch (JsonException e)
         {
             reason = e.Message;
+            values = null;
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate escape such as \ud800: valid JSON, but no .NET string.
+            reason = "text that is not valid Unicode";
+            values = null;
             return false;
         }
         reason = null;
         return true;
+    }
+
+    /// <summary>The text with each unpaired surrogate replaced by U+FFFD.</summary>
+    internal static string ValidText(string text)
+    {
+        text ??= "";
+        int bad = FirstUnpaired(text);
+        if (bad < 0)
+        {
+            return text;
+        }
+        var chars = text.ToCharArray();
+        for (int i = bad; i < chars.Length; i++)
+        {
+            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(chars[i]))
+            {
+                chars[i] = '\uFFFD';
+            }
+        }
+        return new string(chars);
+    }
+
+    private static int FirstUnpaired(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (!char.IsSurrogate(c))
+            {
+                continue;
+            }
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+                continue;
+            }
+            return i;
+        }
+        return -1;
     }
 }

@@ -11,7 +11,8 @@ public enum UIButtonState
 /// <summary>
 /// A pressable element. It reacts only while interactable (its own flag, the component enabled and every
 /// canvas group above allowing it): <see cref="OnDown"/> when a touch goes down on it, <see cref="OnUp"/> when
-/// that touch is let go, <see cref="OnClick"/> when it is let go over it. The touch reaches it through a ray
+/// that touch is let go, <see cref="OnClick"/> when it is let go over it; a touch that went down while it was
+/// not pressable never clicks it. The touch reaches it through a ray
 /// target on its object or below (its picture, typically).
 /// </summary>
 public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
@@ -19,6 +20,9 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     public bool Interactable { get; set; } = true;
 
     public event Action OnClick;
+
+    // The touch went down on it while it was pressable: only such a touch may click it.
+    private bool armed;
 
     public event Action OnDown;
 
@@ -54,6 +58,7 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
 
     void IPointerDownHandler.OnPointerDown(PointerEventData data)
     {
+        armed = IsInteractable;
         if (!IsInteractable)
         {
             return;
@@ -74,11 +79,17 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
 
     void IPointerClickHandler.OnPointerClick(PointerEventData data)
     {
-        if (IsInteractable)
+        bool wasArmed = armed;
+        armed = false;
+        if (wasArmed && IsInteractable)
         {
             OnClick?.Invoke();
         }
     }
 
-    protected internal override void OnDisable() => IsPressed = false;
+    protected internal override void OnDisable()
+    {
+        IsPressed = false;
+        armed = false;
+    }
 }

@@ -100,6 +100,38 @@ public class PointerTests
         Assert.Equal((1, 1, 0), (counts.Down, counts.Up, counts.Click));
     }
 
+    // A panel that comes up under a finger already down (the one that closed a talk) is not pressed by its release.
+    [Theory]
+    [InlineData("flag off")]
+    [InlineData("group not interactable")]
+    [InlineData("not yet shown")]
+    public void APressThatBeganBeforeTheButtonWasPressableDoesNotClickIt(string how)
+    {
+        var ui = new UIFixture();
+        var button = ui.Button("Ok", 100, 100, 100, 100);
+        var counts = new Counts(button);
+        var group = ui.Root.AddComponent<CanvasGroup>();
+        void Pressable(bool on)
+        {
+            switch (how)
+            {
+                case "flag off": button.Interactable = on; break;
+                case "group not interactable": group.Interactable = on; break;
+                case "not yet shown": button.GameObject.SetActive(on); break;
+            }
+        }
+        Pressable(false);
+
+        ui.Host.PointerDown(OnButton).Step();
+        Pressable(true);
+        ui.Host.Step(3);
+        ui.Host.PointerUp(OnButton).Step();
+        Assert.Equal(0, counts.Click);
+
+        ui.Host.Tap(OnButton);
+        Assert.Equal(1, counts.Click);
+    }
+
     [Fact]
     public void AReloadMidPressDropsThePressAndTheRebuiltSceneTakesTouches()
     {

@@ -17,13 +17,14 @@ public class EndrollTests
     {
         var (s, panel) = Open();
         s.Main.Test_SetTestData();
-        var figure = s.Param.CustomerList.GetFigureTemplates(SeriesType.Seriese_01)[0].Prototype.FigureType;
-        s.Data.AddFigure_Own(figure);
+        var figures = s.Param.CustomerList.GetFigureTemplates(SeriesType.Seriese_01);
+        Assert.True(figures.Count > 1);
+        s.Data.AddFigure_Own(figures[0].Prototype.FigureType);
 
         panel.Init(SeriesType.Seriese_01, s.Param.StoryInfoList, s.Param.CustomerList);
 
         Assert.Equal("しんちょく:0％", panel.TextProgress.Text);
-        Assert.Equal("フィギュア:1/max", panel.TextFigure.Text);
+        Assert.Equal($"フィギュア:1/{figures.Count}", panel.TextFigure.Text);
         Assert.Equal("2000", panel.TextMoney.Text);
         Assert.Equal("せいけつさ:10", panel.TextDirty.Text);
         Assert.Equal("暗黒物質収集機:90", panel.TextGrill.Text);
@@ -41,7 +42,7 @@ public class EndrollTests
         panel.Init(SeriesType.Seriese_01, null, null);
 
         Assert.Equal("しんちょく:0％", panel.TextProgress.Text);
-        Assert.Equal("フィギュア:0/max", panel.TextFigure.Text);
+        Assert.Equal("フィギュア:0/0", panel.TextFigure.Text);
     }
 
     [Fact]

@@ -63,25 +63,42 @@ public class FileKeyValueStoreTests : IDisposable
         Assert.Equal("newer", Open().Get("slot"));
     }
 
-    public enum MainFile { Good, Missing, Empty, Truncated, FlippedByte, Garbage }
+    public enum MainFile { Good, Missing, Empty, Truncated, FlippedByte, Garbage, LoneSurrogate, WrongVersion, Huge }
+
+    // What the player reads on the card at start.
+    public const string SeesEarlierSave = "保存データのファイルが壊れていたため、ひとつ前に保存した内容を読み込みました。壊れたファイルは別に保管してあります。";
+    public const string SeesNewGame = "保存データのファイルが壊れていて読み込めなかったため、新しく始めます。壊れたファイルは別に保管してあります。";
 
     private static byte[] StateBytes(string slot) => StoreFileFormat.Encode(new Dictionary<string, string> { ["slot"] = slot });
+
+    /// <summary>A file whose header and checksum match its payload, whatever the payload holds.</summary>
+    internal static byte[] Checksummed(string payload, string version = "1")
+    {
+        var body = Encoding.UTF8.GetBytes(payload);
+        var header = Encoding.ASCII.GetBytes($"NOCTAVEL-STORE {version} {body.Length} {Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body))}\n");
+        return header.Concat(body).ToArray();
+    }
 
     // The file holds "newer" (damaged as the row says), the backup "older" or nothing, and a stray
     // temporary file may hold a complete third state from a write that never finished: it must never load.
     [Theory]
-    [InlineData(MainFile.Good, true, true, "newer", false)]
-    [InlineData(MainFile.Empty, true, false, "older", true)]
-    [InlineData(MainFile.Empty, false, false, null, true)]
-    [InlineData(MainFile.Truncated, true, false, "older", true)]
-    [InlineData(MainFile.Truncated, false, false, null, true)]
-    [InlineData(MainFile.FlippedByte, true, false, "older", true)]
-    [InlineData(MainFile.FlippedByte, false, true, null, true)]
-    [InlineData(MainFile.Garbage, true, true, "older", true)]
-    [InlineData(MainFile.Garbage, false, false, null, true)]
-    [InlineData(MainFile.Missing, true, true, "older", false)]
-    [InlineData(MainFile.Missing, false, true, null, false)]
-    public void DamagedFilesAreSetAsideAndTheBackupLoaded(MainFile main, bool backupKept, bool strayTemp, string expected, bool noticed)
+    [InlineData(MainFile.Good, true, true, "newer", null)]
+    [InlineData(MainFile.Empty, true, false, "older", SeesEarlierSave)]
+    [InlineData(MainFile.Empty, false, false, null, SeesNewGame)]
+    [InlineData(MainFile.Truncated, true, false, "older", SeesEarlierSave)]
+    [InlineData(MainFile.Truncated, false, false, null, SeesNewGame)]
+    [InlineData(MainFile.FlippedByte, true, false, "older", SeesEarlierSave)]
+    [InlineData(MainFile.FlippedByte, false, true, null, SeesNewGame)]
+    [InlineData(MainFile.Garbage, true, true, "older", SeesEarlierSave)]
+    [InlineData(MainFile.Garbage, false, false, null, SeesNewGame)]
+    [InlineData(MainFile.LoneSurrogate, true, false, "older", SeesEarlierSave)]
+    [InlineData(MainFile.LoneSurrogate, false, false, null, SeesNewGame)]
+    [InlineData(MainFile.WrongVersion, true, false, "older", SeesEarlierSave)]
+    [InlineData(MainFile.Huge, true, false, "older", SeesEarlierSave)]
+    [InlineData(MainFile.Huge, false, false, null, SeesNewGame)]
+    [InlineData(MainFile.Missing, true, true, "older", null)]
+    [InlineData(MainFile.Missing, false, true, null, null)]
+    public void DamagedFilesAreSetAsideAndTheBackupLoaded(MainFile main, bool backupKept, bool strayTemp, string expected, string seen)
     {
         var path = folder.File(FileKeyValueStore.FileName);
         var newer = StateBytes("newer");
@@ -92,9 +109,17 @@ public class FileKeyValueStoreTests : IDisposable
             MainFile.Truncated => newer[..^7],
             MainFile.FlippedByte => Flip(newer, newer.Length - 3),
             MainFile.Garbage => Encoding.UTF8.GetBytes("\u0000\u0001 not a settings file"),
+            MainFile.LoneSurrogate => Checksummed("{\"slot\":\"new\\ud800er\"}"),
+            MainFile.WrongVersion => Checksummed("{\"slot\":\"newer\"}", version: "2"),
             _ => null,
         };
         if (written != null) File.WriteAllBytes(path, written);
+        if (main == MainFile.Huge)
+        {
+            using var huge = File.Create(path);
+            huge.Write(newer);
+            huge.SetLength(FileKeyValueStore.MaxFileBytes + 1);
+        }
         if (backupKept) File.WriteAllBytes(path + ".bak", StateBytes("older"));
         if (strayTemp) File.WriteAllBytes(path + ".tmp", StateBytes("unfinished"));
 
@@ -103,14 +128,17 @@ public class FileKeyValueStoreTests : IDisposable
         var store = Open(log, notices);
 
         Assert.Equal(expected, store.Has("slot") ? store.Get("slot") : null);
-        Assert.Equal(noticed ? 1 : 0, notices.Count);
+        Assert.Equal(seen == null ? Array.Empty<string>() : new[] { seen }, notices);
         Assert.False(File.Exists(store.TempPath));
         bool damaged = main is not (MainFile.Good or MainFile.Missing);
         var aside = path + ".damaged-20261224T213005Z";
         Assert.Equal(damaged, File.Exists(aside));
         if (damaged)
         {
-            Assert.Equal(written, File.ReadAllBytes(aside));
+            if (written != null)
+            {
+                Assert.Equal(written, File.ReadAllBytes(aside));
+            }
             Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("moved aside = " + aside));
         }
         Assert.True(store.Flush());
@@ -129,6 +157,28 @@ public class FileKeyValueStoreTests : IDisposable
         var copy = (byte[])bytes.Clone();
         copy[at] ^= 0x20;
         return copy;
+    }
+
+    [Fact]
+    public void BackgroundWritesLandInOrderAndTheBackupIsNeverNewer()
+    {
+        var store = Open();
+        store.Set("slot", "0");
+        Assert.True(store.Flush());
+        // Asks faster than the disk: states still waiting are replaced by newer ones, never written after them.
+        for (int n = 1; n <= 200; n++)
+        {
+            store.Set("slot", n.ToString());
+            store.BeginFlush();
+        }
+        store.Set("slot", "last");
+        store.BeginFlush();
+        Close(store);
+
+        Assert.True(StoreFileFormat.TryDecode(File.ReadAllBytes(store.FilePath), out var written, out _));
+        Assert.Equal("last", written["slot"]);
+        Assert.True(StoreFileFormat.TryDecode(File.ReadAllBytes(store.BackupPath), out var backup, out _));
+        Assert.True(int.TryParse(backup["slot"], out _), "the backup holds an earlier state, not " + backup["slot"]);
     }
 
     [Fact]
@@ -151,7 +201,7 @@ public class FileKeyValueStoreTests : IDisposable
         Assert.False(store.Has("slot"));
         Assert.True(File.Exists(path + ".damaged-20261224T213005Z"));
         Assert.True(File.Exists(path + ".bak.damaged-20261224T213005Z"));
-        Assert.StartsWith("保存データが壊れていて読み込めなかった", Assert.Single(notices));
+        Assert.StartsWith("保存データのファイルが壊れていて読み込めなかった", Assert.Single(notices));
     }
 
     [Fact]
@@ -230,7 +280,8 @@ public class FileKeyValueStoreTests : IDisposable
     {
         var run = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = Open() } });
         run.Singleton<DataCR>().Money = 4242;
-        run.Singleton<DataCR>().SaveGameInfo(true);
+        run.Singleton<DataCR>().SaveGameInfo(false);
+        run.Step();
         Close(opened[^1]);
 
         var next = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = Open() } });

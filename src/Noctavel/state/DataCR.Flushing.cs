@@ -1,0 +1,62 @@
+namespace Noctavel.State;
+
+// The flush policy: every save reaches disk soon, without costing a frame.
+//
+// A save (of a slot, of FixedInfo, or a slot's deletion) only asks for a write. At the end of the frame the
+// settings store is written in the background if no write began in the last FLUSH_GAP seconds; otherwise the
+// write begins when that much time has passed. So the saves of one frame are one write, a burst is at most
+// two writes a second, and every save is on its way to disk within half a second. When the program goes to
+// the background (focus lost, minimised) a wanted write begins at once; when it closes, the store is written
+// and waited for.
+public partial class DataCR
+{
+    /// <summary>Seconds of game time between the starts of two writes of the settings store.</summary>
+    public const float FLUSH_GAP = 0.5f;
+
+    private bool writeWanted;
+    private double lastWriteStart = double.NegativeInfinity;
+
+    /// <summary>True while a save waits for its write to begin.</summary>
+    public bool IsWritePending => writeWanted;
+
+    protected internal override void LateUpdate()
+    {
+        (Settings as IReportingStore)?.DeliverReports();
+        if (writeWanted && Time.Time - lastWriteStart >= FLUSH_GAP - 1e-6)
+        {
+            WriteNow();
+        }
+    }
+
+    private void Saved(bool callSaveNow)
+    {
+        if (callSaveNow)
+        {
+            Log.Log("データが永続化されました");
+        }
+        WantWrite();
+    }
+
+    private void WantWrite() => writeWanted = true;
+
+    private void WriteNow()
+    {
+        writeWanted = false;
+        lastWriteStart = Time.Time;
+        Settings.BeginFlush();
+    }
+
+    private void OnSuspending(bool closing)
+    {
+        if (closing)
+        {
+            writeWanted = false;
+            Settings.Flush();
+            (Settings as IReportingStore)?.DeliverReports();
+        }
+        else if (writeWanted)
+        {
+            WriteNow();
+        }
+    }
+}
