@@ -1,7 +1,7 @@
-namespace Noctavel.Tests.State;
+namespace Noctavel.Platform;
 
-/// <summary>A slot played for a long time: every upgrade, figure, rumour, passenger and story has a record.</summary>
-internal static class LongGame
+/// <summary>A slot played for a long time: every upgrade, figure, rumour, passenger and story has a record (for tests and the bench).</summary>
+public static class LongGame
 {
     public static void Fill(DataCR data)
     {
