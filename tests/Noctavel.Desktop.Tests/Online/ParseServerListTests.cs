@@ -49,14 +49,7 @@ public sealed class ParseServerListTests : IClassFixture<ParseServer>, IDisposab
                 Services = new PlatformServices { Settings = store, CacheDirectory = cache, Web = Web, Config = config },
             });
             Host.Runtime.Services.Backend = RestBackendClient.FromConfig(config, Web, Host.Log);
-            Host.Load("OtherGames", (runtime, scene) =>
-            {
-                var canvas = scene.CreateObject("Canvas");
-                canvas.AddComponent<Canvas>();
-                canvas.AddComponent<RectTransform>().Stretch();
-                runtime.Singleton<ADRenkeiCR>().Attach(canvas, scene.CreateObject("MainScene"));
-                return null;
-            });
+            OtherGamesScene.Load(Host);
             var until = DateTime.UtcNow + LoadTimeout;
             while (!(List.LoadingIsComplete && List.PanelIsReady))
             {

@@ -129,21 +129,10 @@ public sealed class OtherGamesBoundsTests : IDisposable
     [Fact]
     public void A_backend_client_that_throws_ends_as_a_failed_fetch_not_a_list_loading_forever()
     {
-        var services = new PlatformServices { Backend = new ThrowingBackend(), Web = new FakeWeb(), CacheDirectory = cache.Path };
-        var host = new HeadlessHost(new RuntimeOptions { Services = services });
-        host.Load("OtherGames", (runtime, scene) =>
-        {
-            var canvas = scene.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<RectTransform>().Stretch();
-            runtime.Singleton<ADRenkeiCR>().Attach(canvas, scene.CreateObject("MainScene"));
-            return null;
-        });
-        host.Step(2);
+        var rig = new OtherGamesRig(new ThrowingBackend(), cache.Path);
 
-        var list = host.Runtime.Singleton<ADRenkeiCR>();
-        Assert.Equal(ADRenkeiCR.StatusType.Failed, list.Status);
-        Assert.True(list.PanelIsReady);
-        Assert.Equal(ADRenkeiCR.MESSAGE_FAILED, list.Panel.TextMessage.Text);
+        Assert.Equal(ADRenkeiCR.StatusType.Failed, rig.List.Status);
+        Assert.True(rig.List.PanelIsReady);
+        Assert.Equal(ADRenkeiCR.MESSAGE_FAILED, rig.Panel.TextMessage.Text);
     }
 }
