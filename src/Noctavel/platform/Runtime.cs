@@ -130,13 +130,27 @@ public sealed class Runtime
     /// <summary>The host tells the game it goes to the background or closes; see <see cref="Suspending"/>.</summary>
     public void Suspend(bool closing) => Suspending?.Invoke(closing);
 
+    /// <summary>
+    /// While true, game time stands still: no physics step, no delayed call, no clip and no frame call runs, except on
+    /// objects that <see cref="SceneObject.RunsWhileFrozen"/> (the pause card over the game). Input is still sampled
+    /// and the interface still takes presses.
+    /// </summary>
+    public bool Frozen { get; set; }
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (the host's fixed step by default).</summary>
     public void Step(float? deltaTime = null)
     {
         float dt = deltaTime ?? Options.FrameTime;
-        Time.DeltaTime = dt;
+        Time.UnscaledDeltaTime = dt;
+        Time.UnscaledTime += dt;
         Input.BeginFrame();
         InputSampled?.Invoke();
+        if (Frozen)
+        {
+            StepFrozen(dt);
+            return;
+        }
+        Time.DeltaTime = dt;
 
         RunStarts();
 
@@ -164,6 +178,31 @@ public sealed class Runtime
         {
             var name = pendingReload;
             pendingReload = null;
+            BuildScene(name);
+        }
+    }
+
+    // Only what runs while frozen takes its frame, on the host's time; the game's clock does not move. The
+    // persistent objects (the save store's writes among them) are no part of the game being paused.
+    private void StepFrozen(float dt)
+    {
+        Time.DeltaTime = 0f;
+        RunStarts();
+        PersistentScene.Run(Scene.Pass.Update);
+        Scene.Run(Scene.Pass.Update, frozen: true);
+        PersistentScene.AdvanceAnimators(dt);
+        Scene.AdvanceAnimators(dt, frozen: true);
+        RunStarts();
+        PersistentScene.Run(Scene.Pass.LateUpdate);
+        Scene.Run(Scene.Pass.LateUpdate, frozen: true);
+        PersistentScene.FlushDestroyed();
+        Scene.FlushDestroyed();
+        Time.FrameCount++;
+        if (pendingReload != null)
+        {
+            var name = pendingReload;
+            pendingReload = null;
+            Frozen = false;
             BuildScene(name);
         }
     }

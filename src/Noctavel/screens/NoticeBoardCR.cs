@@ -29,6 +29,8 @@ public class NoticeBoardCR : Component
     public static NoticeBoardCR Create(Scene scene, SceneObject receiver)
     {
         var root = scene.CreateObject("NoticeBoard");
+        // A message reaches the player over a paused game too.
+        root.RunsWhileFrozen = true;
         root.AddComponent(new Canvas { SortingOrder = SORTING_ORDER });
         var area = root.CreateChild("PanelSafeArea");
         area.AddComponent<RectTransform>().Stretch();
