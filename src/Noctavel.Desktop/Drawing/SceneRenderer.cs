@@ -38,6 +38,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Drawers of interface elements, by element type.</summary>
     public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
 
+    /// <summary>True when the run's interface is not to be drawn (the player hid it to look at the scene).</summary>
+    public Func<Runtime, bool> HideInterface { get; set; } = _ => false;
+
     public void Render(Runtime runtime)
     {
         var camera = FindCamera(runtime);
@@ -51,6 +54,11 @@ public sealed class SceneRenderer : IDisposable
                 World.Draw(item, context);
             }
             context.Camera = null;
+        }
+        if (HideInterface(runtime))
+        {
+            context.Finish();
+            return;
         }
         foreach (var element in UIRaycaster.DrawOrder(runtime))
         {

@@ -37,8 +37,6 @@ public sealed class ComfortsCR : Component
 
     public SceneObject PanelPause { get; set; }
 
-    public UIButton ButtonGiveUp { get; set; }
-
     public SceneObject CountIn { get; set; }
 
     public UIText CountInText { get; set; }
@@ -130,7 +128,7 @@ public sealed class ComfortsCR : Component
             History.GameObject.SetActive(false);
         }
         PanelPause.SetActive(true);
-        ButtonGiveUp?.GameObject.SetActive(CanGiveUp);
+        ComfortsTemplates.LayoutPause(PanelPause, CanGiveUp);
         Refreeze();
         Log.Log("Game paused");
         return true;
@@ -281,7 +279,6 @@ public sealed class ComfortsCR : Component
         {
             return;
         }
-        KeyHelp?.SetActive(false);
         PlayerSettings.GameObject.SetActive(false);
         Main?.Param.SoundCR?.PlayOneShot(SoundCR.SoundType.Cancel);
         if (!settingsFromPause)
@@ -290,15 +287,25 @@ public sealed class ComfortsCR : Component
         }
     }
 
+    /// <summary>The key card, in the settings screen's place until it is closed.</summary>
     public void OpenKeyHelp()
     {
         if (SettingsShowing)
         {
+            PlayerSettings.GameObject.SetActive(false);
             KeyHelp.SetActive(true);
         }
     }
 
-    public void CloseKeyHelp() => KeyHelp?.SetActive(false);
+    public void CloseKeyHelp()
+    {
+        if (KeyHelpShowing)
+        {
+            KeyHelp.SetActive(false);
+            PlayerSettings.GameObject.SetActive(true);
+            PlayerSettings.Refresh();
+        }
+    }
 
     /// <summary>A setting changed: what it governs takes it now.</summary>
     internal void SettingsChanged()

@@ -26,7 +26,6 @@ public static class ComfortsTemplates
         comforts.History = History(area, comforts);
         comforts.PlayerSettings = Settings(area, comforts);
         comforts.KeyHelp = KeyHelp(area, comforts);
-        comforts.ButtonGiveUp = comforts.PanelPause.FindDeep("ButtonGiveUp")?.GetComponent<UIButton>();
         var catcher = UIBuild.Fill(area.CreateChild("HiddenInterfaceCatcher")).GameObject;
         catcher.AddComponent(new UIImage { Color = UIColor.Clear, RaycastTarget = true });
         comforts.Catcher = catcher;
@@ -57,18 +56,30 @@ public static class ComfortsTemplates
     {
         var root = area.CreateChild("PanelPause");
         MenuTemplates.Backdrop(root);
-        UIBuild.Image(root, "Card", 70f, 250f, 400f, 460f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
-        UIBuild.Text(root, "Title", 70f, 270f, 400f, 56f, TITLE_PAUSE, 30f).Alignment = TextAnchor.MiddleCenter;
-        UIBuild.Button(root, "ButtonResume", 110f, 350f, 320f, 80f, "つづける").OnClick += comforts.Resume;
-        UIBuild.Button(root, "ButtonSettings", 110f, 450f, 320f, 80f, "せってい").OnClick += comforts.OpenSettingsFromPause;
-        var giveUp = UIBuild.Button(root, "ButtonGiveUp", 110f, 550f, 320f, 80f, "あきらめる");
+        var card = UIBuild.Image(root, "Card", 70f, PAUSE_TOP, 400f, 360f, PanelParts.SPRITE_PANEL_DARK);
+        card.RaycastTarget = false;
+        UIBuild.Text(root, "Title", 70f, PAUSE_TOP + 20f, 400f, 56f, TITLE_PAUSE, 30f).Alignment = TextAnchor.MiddleCenter;
+        UIBuild.Button(root, "ButtonResume", 110f, PAUSE_TOP + 100f, 320f, 80f, "つづける").OnClick += comforts.Resume;
+        UIBuild.Button(root, "ButtonSettings", 110f, PAUSE_TOP + 200f, 320f, 80f, "せってい").OnClick += comforts.OpenSettingsFromPause;
+        var giveUp = UIBuild.Button(root, "ButtonGiveUp", 110f, PAUSE_TOP + 300f, 320f, 80f, "あきらめる");
         giveUp.GetComponent<UIImage>().Sprite = "handle_giveup";
         giveUp.GameObject.GetComponentInChildren<UIText>().Color = UIColor.White;
         giveUp.OnClick += comforts.GiveUp;
-        var hint = UIBuild.Text(root, "Hint", 70f, 650f, 400f, 40f, "Esc・P・START でつづける", 16f);
+        var hint = UIBuild.Text(root, "Hint", 70f, PAUSE_TOP + 300f, 400f, 40f, "Esc・P・START でつづける", 16f);
         hint.Alignment = TextAnchor.MiddleCenter;
         hint.Color = UIColor.White.WithAlpha(0.8f);
         return root;
+    }
+
+    private const float PAUSE_TOP = 260f;
+
+    /// <summary>The card grows a row for the give-up button when the ride offers it.</summary>
+    internal static void LayoutPause(SceneObject card, bool giveUp)
+    {
+        float rows = giveUp ? 100f : 0f;
+        UIBuild.Sized(card.Find("Card"), 400f, 360f + rows, 70f, PAUSE_TOP);
+        UIBuild.Sized(card.Find("Hint"), 400f, 40f, 70f, PAUSE_TOP + 300f + rows);
+        card.Find("ButtonGiveUp").SetActive(giveUp);
     }
 
     private static (SceneObject, UIText) CountIn(SceneObject area)
@@ -100,7 +111,7 @@ public static class ComfortsTemplates
         for (int i = 0; i < HISTORY_ROWS; i++)
         {
             var row = UIBuild.Rect(list.GameObject, "Row" + i, 0f, 0f, WIDTH, 60f);
-            var chip = UIBuild.Image(row.GameObject, "Chip", 0f, 6f, 14f, 14f, PanelParts.SPRITE_BADGE);
+            var chip = UIBuild.Image(row.GameObject, "Chip", 0f, 5f, 13f, 13f, PanelParts.SPRITE_BADGE);
             chip.RaycastTarget = false;
             var name = UIBuild.Text(row.GameObject, "Name", 22f, 0f, WIDTH - 22f, PanelHistoryCR.NAME_HEIGHT, "", PanelHistoryCR.NAME_SIZE);
             name.Alignment = TextAnchor.UpperLeft;
@@ -199,10 +210,16 @@ public static class ComfortsTemplates
                 comforts.SettingsChanged();
             },
             Available = Windowed,
+            ChoiceAvailable = step => panel.CanStepWindowSize(step),
             ShownText = panel.WindowSizeText,
         };
         row.Choices.Add(ChoiceButton(panel, root, "ButtonWindowSize_Smaller", LEFT, y + 32f, 80f, "◀", () => panel.Choose(name, -1), -1));
         row.Choices.Add(ChoiceButton(panel, root, "ButtonWindowSize_Larger", LEFT + WIDTH - 80f, y + 32f, 80f, "▶", () => panel.Choose(name, 1), 1));
+        foreach (var arrow in row.Choices)
+        {
+            arrow.Caption.AutoSize = false;
+            arrow.Caption.FontSize = 24f;
+        }
         var shown = UIBuild.Text(root, "WindowSizeValue", LEFT + 88f, y + 32f, WIDTH - 176f, 48f, "", 20f);
         shown.Alignment = TextAnchor.MiddleCenter;
         row.Shown = shown;
@@ -230,18 +247,18 @@ public static class ComfortsTemplates
         return new PanelPlayerSettingsCR.Choice(button, image, text, value);
     }
 
-    /// <summary>Every control, with its keys and pad buttons; the card the settings screen opens.</summary>
-    public static readonly (string What, string Keys)[] Keys =
+    /// <summary>Every control: what it does, its keys and mouse, its pad button.</summary>
+    public static readonly (string What, string Keys, string Pad)[] Keys =
     [
-        ("すすめる", "Space・Enter・左クリック／A"),
-        ("もどる・とじる", "Esc・右クリック／B"),
-        ("ログ", "ホイール上・PageUp／Y"),
-        ("スキップ（押しつづける）", "Ctrl／LB・RB"),
-        ("画面をかくす", "H・ホイールクリック"),
-        ("一時停止（ドライブ中）", "Esc・P／START"),
-        ("ハンドル", "←→・A D／左スティック"),
-        ("フルスクリーン", "F11・Alt+Enter"),
-        ("スクリーンショット", "F12・S"),
+        ("すすめる", "Space・Enter・左クリック", "A"),
+        ("もどる・とじる", "Esc・右クリック", "B"),
+        ("ログ", "ホイール上・PageUp", "Y"),
+        ("スキップ（長押し）", "Ctrl", "LB・RB"),
+        ("画面をかくす", "H・ホイールクリック", null),
+        ("一時停止（ドライブ中）", "Esc・P", "START"),
+        ("ハンドル", "← →・A D", "左スティック"),
+        ("フルスクリーン", "F11・Alt+Enter", null),
+        ("スクリーンショット", "F12・S", null),
     ];
 
     private static SceneObject KeyHelp(SceneObject area, ComfortsCR comforts)
@@ -249,23 +266,22 @@ public static class ComfortsTemplates
         var root = area.CreateChild("PanelKeyHelp");
         MenuTemplates.Backdrop(root);
         MenuTemplates.Card(root, TITLE_KEYS, 800f);
-        float y = 100f;
-        foreach (var (what, keys) in Keys)
+        float y = 96f;
+        foreach (var (what, keys, pad) in Keys)
         {
-            var left = UIBuild.Text(root, "What", LEFT, y, 190f, 64f, what, 18f);
+            var left = UIBuild.Text(root, "What", LEFT, y, 210f, 70f, what, 18f);
             left.Color = UIBuild.GOLD;
             left.AutoSize = true;
             left.AutoSizeMin = 13f;
             left.AutoSizeMax = 18f;
-            var right = UIBuild.Text(root, "Keys", LEFT + 200f, y, WIDTH - 200f, 64f, keys, 18f);
+            var right = UIBuild.Text(root, "Keys", LEFT + 220f, y, WIDTH - 220f, 70f, pad == null ? keys : keys + "\nパッド " + pad, 18f);
             right.Color = UIColor.White;
+            right.LineSpacing = 1.15f;
             right.AutoSize = true;
             right.AutoSizeMin = 13f;
             right.AutoSizeMax = 18f;
-            y += 74f;
+            y += 78f;
         }
-        var pad = UIBuild.Text(root, "PadNote", LEFT, y, WIDTH, 40f, "／の右はゲームパッドのボタン", 15f);
-        pad.Color = UIColor.White.WithAlpha(0.8f);
         UIBuild.Button(root, "ButtonCloseKeyHelp", 165f, 840f, 210f, 80f, "とじる").OnClick += comforts.CloseKeyHelp;
         return root;
     }

@@ -11,7 +11,7 @@ public sealed class PanelHistoryCR : Component, IDragHandler
     public const float NAME_SIZE = 17f;
     public const float TEXT_SIZE = 20f;
     public const float NAME_HEIGHT = 26f;
-    public const float ROW_GAP = 16f;
+    public const float ROW_GAP = 14f;
 
     /// <summary>Screen units of drag that scroll by one page.</summary>
     public const float DRAG_PER_PAGE = 48f;
@@ -106,8 +106,10 @@ public sealed class PanelHistoryCR : Component, IDragHandler
         float used = 0f;
         for (int i = log.Count - 1; i >= 0; i--)
         {
-            used += RowHeight(log[i]) + (used > 0f ? ROW_GAP : 0f);
-            if (used > room)
+            used += RowHeight(log, i, -1) + (used > 0f ? ROW_GAP : 0f);
+            // At the top, a row heads with its speaker's name whoever spoke before.
+            float headed = Named(log, i, -1) || log[i].Name.Length == 0 ? 0f : NAME_HEIGHT;
+            if (used + headed > room)
             {
                 return Math.Min(log.Count - 1, i + 1);
             }
@@ -135,7 +137,7 @@ public sealed class PanelHistoryCR : Component, IDragHandler
         for (int i = Top; i < log.Count && r < Rows.Count; i++)
         {
             var entry = log[i];
-            float h = RowHeight(entry);
+            float h = RowHeight(log, i, Top);
             // The first row always shows, however tall.
             if (r > 0 && y + h > room)
             {
@@ -144,7 +146,7 @@ public sealed class PanelHistoryCR : Component, IDragHandler
             var row = Rows[r++];
             row.Rect.GameObject.SetActive(true);
             UIBuild.Sized(row.Rect.GameObject, row.Rect.SizeDelta.X, h, 0f, y);
-            bool named = entry.Name.Length > 0;
+            bool named = Named(log, i, Top);
             row.Chip.GameObject.SetActive(named);
             row.Chip.Color = entry.Colour;
             row.Name.Text = entry.Name;
@@ -160,11 +162,16 @@ public sealed class PanelHistoryCR : Component, IDragHandler
         }
     }
 
-    private float RowHeight(BacklogEntry entry)
+    // A speaker's name heads their first page of a run of pages, and the list's top row.
+    private static bool Named(Backlog log, int index, int top) =>
+        log[index].Name.Length > 0 && (index == top || index == 0 || log[index - 1].Speaker != log[index].Speaker);
+
+    private float RowHeight(Backlog log, int index, int top)
     {
+        var entry = log[index];
         float width = Rows.Count > 0 ? Rows[0].Rect.SizeDelta.X : 400f;
         var measured = Runtime.Singleton<TextMeasurement>().Measurer.Measure(entry.Text.Length == 0 ? " " : entry.Text, TEXT_SIZE, width);
-        return (entry.Name.Length > 0 ? NAME_HEIGHT : 0f) + MathF.Ceiling(measured.Y) + 4f;
+        return (Named(log, index, top) ? NAME_HEIGHT : 0f) + MathF.Ceiling(measured.Y) + 4f;
     }
 
     private float AreaHeight() => Area?.SizeDelta.Y ?? 600f;

@@ -18,6 +18,8 @@ public sealed class PanelPlayerSettingsCR : Component
         public Func<int> Chosen { get; init; }
         public Action<int> Choose { get; init; }
         public Func<bool> Available { get; init; } = () => true;
+        /// <summary>Whether one choice of an available row may be pressed (the window's size at its ends).</summary>
+        public Func<int, bool> ChoiceAvailable { get; init; } = _ => true;
         /// <summary>A caption that shows the value instead of lighting a choice (the window's size).</summary>
         public UIText Shown { get; set; }
         public Func<string> ShownText { get; init; }
@@ -43,7 +45,7 @@ public sealed class PanelPlayerSettingsCR : Component
     public void Choose(string row, int value)
     {
         var r = Rows.FirstOrDefault(x => x.Name == row);
-        if (r != null && r.Available())
+        if (r != null && r.Available() && r.ChoiceAvailable(value))
         {
             r.Choose(value);
             Refresh();
@@ -63,7 +65,8 @@ public sealed class PanelPlayerSettingsCR : Component
                 c.Image.Sprite = lit ? PanelParts.SPRITE_BUTTON : "";
                 c.Image.Color = lit ? UIColor.White : OTHER_FILL;
                 c.Caption.Color = lit ? CHOSEN_INK : OTHER_INK;
-                c.Button.Interactable = available;
+                c.Button.Interactable = available && row.ChoiceAvailable(c.Value);
+                c.Caption.Color = c.Button.Interactable ? c.Caption.Color : c.Caption.Color.WithAlpha(0.45f);
             }
             if (row.Shown != null)
             {
@@ -113,6 +116,13 @@ public sealed class PanelPlayerSettingsCR : Component
         var (w, h) = window.Sizes[index];
         window.SetSize(w, h);
         Log.Log($"Window size chosen: {w}x{h}");
+    }
+
+    internal bool CanStepWindowSize(int step)
+    {
+        var window = Window;
+        int index = WindowSizeIndex() + step;
+        return window != null && index >= 0 && index < window.Sizes.Count;
     }
 
     internal string WindowSizeText()
