@@ -394,7 +394,8 @@ public sealed class ComfortsCR : Component
         if (ButtonHistory != null)
         {
             bool talking = Main?.Param.FukidashiManager is { IsTalking: true } && Runtime.Singleton<Backlog>().Count > 0;
-            bool show = talking && !AnyOpen;
+            // Not over the ride's displays: there Y, Page Up or the pause card reach the history.
+            bool show = talking && !AnyOpen && !CanPause;
             if (ButtonHistory.GameObject.ActiveSelf != show)
             {
                 ButtonHistory.GameObject.SetActive(show);
