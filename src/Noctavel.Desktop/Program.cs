@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeMemory.KeepLargeBlocksReturnable();
         var commandLine = new DesktopCommandLine();
         var parsed = commandLine.Parse(args);
         if (commandLine.Answer(parsed, Console.Out, Console.Error) is { } answered)
