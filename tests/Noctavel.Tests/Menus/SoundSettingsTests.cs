@@ -68,7 +68,7 @@ public class SoundSettingsTests
     }
 
     [Fact]
-    public void Leaving_writes_the_settings_to_disk_pauses_the_music_and_returns_to_the_main_menu()
+    public void Leaving_writes_the_settings_to_disk_pauses_the_music_and_returns_to_the_settings_menu()
     {
         var panel = Open();
         panel.Slider_SE.Value = 0.9f;
@@ -81,7 +81,8 @@ public class SoundSettingsTests
         Assert.Contains(s.Host.Log.Entries, e => e.Message == "Saved FixedInfo = {\"NowSaveDataNo\":0,\"Volume_SE\":0.9,\"Volume_BGM\":0.1}");
         Assert.False(s.Sound.BGMIsPlaying());
         Assert.Null(s.Showing(UIType.PanelSoundCR));
-        Assert.IsType<PanelMainMenuCR>(s.Showing(UIType.PanelMainMenu));
+        Assert.NotNull(s.Showing(UIType.PanelSubMenu02));
+        Assert.Null(s.Showing(UIType.PanelMainMenu));
         Assert.False(panel.Slider_SE.Interactable);
     }
 }
