@@ -384,6 +384,7 @@ public class MainScene_FukidashiEventReceiverTests
     [Theory]
     [InlineData("https://example.org/privacy", "https://example.org/privacy")]
     [InlineData("", null)]
+    [InlineData("file:///etc/passwd", null)]
     public void The_privacy_policy_opens_the_configured_address_in_the_browser(string configured, string opened)
     {
         var scene = new ConversationScene();
