@@ -36,6 +36,17 @@ public static class DeskIntents
         return intent;
     }
 
+    /// <summary>
+    /// Which way the held keys turn the wheel: −1 left (Left arrow or A), +1 right (Right arrow or D), 0 for
+    /// neither or both.
+    /// </summary>
+    public static int KeyTurn(KeyboardState keys)
+    {
+        int left = keys.IsKeyDown(Keys.Left) || keys.IsKeyDown(Keys.A) ? 1 : 0;
+        int right = keys.IsKeyDown(Keys.Right) || keys.IsKeyDown(Keys.D) ? 1 : 0;
+        return right - left;
+    }
+
     /// <summary>How far the stick must lean before it steers.</summary>
     public const float StickDeadZone = 0.5f;
 

@@ -50,6 +50,9 @@ public sealed class InputMapper
     /// <summary>Taps the screen point on the next frames the mouse is up; a newer tap replaces one not yet begun.</summary>
     public void QueueTap(Vector2 screen) => queuedTap = screen;
 
+    /// <summary>Which way the steering keys of the last <see cref="Update"/> turn the wheel (see <see cref="DeskIntents.KeyTurn"/>).</summary>
+    public int KeyTurn { get; private set; }
+
     /// <summary>The left stick or d-pad direction of the last <see cref="Update"/>, or null.</summary>
     public Vector2? SteerDirection { get; private set; }
 
@@ -77,6 +80,7 @@ public sealed class InputMapper
         FullscreenToggleRequested = windowActive && WantsFullscreenToggle(seen, previousKeys);
         Intents = windowActive ? DeskIntents.Map(seen, previousKeys, pad, previousPad) : DeskIntent.None;
         SteerDirection = windowActive ? DeskIntents.SteerDirection(pad) : null;
+        KeyTurn = windowActive ? DeskIntents.KeyTurn(seen) : 0;
         // What is held now, not what was seen: a key already let go is not held into the next update.
         previousKeys = keys;
         previousPad = pad;

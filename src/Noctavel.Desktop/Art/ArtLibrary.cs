@@ -34,6 +34,7 @@ public sealed class ArtLibrary
         ParticleArt.Register(library);
         InterfaceArt.Register(library);
         HudArt.Register(library);
+        HintArt.Register(library);
         RoadArt.Register(library);
         GarageArt.Register(library);
         FigureArt.Register(library);

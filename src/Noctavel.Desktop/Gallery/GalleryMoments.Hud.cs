@@ -95,7 +95,8 @@ public static partial class GalleryMoments
     {
         var panel = StartRide(s, course => course.Distance = 60f);
         return panel != null
-            && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.LeftDistance.Status == LeftDistanceCR.StatusType.Big, 60, "the last stretch");
+            && s.Steer(new HeadlessDriver(s.Host, panel), () => panel.LeftDistance.Status == LeftDistanceCR.StatusType.Big, 60, "the last stretch")
+            && s.Wait(() => s.Runner.ListFukidashi.Any(Typed), 5, "the sign's almost-there remark typed");
     }
 
     private static bool HudFinish(GameScript s, float time, UIType banner)

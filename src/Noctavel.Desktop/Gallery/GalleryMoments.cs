@@ -11,7 +11,7 @@ public static partial class GalleryMoments
 {
     /// <summary>Every moment: the ride loop's first, then each area's own list (one file per area).</summary>
     public static IEnumerable<GalleryMoment> All() =>
-        RideLoop().Concat(Online()).Concat(Hud()).Concat(Results()).Concat(Questions()).Concat(World()).Concat(Figures()).Concat(Menus()).Concat(Framing());
+        RideLoop().Concat(Tutorial()).Concat(Online()).Concat(Hud()).Concat(Results()).Concat(Questions()).Concat(World()).Concat(Figures()).Concat(Menus()).Concat(Framing());
 
     private static IEnumerable<GalleryMoment> RideLoop()
     {
@@ -38,8 +38,8 @@ public static partial class GalleryMoments
         data.Money = 500;
     }
 
-    /// <summary>Moments played from a new game (the opening); the others start after the tutorial.</summary>
-    public static bool StartsNew(GalleryMoment moment) => moment.Name.StartsWith("opening");
+    /// <summary>Moments played from a new game (the opening, the first ride's lessons); the others start after the tutorial.</summary>
+    public static bool StartsNew(GalleryMoment moment) => moment.Name.StartsWith("opening") || moment.Name.StartsWith("tutorial");
 
     private static CustomerSchedule FreeGroup(GameScript s) => s.Main.Param.StoryInfoList.CustomerDecider.ListCS_Random.First();
 

@@ -15,6 +15,11 @@ public class FukidashiChaserCR : Component
     private SceneObject speaker;
     private SceneObject canvas;
     private float fontFitTimer;
+    private string measuredText;
+    private float measuredSize;
+    private float measuredWidth;
+    private ITextMeasurer measuredBy;
+    private float measuredHeight;
 
     public FukidashiShapeType FukidashiShapeType { get; set; } = FukidashiShapeType.Normal;
 
@@ -57,6 +62,12 @@ public class FukidashiChaserCR : Component
     public float ChaseSpeedYPerSec { get; set; } = 20f;
 
     public bool IsAboveHalf { get; private set; }
+
+    /// <summary>
+    /// The band of the screen (bottom and top, screen units) the bubble's body must stay inside, clear of the
+    /// ride's displays and the skip button; none keeps it to the canvas.
+    /// </summary>
+    public Func<(float Bottom, float Top)> ClearArea { get; set; }
 
     /// <summary>Current font size of the bubble's text.</summary>
     public float FontSize => Text?.FontSize ?? Max_FontSize;
@@ -200,11 +211,13 @@ public class FukidashiChaserCR : Component
             return;
         }
         float y = isAboveHalf ? MathF.Min(anchor.Y, Vec2_TopLeft.Y) : MathF.Max(anchor.Y, Vec2_BottomLeft.Y);
-        y += GetCursolOffset(isAboveHalf);
+        y = KeepClear(y + GetCursolOffset(isAboveHalf), isAboveHalf);
         if (MathF.Abs(y - TargetPositionY) > PlayY)
         {
             TargetPositionY = y;
         }
+        // The dead zone may leave the target a little outside the clear band: the band wins.
+        TargetPositionY = KeepClear(TargetPositionY, isAboveHalf);
         if (setPositionNow)
         {
             TargetPositionY = y;
@@ -213,6 +226,33 @@ public class FukidashiChaserCR : Component
         }
         float t = Math.Clamp(ChaseSpeedYPerSec * Time.DeltaTime, 0f, 1f);
         Rect.AnchoredPosition = Vector2.Lerp(Rect.AnchoredPosition, new Vector2(Fukidashi_X, TargetPositionY), t);
+    }
+
+    /// <summary>The band the bubble's body stays in, in the canvas's coordinates: the clear area, within the canvas.</summary>
+    public (float Bottom, float Top) Band()
+    {
+        float bottom = Vec2_BottomLeft.Y;
+        float top = Vec2_TopLeft.Y;
+        if (ClearArea?.Invoke() is { } area && canvas != null)
+        {
+            bottom = MathF.Max(bottom, canvas.InverseTransformPoint(new Vector3(0f, area.Bottom, 0f)).Y);
+            top = MathF.Min(top, canvas.InverseTransformPoint(new Vector3(0f, area.Top, 0f)).Y);
+        }
+        return (bottom, MathF.Max(top, bottom));
+    }
+
+    // Moves a bubble position so its body lies in the band; a body taller than the band keeps its top edge, where the text begins.
+    private float KeepClear(float y, bool hanging)
+    {
+        if (Image_Fukidashi == null || (ClearArea == null && Vec2_TopLeft == Vec2_BottomLeft))
+        {
+            return y;
+        }
+        var (bottom, top) = Band();
+        float h = Image_Fukidashi.RectTransform.Size.Y;
+        float bodyTop = hanging ? y : y + h;
+        bodyTop = Math.Clamp(bodyTop, MathF.Min(bottom + h, top), top);
+        return hanging ? bodyTop : bodyTop - h;
     }
 
     private void AutoFitFontSize()
@@ -228,7 +268,8 @@ public class FukidashiChaserCR : Component
             float h = Image_Fukidashi.RectTransform.Size.Y;
             edge = IsAboveHalf ? y - h : y + h;
         }
-        bool offScreen = IsAboveHalf ? edge < Vec2_BottomLeft.Y : edge > Vec2_TopLeft.Y;
+        var (bottom, top) = Band();
+        bool offScreen = IsAboveHalf ? edge < bottom : edge > top;
         if (offScreen && FontSize > Min_FontSize)
         {
             SetFontSize(MathF.Max(Min_FontSize, FontSize - 2f));
@@ -245,7 +286,17 @@ public class FukidashiChaserCR : Component
         var rt = Image_Fukidashi.RectTransform;
         float width = rt.Size.X - 2f * TEXT_PADDING;
         var measurer = Runtime.Singleton<TextMeasurement>().Measurer;
-        float h = measurer.Measure(Text.Text, Text.FontSize, width).Y + 2f * TEXT_PADDING;
+        string text = Text.Text;
+        // Measuring wraps the whole text: do it again only when the text, its size, the width or the measurer changed.
+        if (!ReferenceEquals(text, measuredText) || Text.FontSize != measuredSize || width != measuredWidth || measurer != measuredBy)
+        {
+            measuredText = text;
+            measuredSize = Text.FontSize;
+            measuredWidth = width;
+            measuredBy = measurer;
+            measuredHeight = measurer.Measure(text, measuredSize, width).Y;
+        }
+        float h = measuredHeight + 2f * TEXT_PADDING;
         if (MathF.Abs(rt.SizeDelta.Y - h) > 0.01f)
         {
             rt.SizeDelta = new Vector2(rt.SizeDelta.X, h);

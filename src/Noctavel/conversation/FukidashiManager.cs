@@ -39,6 +39,9 @@ public class FukidashiManager : Component
 
     public SceneObject EventReceiver { get; set; }
 
+    /// <summary>The band of the screen new bubbles keep their bodies in (see <see cref="FukidashiChaserCR.ClearArea"/>); none for the whole canvas.</summary>
+    public Func<(float Bottom, float Top)> TalkArea { get; set; }
+
     /// <summary>Taps inside this rectangle never advance a bubble (the skip button or its confirmation).</summary>
     public RectTransform IgnoreRect { get; private set; }
 
@@ -223,6 +226,7 @@ public class FukidashiManager : Component
         var chaser = bubble.FukidashiChaserCR;
         if (chaser != null)
         {
+            chaser.ClearArea = TalkArea;
             chaser.Canvas = Canvas;
             chaser.Speaker = anchor;
         }

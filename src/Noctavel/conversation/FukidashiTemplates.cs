@@ -36,7 +36,8 @@ public static class FukidashiTemplates
             image.Sprite = name;
             var textObj = image.GameObject.CreateChild("Text");
             textObj.AddComponent<RectTransform>().Stretch(FukidashiChaserCR.TEXT_PADDING);
-            var text = textObj.AddComponent<UIText>();
+            // Bubbles read taps anywhere on the screen; drawn over the panels, they must not catch the panels' touches.
+            var text = textObj.AddComponent(new UIText { RaycastTarget = false });
             // Dark ink: the bubble art is near-white, so the default white text would vanish on it.
             text.Color = UIBuild.INK;
             var tailUp = Element<UIImage>(root, "TailUp", new Vector2(0.5f, 0f), new Vector2(tailHeight, tailHeight));
@@ -59,6 +60,8 @@ public static class FukidashiTemplates
     {
         var obj = parent.CreateChild(name);
         obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), pivot, Vector2.Zero, size);
-        return obj.AddComponent<T>();
+        var element = obj.AddComponent<T>();
+        element.RaycastTarget = false;
+        return element;
     }
 }

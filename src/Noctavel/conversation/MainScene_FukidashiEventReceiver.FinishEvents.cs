@@ -47,6 +47,7 @@ public partial class MainScene_FukidashiEventReceiver
                 ui?.PanelTitle_Appear();
                 break;
             case TalkFinishEvent.PanelCustomerSelect_Appear:
+                KeepConsent();
                 SetSpeed(Constants.SPEED_NAGASU);
                 if (Taxi != null)
                 {
@@ -234,6 +235,17 @@ public partial class MainScene_FukidashiEventReceiver
             default:
                 // Gero and ForceNoEvent are markers: nothing to do here.
                 break;
+        }
+    }
+
+    // Before the first ride only the opening's consent leads to the selection: a session closed before the
+    // tutorial's end then starts at the selection, not with the opening and its question again.
+    private void KeepConsent()
+    {
+        if (DataCR.GetFinishedSection(StoryID.Anna_Seriese01_01) <= 0 && !DataCR.IsFlagOn(GameFlag.PrivacyPolicyAgreed))
+        {
+            DataCR.AddFlag(GameFlag.PrivacyPolicyAgreed);
+            DataCR.SaveGameInfo(CallSaveNow: true);
         }
     }
 

@@ -35,7 +35,11 @@ public static class MainSceneAssembly
         p.PanelSafeArea = MainSceneUIAssembly.CreateCanvas(scene);
 
         p.SoundCR = scene.CreateObject("SoundCR").AddComponent<SoundCR>();
-        p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = main, Canvas = p.PanelSafeArea });
+        p.FukidashiManager = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager
+        {
+            EventReceiver = main,
+            Canvas = MainSceneUIAssembly.LayerSafeArea(p.PanelSafeArea, MainSceneUIAssembly.TALK_LAYER) ?? p.PanelSafeArea,
+        });
         p.TalkDataList = scene.CreateObject("TalkDataList").AddComponent<TalkDataList>();
         p.TalkDataList.TalkData_Anton = p.TalkDataList.GameObject.CreateChild("TalkData_Anton").AddComponent<TalkData_Anton>();
         p.CustomerList = scene.CreateObject("CustomerList").AddComponent<CustomerListCR>();

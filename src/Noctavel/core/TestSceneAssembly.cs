@@ -18,7 +18,8 @@ public static class TestSceneAssembly
     {
         var root = scene.CreateObject("TestScene");
         WorldTemplates.Camera().Create(scene);
-        var canvas = MainSceneUIAssembly.CreateCanvas(scene);
+        // The bubbles' own layer, as in the main scene.
+        var canvas = MainSceneUIAssembly.LayerSafeArea(MainSceneUIAssembly.CreateCanvas(scene), MainSceneUIAssembly.TALK_LAYER);
         var runner = scene.CreateObject("FukidashiManager").AddComponent(new FukidashiManager { EventReceiver = root, Canvas = canvas });
         var test = root.AddComponent(new TestSceneCR
         {

@@ -111,6 +111,9 @@ public sealed class PlatformServices
     /// <summary>Named build and run settings (cipher password and salt, placement ids, web pages).</summary>
     public IReadOnlyDictionary<string, string> Config { get; set; } = new Dictionary<string, string>();
 
+    /// <summary>The player has keys that turn the wheel (the desktop): the steering panel says which the first time it shows.</summary>
+    public bool KeyboardSteering { get; set; }
+
     /// <summary>Messages the player must see (a damaged save, a failed write); the desktop shows them.</summary>
     public List<string> Notices { get; } = new();
 }

@@ -20,6 +20,13 @@ public class CursolHandleCR : PresentationCR
 
     public UIImage ImageMain { get; set; }
 
+    /// <summary>The ring of the time left round the cursor: it empties with the time and warms from green to red.</summary>
+    public UIImage TimeRing { get; set; }
+
+    private static readonly UIColor Plenty = UIColor.FromRgb(0x4CB86A);
+    private static readonly UIColor Half = UIColor.FromRgb(0xFFC83D);
+    private static readonly UIColor Short = UIColor.FromRgb(0xE84A4A);
+
     public float AngleDigree { get; set; }
 
     public PanelHandleCR PanelHandle { get; set; }
@@ -60,11 +67,19 @@ public class CursolHandleCR : PresentationCR
         LeftTime = Math.Max(LeftTime - Time.DeltaTime, 0f);
         if (TextMain != null)
         {
-            TextMain.Text = LeftTime.ToString("F1", CultureInfo.InvariantCulture);
+            Span<char> text = stackalloc char[32];
+            LeftTime.TryFormat(text, out int written, "F1", CultureInfo.InvariantCulture);
+            TextMain.SetChars(text[..written]);
         }
+        float share = MaxTime > 0f ? LeftTime / MaxTime : 0f;
         if (ImageMain != null)
         {
-            ImageMain.FillAmount = MaxTime > 0f ? LeftTime / MaxTime : 0f;
+            ImageMain.FillAmount = share;
+        }
+        if (TimeRing != null)
+        {
+            TimeRing.FillAmount = share;
+            TimeRing.Color = share > 0.5f ? Plenty : share > 0.25f ? Half : Short;
         }
         if (LeftTime <= 0f)
         {

@@ -228,6 +228,12 @@ public partial class PanelHandleCR : PanelBaseCR
         {
             TimeCaution.LeftTime = LeftTime;
         }
+        // Shown from the start: a paused panel does not update them, and a blank clock reads as broken.
+        LeftTimeClock?.UpdateTextTime(LeftTime);
+        if (TextSpeed != null)
+        {
+            TextSpeed.Text = Constants.GetString_Speed(Speed);
+        }
         if (LeftForDestinationCR != null)
         {
             LeftForDestinationCR.MaxDistance = Distance;

@@ -74,12 +74,12 @@ public static partial class PanelHandleTemplate
     }
 
     // A miss says what it was for a moment, on the wheel's lower half where the player is looking.
-    private static void Pop(SceneObject root, string name, string sprite, string word, Func<object> signal)
+    private static void Pop(SceneObject root, string name, string sprite, string word, Func<int> signal)
     {
         var pill = Image(root, name, sprite, Bottom, new Vector2(0f, WheelHeight - 78f), new Vector2(200f, 40f));
         var text = Text(pill.GameObject, "Text", Middle, Vector2.Zero, new Vector2(200f, 40f), 22f);
         text.Text = word;
-        pill.GameObject.AddComponent(new ShownByStateCR { Signal = signal, HoldSeconds = 1.2f });
+        pill.GameObject.AddComponent(new ShownByStateCR { HoldSeconds = 1.2f }).PopOn(signal);
     }
 
     // Hidden while the reward is not in stock: "残り0回" with nothing to count says nothing.
@@ -99,19 +99,31 @@ public static partial class PanelHandleTemplate
     private static void TopBar(SceneObject root) =>
         Image(root, "TopBar", "handle_topbar", Top, new Vector2(0f, -60f), new Vector2(524f, 108f));
 
-    private static (TimeCautionCR, ButtonGiveUpCR) TimeCaution(SceneObject root, PanelHandleCR panel)
+    /// <summary>A place-holder in the banner lane: the lane moves it and hides it while the banner waits for a place.</summary>
+    private static SceneObject LaneBanner(SceneObject root, BannerLaneCR lane, string name, LanePriority priority, Func<bool> wants)
     {
-        var size = new Vector2(300f, 60f);
-        var caution = Box(root, "TimeCaution", Top, new Vector2(0f, -150f), size);
-        var warning = Image(caution.GameObject, "Warning", "handle_timecaution", Middle, Vector2.Zero, size);
-        Text(warning.GameObject, "Text", Middle, Vector2.Zero, size, 24f).Text = "残り時間わずか！";
-        var image = Image(caution.GameObject, "ButtonGiveUp", "handle_giveup", Middle, Vector2.Zero, new Vector2(220f, 60f));
+        var wrapper = Box(root, name, Top, new Vector2(0f, -BannerLaneCR.CENTRE_FROM_TOP), LaneSize).GameObject;
+        lane.Add(wrapper.AddComponent(new LaneBannerCR { Priority = (int)priority, Wants = wants }));
+        return wrapper;
+    }
+
+    private static readonly Vector2 LaneSize = new(BannerLaneCR.SLOT_WIDTH, BannerLaneCR.HEIGHT);
+
+    private static (TimeCautionCR, ButtonGiveUpCR) TimeCaution(SceneObject root, BannerLaneCR lane, PanelHandleCR panel)
+    {
+        TimeCautionCR timeCaution = null;
+        var wrapper = LaneBanner(root, lane, "TimeCautionLane", LanePriority.TimeCaution,
+            () => timeCaution.Status != TimeCautionCR.StatusType.Hide);
+        var caution = Box(wrapper, "TimeCaution", Middle, Vector2.Zero, LaneSize);
+        var warning = Image(caution.GameObject, "Warning", "handle_timecaution", Middle, Vector2.Zero, LaneSize);
+        Text(warning.GameObject, "Text", Middle, Vector2.Zero, LaneSize, 22f).Text = "残り時間わずか！";
+        var image = Image(caution.GameObject, "ButtonGiveUp", "handle_giveup", Middle, Vector2.Zero, new Vector2(200f, BannerLaneCR.HEIGHT));
         image.RaycastTarget = true;
-        Text(image.GameObject, "Text", Middle, new Vector2(0f, 2f), new Vector2(220f, 56f), 26f).Text = "GIVE UP";
+        Text(image.GameObject, "Text", Middle, new Vector2(0f, 2f), new Vector2(200f, 40f), 24f).Text = "GIVE UP";
         var button = image.GameObject.AddComponent<UIButton>();
         var giveUp = image.GameObject.AddComponent(new ButtonGiveUpCR { Button = button, PanelHandle = panel });
         image.GameObject.SetActive(false);
-        var timeCaution = caution.GameObject.AddComponent(new TimeCautionCR { ButtonGiveUp = giveUp });
+        timeCaution = caution.GameObject.AddComponent(new TimeCautionCR { ButtonGiveUp = giveUp });
         Shown(warning.GameObject, () => timeCaution.Status == TimeCautionCR.StatusType.TimeCaution, blink: 1f);
         return (timeCaution, giveUp);
     }
@@ -129,21 +141,20 @@ public static partial class PanelHandleTemplate
     }
 
     // Up in green, down in red, top speed in yellow: only the look of the banner's status shows, for a moment after it fires.
-    private static SpeedEffectCR SpeedBanner(SceneObject root, PanelHandleCR panel)
+    private static SpeedEffectCR SpeedBanner(SceneObject root, BannerLaneCR lane, PanelHandleCR panel)
     {
-        var size = new Vector2(320f, 48f);
-        var box = Box(root, "SpeedEffect", Middle, new Vector2(0f, 266f), size);
+        ShownByStateCR popped = null;
+        var wrapper = LaneBanner(root, lane, "SpeedEffectLane", LanePriority.Speed, () => popped.Alpha > 0f);
+        var box = Box(wrapper, "SpeedEffect", Middle, Vector2.Zero, LaneSize);
         var banner = box.GameObject.AddComponent<SpeedEffectCR>();
         // A banner fires with a new speed in its text, or with a miss (a speed-down at cruising speed repeats its text).
-        box.GameObject.AddComponent(new ShownByStateCR
-        {
-            Signal = () => (banner.Status, banner.TextSpeedUp?.Text, banner.TextSpeedDown?.Text, Misses(panel)),
-        });
+        popped = box.GameObject.AddComponent(new ShownByStateCR())
+            .PopOn(() => (banner.Status, banner.TextSpeedUp?.Text, banner.TextSpeedDown?.Text, Misses(panel)));
         UIText Look(SpeedEffectCR.StatusType status, string sprite)
         {
-            var pill = Image(box.GameObject, "Look" + status, sprite, Middle, Vector2.Zero, size);
+            var pill = Image(box.GameObject, "Look" + status, sprite, Middle, Vector2.Zero, LaneSize);
             Shown(pill.GameObject, () => banner.Status == status);
-            return Text(pill.GameObject, "Text" + status, Middle, Vector2.Zero, size, 26f);
+            return Text(pill.GameObject, "Text" + status, Middle, Vector2.Zero, LaneSize, 20f);
         }
         banner.TextSpeedUp = Look(SpeedEffectCR.StatusType.SpeedUp, "handle_banner_up");
         banner.TextSpeedDown = Look(SpeedEffectCR.StatusType.SpeedDown, "handle_banner_down");
@@ -153,18 +164,19 @@ public static partial class PanelHandleTemplate
         return banner;
     }
 
-    // A pink card while the effect runs; it turns red and pulses for its last seconds.
-    private static AntiMotionSicknessCR AntiNausea(SceneObject root, PanelHandleCR panel)
+    // A pink card while the effect runs, its title and seconds on one line; it turns red and pulses for its last seconds.
+    private static AntiMotionSicknessCR AntiNausea(SceneObject root, BannerLaneCR lane, PanelHandleCR panel)
     {
-        var size = new Vector2(280f, 80f);
-        var box = Image(root, "AntiMotionSickness", "handle_banner_item", Middle, new Vector2(0f, 190f), size);
-        var red = Image(box.GameObject, "LookRed", "handle_timecaution", Middle, Vector2.Zero, size);
+        AntiMotionSicknessCR display = null;
+        var wrapper = LaneBanner(root, lane, "AntiMotionSicknessLane", LanePriority.Item, () => display.NowShowing);
+        var box = Image(wrapper, "AntiMotionSickness", "handle_banner_item", Middle, Vector2.Zero, LaneSize);
+        var red = Image(box.GameObject, "LookRed", "handle_timecaution", Middle, Vector2.Zero, LaneSize);
         Shown(red.GameObject, () => panel.Animator.GetBool("AntiMotionSicknessRed"), blink: 2f);
-        var display = box.GameObject.AddComponent(new AntiMotionSicknessCR
+        display = box.GameObject.AddComponent(new AntiMotionSicknessCR
         {
-            TextCountDown = Text(box.GameObject, "TextCountDown", Middle, new Vector2(0f, -14f), new Vector2(260f, 40f), 32f),
+            TextCountDown = Text(box.GameObject, "TextCountDown", Middle, new Vector2(66f, 0f), new Vector2(116f, 40f), 22f),
         });
-        var title = Text(box.GameObject, "TextTitle", Middle, new Vector2(0f, 20f), new Vector2(260f, 30f), 20f);
+        var title = Text(box.GameObject, "TextTitle", Middle, new Vector2(-58f, 0f), new Vector2(132f, 40f), 16f);
         title.Text = "おもてなしタイム";
         title.MaxVisibleCharacters = 0;
         display.Texts.Add(title);

@@ -6,7 +6,8 @@ namespace Noctavel.Ride;
 /// window above it, the speed dial and the drive sign with the combo in its upper corners, the reward badges
 /// and the item button with its gauge in its lower corners, miss remarks over the wheel's lower half; the
 /// clock, distance and destination bar in a bar at the top (the top-right corner left to the skip button)
-/// with the time warning (which turns into the give-up button), the speed banner and the item card under it.
+/// with the banner lane under it: the time warning (which turns into the give-up button), the item card and the
+/// speed banner, two at most at a time.
 /// Each piece that shows only in some state says so with a <see cref="ShownByStateCR"/>.
 /// Object names are the ones tests press and drawers key on.
 /// </summary>
@@ -18,6 +19,18 @@ public static partial class PanelHandleTemplate
 
     /// <summary>Height of the dashboard: the world shows above it.</summary>
     public const float ConsoleHeight = 500f;
+
+    /// <summary>How far under the screen's top edge the banner lane ends: speech bubbles keep below it.</summary>
+    public const float LaneBottomFromTop = BannerLaneCR.CENTRE_FROM_TOP + BannerLaneCR.HEIGHT / 2f;
+
+    /// <summary>Which banner of the lane takes a place first: a button to press before a warning before news.</summary>
+    public enum LanePriority
+    {
+        TimeCaution = 0,
+        TutorialClock = 1,
+        Item = 2,
+        Speed = 3,
+    }
 
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 0f);
@@ -39,10 +52,16 @@ public static partial class PanelHandleTemplate
         root.AddComponent<RectTransform>().Anchor(Middle, new Vector2(CursolSize, CursolSize));
         root.AddComponent<Animator>();
         var image = root.AddComponent(new UIImage { Sprite = "handle_cursol", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
-        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 18f);
+        // Its time left as a ring that empties and turns from green to red: the count-down reads at a glance.
+        var ring = Image(root, "TimeRing", "handle_cursol_time", Middle, Vector2.Zero, new Vector2(CursolSize + 12f, CursolSize + 12f));
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = FillOrigin.Top;
+        ring.Color = UIColor.FromRgb(0x4CB86A);
+        var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 20f);
         // White seconds on the yellow arrow need a dark ring to read.
         text.Outline = UIBuild.INK;
-        var cursol = root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text });
+        var cursol = root.AddComponent(new CursolHandleCR { ImageMain = image, TextMain = text, TimeRing = ring });
+        Shown(ring.GameObject, () => cursol.Show && cursol.TimerStarted);
         // A taken or missed mark goes with its tick or cross alone, not its frozen seconds.
         Shown(text.GameObject, () => cursol.Show);
         return cursol;
@@ -89,13 +108,29 @@ public static partial class PanelHandleTemplate
         panel.LeftForDestinationCR = DestinationBar(root);
         var clock = Text(root, "LeftTimeClock", TopLeft, new Vector2(96f, -44f), new Vector2(140f, 48f), 32f);
         panel.LeftTimeClock = clock.GameObject.AddComponent(new LeftTimeClockCR { TextTime = clock });
-        (panel.TimeCaution, panel.ButtonGiveUp) = TimeCaution(root, panel);
-        panel.SpeedEffect = SpeedBanner(root, panel);
-        panel.AntiMotionSickness = AntiNausea(root, panel);
+        // Added once its banners are built, so it arranges them after their own looks have run each frame.
+        var lane = new BannerLaneCR();
+        (panel.TimeCaution, panel.ButtonGiveUp) = TimeCaution(root, lane, panel);
+        panel.SpeedEffect = SpeedBanner(root, lane, panel);
+        panel.AntiMotionSickness = AntiNausea(root, lane, panel);
+        KeyHelp(root, panel);
         panel.PanelPause = Box(root, "PanelPause", Middle, Vector2.Zero, Vector2.Zero).GameObject;
         panel.CountDownSounder = root.AddComponent<CountDownSounder>();
         panel.CameraCR = root.AddComponent<PanelHandle_CameraCR>();
+        root.AddComponent(lane);
         return root.AddComponent(panel);
+    }
+
+    // On the wheel's lower half, where the hands would be: the keys that turn it.
+    private static void KeyHelp(SceneObject root, PanelHandleCR panel)
+    {
+        var size = new Vector2(300f, 58f);
+        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 96f), size);
+        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(12f, 4f), 17f);
+        text.Text = SteeringKeyHelpCR.TEXT;
+        text.Color = Cyan;
+        var help = card.GameObject.AddComponent(new SteeringKeyHelpCR { PanelHandle = panel });
+        Shown(card.GameObject, () => help.Showing);
     }
 
     private static HandleCR Wheel(SceneObject root, PanelHandleCR panel)

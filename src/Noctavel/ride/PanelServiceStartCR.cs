@@ -3,11 +3,18 @@ namespace Noctavel.Ride;
 /// <summary>
 /// The count-down card before the steering challenge: it types the ride's course card and its appearing
 /// animation counts "2", "1", "0"; when that animation ends the ride controller is told
-/// (<see cref="IReceiveRideEvent.OnPanelServiceStartAnimationFinished"/>).
+/// (<see cref="IReceiveRideEvent.OnPanelServiceStartAnimationFinished"/>). A panel still open after its count
+/// (the first ride, whose lessons come before the drive) folds away into a note that the clock waits, so the
+/// lessons' talk and the wheel are not covered.
 /// </summary>
 public class PanelServiceStartCR : PanelBaseCR
 {
     public const float APPEAR_TIME = 3f;
+
+    public const string TEXT_FOLDED = "チュートリアル中\n時計はとまっています";
+
+    /// <summary>True once the count has run and the panel stays open: only the note shows.</summary>
+    public bool Folded { get; private set; }
 
     public UIText TextCountDown { get; set; }
 
@@ -45,6 +52,9 @@ public class PanelServiceStartCR : PanelBaseCR
         }
     }
 
-    public void OnPanelServiceStartAnimationFinished() =>
+    public void OnPanelServiceStartAnimationFinished()
+    {
         Send<IReceiveRideEvent>(EventReceiver, r => r.OnPanelServiceStartAnimationFinished());
+        Folded = IsShowing;
+    }
 }

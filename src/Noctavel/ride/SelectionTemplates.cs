@@ -84,22 +84,48 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelServiceStart { get; } = new("PanelServiceStart", root =>
     {
         UIBuild.Fill(root);
+        PanelServiceStartCR panel = null;
         // The steering panel is already under it: a dim veil, the count-down and the course each on a card.
         // None of it takes touches: the ride's buttons under it stay pressable.
-        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.5f), RaycastTarget = false });
-        UIBuild.Image(root, "CountDownCard", 195f, 170f, 150f, 150f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
-        var countDown = UIBuild.Text(root, "TextCountDown", 195f, 170f, 150f, 150f, "3", 80f);
+        var full = root.CreateChild("Card");
+        UIBuild.Fill(full);
+        full.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.5f), RaycastTarget = false });
+        full.AddComponent(new ShownByStateCR { When = () => !panel.Folded });
+        UIBuild.Image(full, "CountDownCard", 195f, 170f, 150f, 150f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        var countDown = UIBuild.Text(full, "TextCountDown", 195f, 170f, 150f, 150f, "3", 80f);
         countDown.Alignment = TextAnchor.MiddleCenter;
         countDown.Color = UIBuild.GOLD;
-        var cardImage = UIBuild.Image(root, "CardCource", 50f, 350f, 440f, 220f, PanelParts.SPRITE_PANEL_DARK);
+        var cardImage = UIBuild.Image(full, "CardCource", 50f, 350f, 440f, 220f, PanelParts.SPRITE_PANEL_DARK);
         cardImage.RaycastTarget = false;
         var card = cardImage.GameObject;
         var writer = UIBuild.Writer(card, "WriterCourceInfo", 30f, 20f, 380f, 180f, 18f);
         writer.TextElement.LineSpacing = 1.15f;
         // Typed fast so the card is complete before the count reaches 1.
         writer._IntervalForCharacterDisplay = 0.015f;
-        return root.AddComponent(new PanelServiceStartCR { UIType = UIType.PanelServiceStart, TextCountDown = countDown, WriterCourceInfo = writer });
+        panel = root.AddComponent(new PanelServiceStartCR { UIType = UIType.PanelServiceStart, TextCountDown = countDown, WriterCourceInfo = writer });
+        Folded(root, panel);
+        return panel;
     });
+
+    // Folded away during the first ride's lessons: a note in the ride's banner lane that the clock waits for them.
+    private static void Folded(SceneObject root, PanelServiceStartCR panel)
+    {
+        var note = root.CreateChild("FoldedNote");
+        note.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 1f), new Vector2(BannerLaneCR.SLOT_WIDTH, BannerLaneCR.HEIGHT),
+            new Vector2(0f, -BannerLaneCR.CENTRE_FROM_TOP));
+        note.AddComponent(new LaneBannerCR { Priority = (int)PanelHandleTemplate.LanePriority.TutorialClock, Wants = () => panel.Folded });
+        var pill = note.CreateChild("Pill");
+        UIBuild.Fill(pill);
+        pill.AddComponent(new UIImage { Sprite = "handle_badge", RaycastTarget = false });
+        pill.AddComponent(new ShownByStateCR { When = () => panel.Folded });
+        var text = pill.CreateChild("Text");
+        UIBuild.Fill(text);
+        text.AddComponent(new UIText
+        {
+            Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
+            Color = UIColor.FromRgb(0x8FEFFF),
+        });
+    }
 
     /// <summary>The finish banner; <paramref name="uiType"/> is one of the three finish panel types.</summary>
     public static Template<PanelBaseCR> PanelServiceFinished(UIType uiType) => new(uiType.ToString(), root =>

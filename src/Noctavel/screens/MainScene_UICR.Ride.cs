@@ -11,6 +11,31 @@ public partial class MainScene_UICR
     /// <summary>The question put to the player now, if any.</summary>
     public QAInfo QAInfoShowing { get; private set; }
 
+    // A bubble keeps this far from the screen's edges and from the displays it must not cover.
+    private const float TALK_MARGIN = 6f;
+
+    /// <summary>
+    /// Where speech bubbles may stand now (screen units): above the steering panel's dashboard and under its
+    /// banner lane while it shows, otherwise the whole screen under the skip button.
+    /// </summary>
+    public (float Bottom, float Top) TalkArea()
+    {
+        float height = Runtime.Screen.Height;
+        float bottom = TALK_MARGIN;
+        float top = height - TALK_MARGIN;
+        if (GetPanelShowing(UIType.PanelHandle) is { } handle && handle.GameObject.ActiveInHierarchy)
+        {
+            bottom = PanelHandleTemplate.ConsoleHeight + TALK_MARGIN;
+            top = height - PanelHandleTemplate.LaneBottomFromTop - TALK_MARGIN;
+        }
+        if (GetPanelShowing(UIType.ButtonSkip) is { } skip && skip.GameObject.ActiveInHierarchy
+            && skip.GetComponent<RectTransform>() is { } rect)
+        {
+            top = MathF.Min(top, rect.GetWorldRect().Y - TALK_MARGIN);
+        }
+        return (bottom, top);
+    }
+
     // ---- rumour question ------------------------------------------------------------------------
 
     /// <summary>

@@ -96,10 +96,14 @@ public partial class MainScene_UICR : Component, IReceiveMainSceneUIEvent, IRece
             }
             PanelMenuDissapear(uiType);
         }
-        var panel = CreatePanel(template, safeArea ? Param.PanelSafeArea : Param.Canvas);
+        var panel = CreatePanel(template, OverTalk(uiType) && Param.PanelOverTalk != null ? Param.PanelOverTalk
+            : safeArea ? Param.PanelSafeArea : Param.Canvas);
         dicPanelShowing[uiType] = panel;
         return panel;
     }
+
+    /// <summary>The skip controls stand over the speech bubbles they skip.</summary>
+    private static bool OverTalk(UIType type) => type is UIType.ButtonSkip or UIType.PanelConfirmSkip;
 
     private PanelBaseCR CreatePanel(Template<PanelBaseCR> template, SceneObject parent)
     {

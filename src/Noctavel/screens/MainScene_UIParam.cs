@@ -14,6 +14,9 @@ public class MainScene_UIParam
     /// <summary>The part of <see cref="Canvas"/> inside the screen's safe area.</summary>
     public SceneObject PanelSafeArea { get; set; }
 
+    /// <summary>The safe area of the layer over the speech bubbles, for the skip controls; none puts them in <see cref="PanelSafeArea"/>.</summary>
+    public SceneObject PanelOverTalk { get; set; }
+
     public FukidashiManager FukidashiManager { get; set; }
 
     public CustomerListCR CustomerListCR { get; set; }

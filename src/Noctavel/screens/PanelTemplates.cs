@@ -31,15 +31,6 @@ public static class PanelTemplates
         UIType.PanelMainMenu, UIType.PanelQA,
     };
 
-    /// <summary>Full-screen panels that play their animation and are closed by the flow.</summary>
-    private static readonly UIType[] PlainPanels =
-    {
-        UIType.PanelTutrial02_Talk, UIType.PanelTutrial03_Talk, UIType.PanelTutrial04_Talk, UIType.PanelTutrial05_Talk,
-    };
-
-    /// <summary>Tutorial hints shown while the player acts: the wheel and the item button beneath must take the touches.</summary>
-    private static readonly UIType[] HintPanels = { UIType.PanelTutrial02_Action, UIType.PanelTutrial04_Action };
-
     /// <summary>A fresh list with one template for every panel type.</summary>
     public static List<Template<PanelBaseCR>> All()
     {
@@ -58,8 +49,7 @@ public static class PanelTemplates
         list.Add(GameOverSelectTemplates.PanelGameOverSelect());
         list.AddRange(MenusWithBack.Select(t => Menu(t, back: true)));
         list.AddRange(MenusWithoutBack.Select(t => Menu(t, back: false)));
-        list.AddRange(PlainPanels.Select(t => Panel<PanelBaseCR>(t, raycast: true)));
-        list.AddRange(HintPanels.Select(t => Panel<PanelBaseCR>(t, raycast: false)));
+        list.AddRange(TutorialTemplates.Panels());
         list.Add(HPGuage());
         list.Add(Panel<PanelBlackoutCR>(UIType.PanelBlackout_Talk, raycast: true, appear: 0.6f, backdrop: UIColor.Black));
         list.Add(SkipPanelTemplates.ButtonSkip);

@@ -4,7 +4,8 @@ public class SkipControlsTests
 {
     private static T Show<T>(ConversationScene scene, Template<T> template) where T : PanelBaseCR
     {
-        var panel = template.Create(scene.Host.Scene, scene.Canvas);
+        // Where the flow puts the skip controls: over the bubbles.
+        var panel = template.Create(scene.Host.Scene, scene.UICR.Param.PanelOverTalk);
         panel.EventReceiver = scene.Main.GameObject;
         scene.Runner.AddIgnoreTouchUI(panel.GetComponent<RectTransform>());
         scene.Host.Step();

@@ -78,7 +78,8 @@ public class SoundSettingsTests
         s.Host.Press("ButtonBack");
 
         Assert.True(s.Host.Log.Contains("データが永続化されました"));
-        Assert.Contains(s.Host.Log.Entries, e => e.Message == "Saved FixedInfo = {\"NowSaveDataNo\":0,\"Volume_SE\":0.9,\"Volume_BGM\":0.1}");
+        Assert.Equal("{\"NowSaveDataNo\":0,\"Volume_SE\":0.9,\"Volume_BGM\":0.1}",
+            Encrypter.DecryptString(s.Host.Runtime.Services.Settings.Get(DataCR.Key_FixedInfo), s.Data.Cipher));
         Assert.False(s.Sound.BGMIsPlaying());
         Assert.Null(s.Showing(UIType.PanelSoundCR));
         Assert.NotNull(s.Showing(UIType.PanelSubMenu02));

@@ -96,6 +96,6 @@ public class ClosingSideEffectTests
         var skip = s.Showing(UIType.ButtonSkip);
         Assert.NotNull(skip);
         Assert.Same(skip.GetComponent<RectTransform>(), s.Param.FukidashiManager.IgnoreRect);
-        Assert.Same(s.UI.Param.PanelSafeArea, skip.GameObject.Parent);
+        Assert.Same(s.UI.Param.PanelOverTalk, skip.GameObject.Parent);
     }
 }

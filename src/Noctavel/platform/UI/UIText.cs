@@ -22,14 +22,38 @@ public enum TextAnchor
 public sealed class UIText : UIElement
 {
     private string text = "";
+    private char[] chars;
+    private int charCount;
     private int maxVisibleCharacters = int.MaxValue;
 
     public override bool RaycastTarget { get; set; }
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(chars, 0, charCount);
         set => text = value ?? "";
+    }
+
+    /// <summary>The text's characters, read without making a string.</summary>
+    public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
+
+    /// <summary>
+    /// Sets the text from characters (a number formatted into a buffer): the same characters again change nothing,
+    /// and no string is made until <see cref="Text"/> is read, so a figure counting every frame makes no garbage.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Chars))
+        {
+            return;
+        }
+        if (chars == null || chars.Length < value.Length)
+        {
+            chars = new char[Math.Max(16, value.Length * 2)];
+        }
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
     }
 
     public float FontSize { get; set; } = 20f;
@@ -60,20 +84,21 @@ public sealed class UIText : UIElement
     {
         get
         {
-            if (maxVisibleCharacters >= text.Length)
+            var all = Text;
+            if (maxVisibleCharacters >= all.Length)
             {
-                return text;
+                return all;
             }
             int n = maxVisibleCharacters;
-            if (n > 0 && char.IsHighSurrogate(text[n - 1]))
+            if (n > 0 && char.IsHighSurrogate(all[n - 1]))
             {
                 n--;
             }
-            return text[..n];
+            return all[..n];
         }
     }
 
-    public bool IsFullyVisible => maxVisibleCharacters >= text.Length;
+    public bool IsFullyVisible => maxVisibleCharacters >= Chars.Length;
 
     /// <summary>The smallest share of <see cref="FontSize"/> a text that does not fit its box shrinks to.</summary>
     public const float FIT_FLOOR_SHARE = 0.7f;
@@ -101,7 +126,7 @@ public sealed class UIText : UIElement
         // Whole sizes below the top one.
         for (float size = top; size > floor; size = MathF.Ceiling(size) - 1f)
         {
-            var block = measure(text, size, box.X);
+            var block = measure(Text, size, box.X);
             if (block.X <= box.X && block.Y <= box.Y)
             {
                 return size;

@@ -1,0 +1,52 @@
+namespace Noctavel.Tests.Ride.Steering;
+
+/// <summary>The ride's banners share one lane under the top bar: two at most, the most urgent first.</summary>
+public class BannerLaneTests
+{
+    private static BannerLaneCR Lane(SteeringRig rig) => rig.Panel.GetComponent<BannerLaneCR>();
+
+    private static string[] Shown(SteeringRig rig) => Lane(rig).Shown.Select(b => b.GameObject.Name).ToArray();
+
+    [Fact]
+    public void WithThreeBannersDueTheTwoMostUrgentShowAndTheThirdWaitsUnseen()
+    {
+        // Twenty seconds left: the time warning is due from the first frame.
+        var rig = new SteeringRig(SteeringRig.Course(time: 15f)).Run();
+        rig.Host.Step();
+        Assert.Equal(new[] { "TimeCautionLane" }, Shown(rig));
+
+        rig.Panel.UseItem_Toggle(true);
+        rig.TimeOut();
+        rig.Host.Step(2);
+        Assert.Equal(new[] { "TimeCautionLane", "AntiMotionSicknessLane" }, Shown(rig));
+        var speed = rig.Panel.GameObject.FindDeep("SpeedEffectLane");
+        Assert.False(speed.GetComponent<LaneBannerCR>().Placed);
+        Assert.Equal(0f, CanvasGroup.EffectiveAlpha(rig.Panel.GameObject.FindDeep("LookSpeedDown")));
+
+        // The item effect ends while the speed banner still has time to show: it takes the free place.
+        rig.Panel.UseItem_Toggle(false);
+        rig.Host.Step(2);
+        Assert.Equal(new[] { "TimeCautionLane", "SpeedEffectLane" }, Shown(rig));
+    }
+
+    [Fact]
+    public void TwoBannersStandSideBySideInsideTheLaneAndOneStandsInTheMiddle()
+    {
+        var rig = new SteeringRig(SteeringRig.Course(time: 15f)).Run();
+        rig.Host.Step();
+        var caution = rig.Panel.GameObject.FindDeep("TimeCautionLane").GetComponent<RectTransform>().GetWorldRect();
+        Assert.Equal(270f, caution.Center.X, 0.01f);
+
+        rig.TimeOut();
+        rig.Host.Step(2);
+        var left = rig.Panel.GameObject.FindDeep("TimeCautionLane").GetComponent<RectTransform>().GetWorldRect();
+        var right = rig.Panel.GameObject.FindDeep("SpeedEffectLane").GetComponent<RectTransform>().GetWorldRect();
+        Assert.True(left.X + left.Width <= right.X, $"{left} overlaps {right}");
+        Assert.True(left.X >= 0f && right.X + right.Width <= 540f);
+        foreach (var r in new[] { left, right })
+        {
+            Assert.Equal(960f - BannerLaneCR.CENTRE_FROM_TOP, r.Center.Y, 0.01f);
+            Assert.True(r.Y >= 960f - PanelHandleTemplate.LaneBottomFromTop - 0.01f);
+        }
+    }
+}
