@@ -41,7 +41,7 @@ public class DecoColourTests
     }
 
     [Fact]
-    public void StepsShowOnTheTaxiAtOnceAndTheBackButtonSavesThemAndOpensTheSubmenu()
+    public void StepsShowOnTheTaxiAndAreSavedAtOnceAndTheBackButtonOpensTheSubmenu()
     {
         var s = new FigureScene(d => d.SeatColor = SeatColorType.White);
         s.OpenInfo();
@@ -62,7 +62,9 @@ public class DecoColourTests
         Assert.Equal("フォレストグリーン", panel.TextBodyColor.Text);
         Assert.Equal("2/18", panel.TextCount_DriverHatColor.Text);
         Assert.Equal(TaxiCR.DriverStatusType.Normal, taxi.DriverStatus);
-        Assert.Equal(BodyColorType.Normal, s.Data.BodyColor);
+        // Kept as chosen: a crash before leaving loses none of it.
+        var stored = s.Data.GetGameInfo(s.Data.NowSaveDataNo);
+        Assert.Equal((BodyColorType.DarkGreen, SeatColorType.Normal, DriverHatType.DarkGreen), (stored.BodyColor, stored.SeatColor, stored.DriverHat));
 
         s.Garage.PressWhenReady("ButtonBack");
         s.Host.Step(2);
