@@ -121,12 +121,12 @@ public static partial class PanelHandleTemplate
         return root.AddComponent(panel);
     }
 
-    // On the wheel's lower half, where the hands would be: the keys that turn it.
+    // On the wheel's lower half, inside the cursors' ring so it never hides one: the keys that turn it.
     private static void KeyHelp(SceneObject root, PanelHandleCR panel)
     {
-        var size = new Vector2(300f, 58f);
-        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 96f), size);
-        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(12f, 4f), 17f);
+        var size = new Vector2(190f, 46f);
+        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 76f), size);
+        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 13f);
         text.Text = SteeringKeyHelpCR.TEXT;
         text.Color = Cyan;
         var help = card.GameObject.AddComponent(new SteeringKeyHelpCR { PanelHandle = panel });

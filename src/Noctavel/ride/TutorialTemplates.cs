@@ -31,6 +31,7 @@ public static class TutorialTemplates
             {
                 var frame = Picture(root, "Light" + target, "hint_frame", new Vector2(64f, 64f));
                 frame.GameObject.AddComponent(new ShownByStateCR { When = () => true, BlinkPerSecond = 1.2f });
+                frame.GameObject.AddComponent<SeeThrough>();
                 lights.Frames.Add((target, frame));
             }
         }, raycast: talk);
@@ -68,6 +69,7 @@ public static class TutorialTemplates
     private static RectTransform Pulse(RectTransform rt)
     {
         rt.GameObject.AddComponent(new ShownByStateCR { When = () => true, BlinkPerSecond = 1.5f });
+        rt.GameObject.AddComponent<SeeThrough>();
         return rt;
     }
 
