@@ -69,14 +69,15 @@ public sealed class FirstHourWindowTests : IDisposable
         p.Press("ButtonUpgrade_Tire");
         p.Wait(() => p.Showing("PanelUpgrade_Detail"), "the tyres' page");
         int before = game.Lines().Count(l => l.Contains("Saved GameInfo", StringComparison.Ordinal));
-        p.Press("ButtonUpgrade");
+        // Bought: the button now asks the next level's price.
+        p.PressUntilItsLabelChanges("ButtonUpgrade");
         p.ReadUntil(() => p.ButtonAt("ButtonBack") != null && p.Showing("PanelUpgrade_Detail"), "the tyres' page after buying");
         p.Press("ButtonBack");
         p.Wait(() => p.Showing("PanelUpgrade_Select"), "the upgrade choice again");
         p.Press("ButtonBack");
         p.Wait(() => game.Lines().Count(l => l.Contains("Saved GameInfo", StringComparison.Ordinal)) > before, "the upgrade saved");
 
-        Assert.Empty(p.Faults);
+        Assert.True(p.Faults.Count == 0, "covered on the way:\n" + string.Join("\n", p.Faults));
         Assert.DoesNotContain(game.Lines(), l => l.StartsWith("[Error]", StringComparison.Ordinal));
     }
 

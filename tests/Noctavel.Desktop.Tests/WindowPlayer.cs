@@ -76,11 +76,49 @@ public sealed class WindowPlayer
     public void Wait(Func<bool> done, string what, TimeSpan? patience = null) =>
         Assert.True(game.WaitUntil(done, patience ?? Patience), $"{what} never came\n{Report()}");
 
-    /// <summary>Clicks the named button once the program says it is drawn on top and pressable.</summary>
+    /// <summary>
+    /// Clicks the named button once the program says it is drawn on top and pressable, and again while nothing
+    /// drawn changes (a panel still settling may let a click pass), as a person clicks again when nothing happens.
+    /// </summary>
     public void Press(string name)
     {
         Wait(() => ButtonAt(name) != null, "the button " + name);
-        Click(ButtonAt(name).Value);
+        string Drawn() => game.Last(PanelReport.Prefix) + game.Last(PanelReport.ButtonsPrefix);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (ButtonAt(name) is { } at && clock.Elapsed < Patience)
+        {
+            string before = Drawn();
+            Click(at);
+            if (game.WaitUntil(() => Drawn() != before, TimeSpan.FromSeconds(3)))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The texts drawn on the named button ("" when it is not drawn pressable).</summary>
+    public string LabelOf(string name) =>
+        game.Last(PanelReport.LabelsPrefix)?[PanelReport.LabelsPrefix.Length..].Split("; ")
+            .FirstOrDefault(e => e.StartsWith(name + "=", StringComparison.Ordinal))?[(name.Length + 1)..] ?? "";
+
+    /// <summary>Clicks a button that stays where it is (such as a buy button) until the texts on it change, once they have settled.</summary>
+    public void PressUntilItsLabelChanges(string name)
+    {
+        string settled = null;
+        Wait(() =>
+        {
+            string now = LabelOf(name);
+            bool same = now.Length > 0 && now == settled;
+            settled = now;
+            return same;
+        }, "the button " + name + " drawn and settled", null, () => Thread.Sleep(700));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (LabelOf(name) == settled && clock.Elapsed < Patience)
+        {
+            Click(ButtonAt(name) ?? throw new InvalidOperationException(name + " is gone\n" + Report()));
+            game.WaitUntil(() => LabelOf(name) != settled, TimeSpan.FromSeconds(4));
+        }
+        Assert.True(LabelOf(name) != settled, $"{name} never took the click\n{Report()}");
     }
 
     /// <summary>Reads the talk on (a tap on the road now and then) until the condition holds, checking every bubble it reads is uncovered.</summary>
@@ -126,7 +164,7 @@ public sealed class WindowPlayer
         }
         if (!target.Clear)
         {
-            Faults.Add("a cursor to meet is covered: " + game.Last(PanelReport.WheelPrefix));
+            Faults.Add($"the cursor to meet at {target.Angle} degrees is {target.Seen}");
         }
         float turn = SteeringDemoCR.Shortest(wheel.Mark, target.Angle);
         // A little past it, so the sweep crosses the cursor rather than stopping short.
@@ -185,9 +223,22 @@ public sealed class WindowPlayer
         }
     }
 
-    public string Report() => $"faults so far: {string.Join(" | ", Faults)}\n{game}";
+    /// <summary>What the program last said it drew, and its last other lines, for a failure message.</summary>
+    public string Report()
+    {
+        var lines = game.Lines();
+        var latest = new[] { PanelReport.Prefix, PanelReport.ButtonsPrefix, PanelReport.WheelPrefix, PanelReport.BubblesPrefix }
+            .Select(prefix => lines.LastOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal)))
+            .Where(l => l != null);
+        var others = lines.Where(l => !l.StartsWith(PanelReport.TouchPrefix, StringComparison.Ordinal)).TakeLast(30);
+        return $"faults so far: {string.Join(" | ", Faults)}\nlast drawn:\n{string.Join("\n", latest)}\nlast lines:\n{string.Join("\n", others)}"
+            + (game.HasExited ? "\n(the program has ended)" : "");
+    }
 
-    public sealed record Cursor(float Angle, Vector2 At, bool Timed, bool Clear);
+    public sealed record Cursor(float Angle, Vector2 At, bool Timed, string Seen)
+    {
+        public bool Clear => Seen == "clear";
+    }
 
     /// <summary>A "[Wheel]" report line read back.</summary>
     public sealed record Wheel(Vector2 Centre, float Mark, float MarkRadius, float Ring, bool Steer, List<Cursor> Cursors)
@@ -202,7 +253,7 @@ public sealed class WindowPlayer
             var head = parts[0].Split(' ');
             float Value(string name) => float.Parse(head.First(h => h.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
             var cursors = parts.Skip(1).Select(p => p.Split(' ')).Select(c => new Cursor(
-                float.Parse(c[1], CultureInfo.InvariantCulture), Point(c[2]), c[3] == "timed", c[4] == "clear")).ToList();
+                float.Parse(c[1], CultureInfo.InvariantCulture), Point(c[2]), c[3] == "timed", c[4])).ToList();
             return new Wheel(Point(head[0]), Value("mark"), Value("markRadius"), Value("ring"), Value("steer") == 1f, cursors);
         }
 

@@ -39,8 +39,8 @@ public static partial class PanelHandleTemplate
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    // The speed window in the dashboard's lip, between the ring's top and the dashboard's edge.
-    private static readonly Vector2 SpeedWindow = new(0f, ConsoleHeight - 36f);
+    // The speed window in the dashboard's lip, between the ring's top and the dashboard's edge: clear of a cursor at the top of the ring.
+    public static readonly Vector2 SpeedWindow = new(0f, ConsoleHeight - 30f);
 
     private static readonly UIColor Cream = UIColor.FromRgb(0xFFF8EE);
     private static readonly UIColor Yellow = UIColor.FromRgb(0xFFC83D);
@@ -124,8 +124,8 @@ public static partial class PanelHandleTemplate
     // On the wheel's lower half, inside the cursors' ring so it never hides one: the keys that turn it.
     private static void KeyHelp(SceneObject root, PanelHandleCR panel)
     {
-        var size = new Vector2(190f, 46f);
-        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 76f), size);
+        var size = new Vector2(176f, 46f);
+        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 70f), size);
         var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 13f);
         text.Text = SteeringKeyHelpCR.TEXT;
         text.Color = Cyan;

@@ -56,7 +56,7 @@ public static class TutorialTemplates
 
         var badge = root.CreateChild("DemoCaption");
         badge.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f),
-            new Vector2(0f, PanelHandleTemplate.ConsoleHeight - 36f), new Vector2(300f, 46f));
+            PanelHandleTemplate.SpeedWindow + new Vector2(0f, 3f), new Vector2(300f, 44f));
         badge.AddComponent(new UIImage { Sprite = "handle_badge", RaycastTarget = false });
         var text = badge.CreateChild("Text");
         text.AddComponent<RectTransform>().Stretch();

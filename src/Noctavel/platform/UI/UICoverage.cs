@@ -27,7 +27,8 @@ public static class UICoverage
         {
             return null;
         }
-        var rect = target.RectTransform.GetWorldRect();
+        // Pictures are drawn upright at their own size (see RectTransform.GetUprightWorldRect).
+        var rect = target.RectTransform.GetUprightWorldRect();
         for (int i = index + 1; i < order.Count; i++)
         {
             var e = order[i];
@@ -35,7 +36,7 @@ public static class UICoverage
             {
                 continue;
             }
-            var r = e.RectTransform.GetWorldRect();
+            var r = e.RectTransform.GetUprightWorldRect();
             if (e.ClipRect is { } clip)
             {
                 r = Intersect(r, clip);
