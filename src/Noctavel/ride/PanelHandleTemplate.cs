@@ -126,7 +126,7 @@ public static partial class PanelHandleTemplate
     {
         var size = new Vector2(176f, 46f);
         var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 70f), size);
-        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 13f);
+        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 14f);
         text.Text = SteeringKeyHelpCR.TEXT;
         text.Color = Cyan;
         var help = card.GameObject.AddComponent(new SteeringKeyHelpCR { PanelHandle = panel });
