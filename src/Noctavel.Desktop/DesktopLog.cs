@@ -5,7 +5,8 @@ namespace Noctavel.Desktop;
 
 /// <summary>
 /// Where the game's log goes on the desktop: a few rotating files of bounded size in the data folder's
-/// <c>logs</c> folder (time, level, frame and message; the newest is <see cref="FileName"/>) and stderr.
+/// <c>logs</c> folder (time, level, frame and message) and stderr. The first file is <see cref="FileName"/>; each
+/// next one takes the next number (<c>noctavel_001.log</c>, …), so the highest number is the newest.
 /// Texts handed to <see cref="Conceal"/> (the backend's keys) are blotted out of every line before it is
 /// written anywhere. A folder that cannot be written leaves stderr alone working.
 /// </summary>
@@ -57,6 +58,7 @@ public sealed class DesktopLog : IDisposable
     /// <summary>The folder of the log files.</summary>
     public string Folder { get; }
 
+    /// <summary>The first file; after a rollover the newest has a number (see the summary).</summary>
     public string FilePath => Path.Combine(Folder, FileName);
 
     /// <summary>The logs folder in the player's data folder.</summary>

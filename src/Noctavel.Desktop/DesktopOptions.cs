@@ -45,13 +45,19 @@ public sealed class DesktopOptions
     /// <summary>True when the program prints the panels showing as they change (<see cref="PanelReport"/>).</summary>
     public bool ReportPanels { get; init; }
 
+    /// <summary>True when the program prints the art's texture bytes against its budget and its resident memory.</summary>
+    public bool ReportMemory { get; init; }
+
+    /// <summary>What the program measures of its own drawing for the window benchmark, or null (<c>--measure</c>).</summary>
+    public string Measure { get; init; }
+
     /// <summary>The folder for saves, settings and the log when given on the command line; null for the usual one.</summary>
     public string DataFolder { get; init; }
 
     public IReadOnlyList<string> Errors { get; init; } = [];
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
-    public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null || GalleryPath != null;
+    public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null || GalleryPath != null || Measure != null;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args) => new DesktopCommandLine().Read(args);
 }
@@ -126,6 +132,18 @@ public sealed class DesktopCommandLine
         Description = "Print the panels showing, their buttons and touches as they change.",
     };
 
+    private readonly Option<bool> reportMemory = new("--report-memory")
+    {
+        Description = "Print the art's texture bytes against its budget and the resident memory every ten seconds and at exit.",
+    };
+
+    private readonly Option<string> measure = new("--measure")
+    {
+        HelpName = "KIND",
+        Description = "Measure the drawing for the window benchmark (steady, play or start), print the figures and exit.",
+        CustomParser = ParseMeasure,
+    };
+
     private readonly Option<string> dataFolder = new("--data-dir")
     {
         HelpName = "DIR",
@@ -137,8 +155,12 @@ public sealed class DesktopCommandLine
     {
         Root = new RootCommand("NOCTAVEL (ノクタヴェル), a story game about a talking night taxi.")
         {
-            window, screenshot, windowScreenshot, frames, soundCheck, artSheets, gallery, scene, reportPanels, dataFolder,
+            window, screenshot, windowScreenshot, frames, soundCheck, artSheets, scene, reportPanels, reportMemory, dataFolder,
         };
+#if !WITHOUT_GALLERY
+        Root.Options.Insert(Root.Options.IndexOf(scene), gallery);
+        Root.Options.Insert(Root.Options.IndexOf(dataFolder), measure);
+#endif
         // Wide enough that every option keeps to one line in a terminal or a log.
         foreach (var help in Root.Options.OfType<HelpOption>())
         {
@@ -165,9 +187,15 @@ public sealed class DesktopCommandLine
         Frames = Value(result, frames, DesktopOptions.DefaultScreenshotFrames),
         SoundCheck = Value(result, soundCheck),
         ArtSheetsPath = Value(result, artSheets),
+#if !WITHOUT_GALLERY
         GalleryPath = Value(result, gallery),
+#endif
         Scene = Value(result, scene, DesktopOptions.MainScene),
         ReportPanels = Value(result, reportPanels),
+        ReportMemory = Value(result, reportMemory),
+#if !WITHOUT_GALLERY
+        Measure = Value(result, measure),
+#endif
         DataFolder = Value(result, dataFolder),
         Errors = result.Errors.Select(e => e.Message).ToList(),
     };
@@ -257,6 +285,18 @@ public sealed class DesktopCommandLine
         }
         result.AddError($"--scene expects one of {string.Join(", ", DesktopOptions.Scenes)}, got '{text}'");
         return DesktopOptions.MainScene;
+    }
+
+    private static string ParseMeasure(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        string[] kinds = ["steady", "play", "start"];
+        if (kinds.Contains(text))
+        {
+            return text;
+        }
+        result.AddError($"--measure expects one of {string.Join(", ", kinds)}, got '{text}'");
+        return null;
     }
 
     private static string ParseFolder(ArgumentResult result)

@@ -37,6 +37,10 @@ public sealed class NoctavelGame : Game
     private bool paused;
     private readonly PanelReport panelReport;
     private volatile string closeSignal;
+#if !WITHOUT_GALLERY
+    private Measure.DrawMeasure measure;
+#endif
+    private int framesDrawn;
 
     public NoctavelGame(DesktopOptions options, DesktopLog log)
     {
@@ -56,16 +60,18 @@ public sealed class NoctavelGame : Game
         };
         window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
         Components.Add(window);
-        crashScreen = new CrashScreen(this, () => Text, log.FilePath);
+        crashScreen = new CrashScreen(this, () => Text, log.Folder);
         Components.Add(crashScreen);
         if (options.SoundCheck != null)
         {
             Components.Add(soundCheck = new SoundCheckExit(this, options.SoundCheck));
         }
+#if !WITHOUT_GALLERY
         if (options.GalleryPath != null)
         {
             Components.Add(new Gallery.GalleryExit(this, options.GalleryPath));
         }
+#endif
         if (options.ScreenshotPath != null || options.WindowScreenshotPath != null)
         {
             Components.Add(new ScreenshotExit(this, options));
@@ -172,6 +178,7 @@ public sealed class NoctavelGame : Game
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
+        SdlWindowIcon.Set(Window.Handle, AppIcon.Pixels(ArtLibrary.CreateDefault(), AppIcon.WindowSize), AppIcon.WindowSize);
         base.Initialize();
         UpdateLetterbox();
         if (soundCheck != null)
@@ -187,13 +194,7 @@ public sealed class NoctavelGame : Game
     protected override void LoadContent()
     {
         spriteBatch = new SpriteBatch(GraphicsDevice);
-        Canvas = new RenderTarget2D(
-            GraphicsDevice,
-            Runtime.Screen.Width * CanvasPixelsPerUnit,
-            Runtime.Screen.Height * CanvasPixelsPerUnit,
-            mipMap: true,
-            SurfaceFormat.Color,
-            DepthFormat.None);
+        MakeCanvas();
         backdrop = new LetterboxBackdrop(GraphicsDevice);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
         Text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
@@ -203,6 +204,12 @@ public sealed class NoctavelGame : Game
             Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(Text);
         }
         Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
+#if !WITHOUT_GALLERY
+        if (options.Measure != null)
+        {
+            measure = new Measure.DrawMeasure(options.Measure, Text.Available ? new FontTextMeasurer(Text) : null, options.ReportMemory);
+        }
+#endif
     }
 
     protected override void UnloadContent()
@@ -224,18 +231,31 @@ public sealed class NoctavelGame : Game
             Runtime.Log.Log($"Closing: {why}");
             Exit();
         }
+        Guarded(gameTime, StepGame, base.Update);
+    }
+
+    protected override void Draw(XnaGameTime gameTime) => Guarded(gameTime, DrawGame, base.Draw);
+
+    /// <summary>
+    /// Runs the game's part of a frame; an error in it hands the window to the crash screen. Once crashed, only
+    /// the components still standing run.
+    /// </summary>
+    private void Guarded(XnaGameTime gameTime, Action<XnaGameTime> part, Action<XnaGameTime> components)
+    {
         if (Crashed)
         {
-            base.Update(gameTime);
+            components(gameTime);
             return;
         }
         try
         {
-            StepGame(gameTime);
+            part(gameTime);
         }
         catch (Exception e)
         {
             Crash(e);
+            // This very frame shows the message rather than whatever the failed step or drawing left.
+            components(gameTime);
         }
     }
 
@@ -271,43 +291,56 @@ public sealed class NoctavelGame : Game
             window.ToggleFullscreen();
         }
         web?.Deliver();
+#if !WITHOUT_GALLERY
+        measure?.Step();
+        if (measure?.Runtime == null)
+        {
+            Runtime.Step();
+        }
+#else
         Runtime.Step();
+#endif
         panelReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         base.Update(gameTime);
     }
 
-    protected override void Draw(XnaGameTime gameTime)
-    {
-        if (Crashed)
-        {
-            base.Draw(gameTime);
-            return;
-        }
-        try
-        {
-            DrawGame(gameTime);
-        }
-        catch (Exception e)
-        {
-            Crash(e);
-            // The frame is shown with the message rather than whatever the failed drawing left.
-            base.Draw(gameTime);
-        }
-    }
-
     private void DrawGame(XnaGameTime gameTime)
     {
-        GraphicsDevice.SetRenderTarget(Canvas);
-        Renderer.Render(Runtime);
-        GraphicsDevice.SetRenderTarget(null);
-        backdrop.Prepare(spriteBatch, Canvas, letterbox);
-
-        GraphicsDevice.Clear(Color.Black);
-        backdrop.Draw(spriteBatch, letterbox);
-        spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        spriteBatch.Draw(Canvas, letterbox.Destination, Color.White);
-        spriteBatch.End();
+#if !WITHOUT_GALLERY
+        measure?.DrawStarting();
+        var run = measure?.Runtime ?? Runtime;
+#else
+        var run = Runtime;
+#endif
+        if (DrawsStraightToWindow)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            Renderer.Render(run);
+        }
+        else
+        {
+            GraphicsDevice.SetRenderTarget(Canvas);
+            Renderer.Render(run);
+            GraphicsDevice.SetRenderTarget(null);
+        }
+#if !WITHOUT_GALLERY
+        measure?.Rendered();
+#endif
+        if (!DrawsStraightToWindow)
+        {
+            backdrop.Prepare(spriteBatch, Canvas, letterbox);
+            GraphicsDevice.Clear(Color.Black);
+            backdrop.Draw(spriteBatch, letterbox);
+            spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            spriteBatch.Draw(Canvas, letterbox.Destination, Color.White);
+            spriteBatch.End();
+        }
+        Art.EndFrame();
+        if (options.ReportMemory && ++framesDrawn % 600 == 1)
+        {
+            ReportMemory();
+        }
 
         base.Draw(gameTime);
     }
@@ -336,8 +369,35 @@ public sealed class NoctavelGame : Game
         }
     }
 
+#if !WITHOUT_GALLERY
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (measure != null)
+        {
+            measure.FramePresented(Art);
+            if (measure.Done)
+            {
+                Exit();
+            }
+        }
+    }
+#endif
+
+    /// <summary>Texture bytes against the art budget, the canvas, and the process's resident memory; the largest pictures held.</summary>
+    private void ReportMemory()
+    {
+        long canvasBytes = Canvas == null ? 0 : (long)Canvas.Width * Canvas.Height * 4 * (Canvas.LevelCount > 1 ? 4 : 3) / 3;
+        Console.WriteLine($"memory: {Art.Report()}, canvas {canvasBytes / 1e6:F1} MB, RSS {Environment.WorkingSet / 1e6:F0} MB");
+        Console.WriteLine("memory: largest " + string.Join(", ", Art.Largest(8)));
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (options.ReportMemory && Art != null)
+        {
+            ReportMemory();
+        }
         Runtime.Suspend(closing: true);
         // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();
@@ -365,5 +425,35 @@ public sealed class NoctavelGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Runtime.Screen.Width, Runtime.Screen.Height);
+        if (Canvas != null && Canvas.LevelCount > 1 != CanvasNeedsMipmaps)
+        {
+            MakeCanvas();
+        }
     }
+
+    /// <summary>
+    /// The canvas, at <see cref="CanvasPixelsPerUnit"/>. Mipmaps (rebuilt every frame it is drawn) only when the window
+    /// shrinks it by more than half or the backdrop blurs it beside the canvas.
+    /// </summary>
+    private void MakeCanvas()
+    {
+        Canvas?.Dispose();
+        Canvas = new RenderTarget2D(
+            GraphicsDevice,
+            Runtime.Screen.Width * CanvasPixelsPerUnit,
+            Runtime.Screen.Height * CanvasPixelsPerUnit,
+            mipMap: CanvasNeedsMipmaps,
+            SurfaceFormat.Color,
+            DepthFormat.None);
+    }
+
+    private bool CanvasNeedsMipmaps =>
+        letterbox.IsEmpty || letterbox.Bars.Count > 0
+        || letterbox.Destination.Height * 2 < Runtime.Screen.Height * CanvasPixelsPerUnit;
+
+    /// <summary>A window the canvas fills exactly is drawn into straight away: no canvas copy. Screenshots and the gallery read the canvas.</summary>
+    private bool DrawsStraightToWindow =>
+        options.ScreenshotPath == null && options.WindowScreenshotPath == null && options.GalleryPath == null && !Crashed
+        && !letterbox.IsEmpty && letterbox.Bars.Count == 0
+        && letterbox.Destination == new Rectangle(0, 0, Runtime.Screen.Width * CanvasPixelsPerUnit, Runtime.Screen.Height * CanvasPixelsPerUnit);
 }

@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeMemory.KeepLargeBlocksReturnable();
         var commandLine = new DesktopCommandLine();
         var parsed = commandLine.Parse(args);
         if (commandLine.Answer(parsed, Console.Out, Console.Error) is { } answered)
@@ -34,7 +35,7 @@ public static class Program
             // The window never stood, or fell with the error: the terminal and the log are all there is.
             log.Fatal("The program stopped because of an unexpected error.", e);
             Console.Error.WriteLine($"NOCTAVEL could not go on: {e.Message}");
-            Console.Error.WriteLine($"The details are in {log.FilePath}");
+            Console.Error.WriteLine($"The details are in the newest log file in {log.Folder}");
             return NoctavelGame.CrashExitCode;
         }
     }
@@ -49,6 +50,7 @@ public static class Program
             return Art.ArtSheets.Write(options.ArtSheetsPath, sheetsLog) ? 0 : 1;
         }
         SdlHints.LeaveSignalsToTheProgram();
+        SdlHints.NameTheWindowClass();
         using var game = new NoctavelGame(options, log);
         using var interrupt = CloseOn(PosixSignal.SIGINT, game);
         using var terminate = CloseOn(PosixSignal.SIGTERM, game);

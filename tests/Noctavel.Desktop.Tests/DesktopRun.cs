@@ -21,7 +21,12 @@ public sealed record DesktopRun(int ExitCode, string Output)
         {
             start.Environment[name] = value;
         }
+        return Run(start);
+    }
 
+    /// <summary>Runs a prepared start to its end (killed when it hangs), keeping everything it printed.</summary>
+    public static DesktopRun Run(ProcessStartInfo start)
+    {
         var output = new StringBuilder();
         using var child = new Process { StartInfo = start };
         child.OutputDataReceived += (_, e) => Append(output, e.Data);

@@ -110,3 +110,15 @@ public sealed class XDoToolFactAttribute : FactAttribute
         }
     }
 }
+
+/// <summary>A theory that is skipped, saying why, where xdotool is not installed.</summary>
+public sealed class XDoToolTheoryAttribute : TheoryAttribute
+{
+    public XDoToolTheoryAttribute()
+    {
+        if (XDoTool.Path == null)
+        {
+            Skip = "xdotool is not installed (apt-get install xdotool): clicking the real window needs it";
+        }
+    }
+}

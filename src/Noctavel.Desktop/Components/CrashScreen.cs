@@ -18,13 +18,13 @@ public sealed class CrashScreen : DrawableGameComponent
     private static readonly Color Backdrop = new(0x14, 0x10, 0x22);
 
     private readonly Func<TextLayout> text;
-    private readonly string logPath;
+    private readonly string logFolder;
     private SpriteBatch batch;
 
-    public CrashScreen(Game game, Func<TextLayout> text, string logPath) : base(game)
+    public CrashScreen(Game game, Func<TextLayout> text, string logFolder) : base(game)
     {
         this.text = text;
-        this.logPath = logPath;
+        this.logFolder = logFolder;
         Enabled = Visible = false;
     }
 
@@ -33,8 +33,8 @@ public sealed class CrashScreen : DrawableGameComponent
     {
         Headline,
         "Your progress up to the last save is kept.",
-        "The details are in the log:",
-        logPath,
+        "The details are in the newest log file in",
+        logFolder,
         "Close this window (or press Escape) to quit.",
     };
 

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using Noctavel.Desktop.Art;
 
 namespace Noctavel.Desktop.Drawing;
 
@@ -65,7 +66,7 @@ public sealed class Shapes : IDisposable
     /// <paramref name="amount"/> of a turn, clockwise on screen when asked; textured with the whole
     /// rectangle's texture coordinates (the white pixel when <paramref name="texture"/> is null).
     /// </summary>
-    public void FillRadial(DrawContext context, Texture2D texture, PixelRect rect, FillOrigin origin, bool clockwise, float amount, Color color)
+    public void FillRadial(DrawContext context, ArtTexture texture, PixelRect rect, FillOrigin origin, bool clockwise, float amount, Color color)
     {
         int steps = (int)MathF.Ceiling(RadialSteps * Math.Clamp(amount, 0f, 1f));
         if (steps == 0 || rect.Width <= 0f || rect.Height <= 0f)
@@ -87,12 +88,12 @@ public sealed class Shapes : IDisposable
         {
             var next = EdgePoint(rect, centre, start + sweep * i / steps);
             int v = (i - 1) * 3;
-            fan[v] = Vertex(rect, centre, color);
-            fan[v + 1] = Vertex(rect, previous, color);
-            fan[v + 2] = Vertex(rect, next, color);
+            fan[v] = Vertex(rect, centre, color, texture);
+            fan[v + 1] = Vertex(rect, previous, color, texture);
+            fan[v + 2] = Vertex(rect, next, color, texture);
             previous = next;
         }
-        context.DrawTriangles(texture ?? Pixel, fan, steps);
+        context.DrawTriangles(texture?.Texture ?? Pixel, fan, steps);
     }
 
     public void Dispose()
@@ -109,8 +110,11 @@ public sealed class Shapes : IDisposable
         return centre + new XnaVector2(dx, dy) * t;
     }
 
-    private static VertexPositionColorTexture Vertex(PixelRect rect, XnaVector2 p, Color color) =>
-        new(new Microsoft.Xna.Framework.Vector3(p.X, p.Y, 0f), color, new XnaVector2((p.X - rect.X) / rect.Width, (p.Y - rect.Y) / rect.Height));
+    private static VertexPositionColorTexture Vertex(PixelRect rect, XnaVector2 p, Color color, ArtTexture texture)
+    {
+        var uv = new XnaVector2((p.X - rect.X) / rect.Width, (p.Y - rect.Y) / rect.Height);
+        return new(new Microsoft.Xna.Framework.Vector3(p.X, p.Y, 0f), color, texture?.Texture == null ? uv : texture.TexCoord(uv));
+    }
 
     private static Texture2D CreateCorner(GraphicsDevice device)
     {

@@ -80,7 +80,7 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
             return;
         }
         var scale = new Microsoft.Xna.Framework.Vector2(shown.Width / source.Width, shown.Height / source.Height);
-        context.Batch.Draw(texture, shown.Position, source, tint, 0f, Microsoft.Xna.Framework.Vector2.Zero, scale, SpriteEffects.None, 0f);
+        texture.Draw(context.Batch, shown.Position, source, tint, 0f, Microsoft.Xna.Framework.Vector2.Zero, scale, SpriteEffects.None);
     }
 
     // A stretchable picture keeps its borders at design size: corners fixed, edges and middle stretched (a fill shows part of it).
@@ -90,7 +90,7 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
         {
             return false;
         }
-        var texture = context.Art.Get(key);
+        var texture = context.Art.Get(key)?.Whole;
         if (texture == null)
         {
             return false;
@@ -106,7 +106,7 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
         return true;
     }
 
-    private static Texture2D Picture(DrawContext context, string sprite, PixelRect rect)
+    private static ArtTexture Picture(DrawContext context, string sprite, PixelRect rect)
     {
         if (context.Art == null || !ArtKey.TryParse(sprite, out var key))
         {

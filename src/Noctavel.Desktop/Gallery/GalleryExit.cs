@@ -19,7 +19,7 @@ public sealed class GalleryExit : DrawableGameComponent
     {
         Enabled = Visible = false;
         var text = game.Text;
-        var gallery = new GalleryRun(GraphicsDevice, game.Renderer, game.Canvas, text.Available ? new FontTextMeasurer(text) : null, game.Runtime.Log);
+        var gallery = new GalleryRun(GraphicsDevice, game.Renderer, game.Canvas, game.Art, text.Available ? new FontTextMeasurer(text) : null, game.Runtime.Log);
         game.ExitCode = gallery.Write(folder) ? 0 : 1;
         game.Exit();
     }

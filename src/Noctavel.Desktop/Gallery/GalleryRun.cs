@@ -11,7 +11,7 @@ namespace Noctavel.Desktop.Gallery;
 /// looks. A moment that cannot be reached is written as a labelled placeholder and named on stderr;
 /// <see cref="Write"/> is false when any picture is a placeholder or could not be written.
 /// </summary>
-public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, RenderTarget2D canvas, ITextMeasurer measurer, GameLog log)
+public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, RenderTarget2D canvas, ArtTextures art, ITextMeasurer measurer, GameLog log)
 {
     /// <summary>Every file a complete gallery holds.</summary>
     public static IEnumerable<string> ExpectedFiles() =>
@@ -58,6 +58,7 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
         device.SetRenderTarget(canvas);
         renderer.Render(host.Runtime);
         device.SetRenderTarget(null);
+        art?.EndFrame();
         var errors = host.Log.Entries.Count(e => e.Level == LogLevel.Error);
         if (!GalleryImage.Save(canvas, path, log))
         {

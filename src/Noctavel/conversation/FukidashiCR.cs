@@ -230,9 +230,9 @@ public class FukidashiCR : Component
         }
         if (EventReceiver != null)
         {
-            var page = CurrentPageOnScreen;
-            Events.Send<IRecieveFukidashiEvent>(Runtime, EventReceiver, r => r.FukidashiTextUpdate(GameObject, page),
-                "FukidashiTextUpdate(sender, page)", CANT_HANDLE);
+            // Sent for every character typed: the arguments travel as state, so no closure is made each time.
+            Events.Send<IRecieveFukidashiEvent, (SceneObject Sender, Page Page)>(Runtime, EventReceiver, (GameObject, CurrentPageOnScreen),
+                static (r, e) => r.FukidashiTextUpdate(e.Sender, e.Page), "FukidashiTextUpdate(sender, page)", CANT_HANDLE);
         }
     }
 

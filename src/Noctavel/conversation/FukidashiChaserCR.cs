@@ -15,6 +15,11 @@ public class FukidashiChaserCR : Component
     private SceneObject speaker;
     private SceneObject canvas;
     private float fontFitTimer;
+    private string measuredText;
+    private float measuredSize;
+    private float measuredWidth;
+    private ITextMeasurer measuredBy;
+    private float measuredHeight;
 
     public FukidashiShapeType FukidashiShapeType { get; set; } = FukidashiShapeType.Normal;
 
@@ -281,7 +286,17 @@ public class FukidashiChaserCR : Component
         var rt = Image_Fukidashi.RectTransform;
         float width = rt.Size.X - 2f * TEXT_PADDING;
         var measurer = Runtime.Singleton<TextMeasurement>().Measurer;
-        float h = measurer.Measure(Text.Text, Text.FontSize, width).Y + 2f * TEXT_PADDING;
+        string text = Text.Text;
+        // Measuring wraps the whole text: do it again only when the text, its size, the width or the measurer changed.
+        if (!ReferenceEquals(text, measuredText) || Text.FontSize != measuredSize || width != measuredWidth || measurer != measuredBy)
+        {
+            measuredText = text;
+            measuredSize = Text.FontSize;
+            measuredWidth = width;
+            measuredBy = measurer;
+            measuredHeight = measurer.Measure(text, measuredSize, width).Y;
+        }
+        float h = measuredHeight + 2f * TEXT_PADDING;
         if (MathF.Abs(rt.SizeDelta.Y - h) > 0.01f)
         {
             rt.SizeDelta = new Vector2(rt.SizeDelta.X, h);

@@ -47,6 +47,7 @@ public partial class MainScene_FukidashiEventReceiver
                 ui?.PanelTitle_Appear();
                 break;
             case TalkFinishEvent.PanelCustomerSelect_Appear:
+                KeepConsent();
                 SetSpeed(Constants.SPEED_NAGASU);
                 if (Taxi != null)
                 {
@@ -237,6 +238,17 @@ public partial class MainScene_FukidashiEventReceiver
         }
     }
 
+    // Before the first ride only the opening's consent leads to the selection: a session closed before the
+    // tutorial's end then starts at the selection, not with the opening and its question again.
+    private void KeepConsent()
+    {
+        if (DataCR.GetFinishedSection(StoryID.Anna_Seriese01_01) <= 0 && !DataCR.IsFlagOn(GameFlag.PrivacyPolicyAgreed))
+        {
+            DataCR.AddFlag(GameFlag.PrivacyPolicyAgreed);
+            DataCR.SaveGameInfo(CallSaveNow: true);
+        }
+    }
+
     private void SaveGameAndTell(bool now)
     {
         DataCR.SaveGameInfo(CallSaveNow: now);
@@ -312,6 +324,7 @@ public partial class MainScene_FukidashiEventReceiver
             Log.Warning("The privacy policy address is not set.");
             return;
         }
-        Runtime.Services.Browser?.Open(url);
+        // A setting is outside input: only a web page goes to the browser.
+        WebAddress.Open(Runtime, url, "the privacy policy");
     }
 }

@@ -140,7 +140,8 @@ public partial class MainSceneCR : Component, IReceiveMainSceneEvent
         }
         var data = Data;
         Param.StoryInfoList?.CustomerDecider?.ReloadListCS(data.Series, data.GetStoryRecords());
-        if (data.GetStoryRecord(StoryID.Anna_Seriese01_01).FinishedSection <= 0)
+        // A first session closed after the consent but before the tutorial's end goes on from the selection.
+        if (data.GetStoryRecord(StoryID.Anna_Seriese01_01).FinishedSection <= 0 && !data.IsFlagOn(GameFlag.PrivacyPolicyAgreed))
         {
             CameraPosition(CameraPositionType.SignOutSide_Zoom);
             Param.UICR?.PanelBlackout_Opening_Appear();

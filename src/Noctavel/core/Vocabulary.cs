@@ -680,4 +680,7 @@ public enum RunResultParameterType
 public enum GameFlag
 {
     FirstTimeGarage = 0,
+
+    /// <summary>The opening's privacy-policy question was answered with consent; the opening is not played again.</summary>
+    PrivacyPolicyAgreed = 1,
 }

@@ -158,6 +158,7 @@ public partial class MainScene_GarageEventCR : Component, IReceiveGarageEvent
         if (!Data.IsFlagOn(GameFlag.FirstTimeGarage))
         {
             Data.AddFlag(GameFlag.FirstTimeGarage);
+            Data.SaveGameInfo(false);
             MainScene?.Talk_Anton(TalkDataType.FirstTimeGarage);
             return;
         }

@@ -37,6 +37,8 @@ public partial class PanelUpgrade_DetailCR
         }
         Data.Money -= cost;
         Data.SetUpgradeLevel(type, level + 1);
+        // Paid for: a crash before leaving the garage must not take it back.
+        Data.SaveGameInfo(false);
         Bought("-" + cost, "Upgrade", type, level + 1);
     }
 
@@ -59,6 +61,7 @@ public partial class PanelUpgrade_DetailCR
         {
             Data.Money -= Constants.CleaningCost;
         }
+        Data.SaveGameInfo(false);
         Send<IReceiveMainSceneEvent>(EventReceiver, r => r.SetTaxiDirtyLevel(Data.Dirty));
         if (now >= Constants.MAX_UPGRADE_LEVEL)
         {

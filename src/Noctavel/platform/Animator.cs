@@ -10,7 +10,7 @@ namespace Noctavel.Platform;
 /// </summary>
 public sealed class Animator : Component
 {
-    private static readonly Dictionary<(Type, string), MethodInfo> methodCache = new();
+    private static readonly Dictionary<(Type, string), Action<Component>> methodCache = new();
 
     private readonly Dictionary<string, bool> bools = new();
     private readonly Dictionary<string, int> ints = new();
@@ -157,8 +157,10 @@ public sealed class Animator : Component
     private void Fire(Clip clip, float from, float to)
     {
         string state = CurrentState;
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Time > from && e.Time <= to)
             {
                 Runtime.Trace.RecordClipEvent(Name, state, e.Name, Time.FrameCount);
@@ -180,8 +182,10 @@ public sealed class Animator : Component
 
     private bool TryTransition(bool atEnd)
     {
-        foreach (var t in controller.Transitions)
+        var transitions = controller.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             bool fromMatches = t.From == CurrentState || (t.From == AnimatorController.AnyState && t.To != CurrentState);
             if (!fromMatches || t.AtClipEnd != atEnd)
             {
@@ -204,27 +208,44 @@ public sealed class Animator : Component
     /// <summary>Calls the public parameterless method of that name on every component of this object.</summary>
     public void SendMessage(string method)
     {
-        foreach (var c in GameObject.Components.ToArray())
+        // Components added by a call hear only later messages.
+        var components = GameObject.ComponentList;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed)
             {
                 continue;
             }
-            var m = FindMethod(c.GetType(), method);
-            m?.Invoke(c, null);
+            FindMethod(c.GetType(), method)?.Invoke(c);
         }
     }
 
-    private static MethodInfo FindMethod(Type type, string name)
+    // A clip's events call by name: each (type, name) is looked up once and called through a delegate, which,
+    // unlike a reflected call, makes no garbage however often a looping clip fires.
+    private static Action<Component> FindMethod(Type type, string name)
     {
         lock (methodCache)
         {
-            if (!methodCache.TryGetValue((type, name), out var m))
+            if (!methodCache.TryGetValue((type, name), out var call))
             {
-                m = type.GetMethod(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
-                methodCache[(type, name)] = m;
+                var m = type.GetMethod(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
+                call = m == null ? null
+                    : m.ReturnType == typeof(void) && !m.DeclaringType.IsValueType
+                        ? (Action<Component>)OpenCall.MakeGenericMethod(m.DeclaringType).Invoke(null, new object[] { m })
+                        : c => m.Invoke(c, null);
+                methodCache[(type, name)] = call;
             }
-            return m;
+            return call;
         }
+    }
+
+    private static readonly MethodInfo OpenCall = typeof(Animator).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static);
+
+    private static Action<Component> Open<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return c => call(c as T);
     }
 }

@@ -100,6 +100,14 @@ public abstract class Component
         [CallerArgumentExpression(nameof(operation))] string description = null) where TInterface : class =>
         Events.Send(Runtime, receiver, operation, description);
 
+    /// <summary>
+    /// <see cref="Send{TInterface}"/> with the operation's argument handed over, for events sent every frame: a static
+    /// lambda makes no closure. <paramref name="description"/> is what the trace shows, written as the plain lambda would be.
+    /// </summary>
+    public bool Send<TInterface, TState>(SceneObject receiver, TState state, Action<TInterface, TState> operation, string description)
+        where TInterface : class =>
+        Events.Send(Runtime, receiver, state, operation, description);
+
     /// <summary>Destroys a scene object at the end of the frame (null is ignored).</summary>
     public static void Destroy(SceneObject target) => target?.Destroy();
 

@@ -12,18 +12,39 @@ public static class Events
         receiver != null && !receiver.IsDestroyed && receiver.GetComponent<TInterface>() != null;
 
     public static bool Send<TInterface>(Runtime runtime, SceneObject receiver, Action<TInterface> operation, string description = null,
-        string unhandledMessage = CantHandle) where TInterface : class
+        string unhandledMessage = CantHandle) where TInterface : class =>
+        Send<TInterface, Action<TInterface>>(runtime, receiver, operation, static (handler, op) => op(handler), description, unhandledMessage);
+
+    /// <summary>
+    /// The same with the operation's argument handed over: a static lambda and its state make no closure, for
+    /// events sent every frame.
+    /// </summary>
+    public static bool Send<TInterface, TState>(Runtime runtime, SceneObject receiver, TState state, Action<TInterface, TState> operation,
+        string description = null, string unhandledMessage = CantHandle) where TInterface : class
     {
-        var handlers = receiver == null || receiver.IsDestroyed ? new List<TInterface>() : receiver.GetComponents<TInterface>();
-        runtime.Trace.Record(new SentEvent(typeof(TInterface).Name, Describe(description), receiver?.Name, handlers.Count > 0, runtime.Time.FrameCount));
-        if (handlers.Count == 0)
+        // Handlers are the receiver's components as the event is sent: any added meanwhile hear only later events.
+        var components = receiver == null || receiver.IsDestroyed ? null : receiver.ComponentList;
+        int count = components?.Count ?? 0;
+        bool handled = false;
+        for (int i = 0; i < count && !handled; i++)
+        {
+            handled = components[i] is TInterface && !components[i].IsDestroyed;
+        }
+        if (runtime.Trace.Enabled)
+        {
+            runtime.Trace.Record(new SentEvent(typeof(TInterface).Name, Describe(description), receiver?.Name, handled, runtime.Time.FrameCount));
+        }
+        if (!handled)
         {
             runtime.Log.Log(unhandledMessage);
             return false;
         }
-        foreach (var handler in handlers)
+        for (int i = 0; i < count && i < components.Count; i++)
         {
-            operation(handler);
+            if (components[i] is TInterface handler && !components[i].IsDestroyed)
+            {
+                operation(handler, state);
+            }
         }
         return true;
     }

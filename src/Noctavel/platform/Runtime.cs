@@ -65,6 +65,12 @@ public sealed class Runtime
 
     internal Scene CreateDetachedScene(string name) => new(this, name);
 
+    /// <summary>Grows whenever the interface's tree changes shape (an object moves parent, a rectangle is added): canvases lay themselves out again.</summary>
+    internal int LayoutVersion { get; set; }
+
+    /// <summary>The raycaster's list of canvas layers, filled anew by each hit test.</summary>
+    internal List<Canvas> RaycastLayers { get; } = new();
+
     /// <summary>
     /// The run-wide instance of <typeparamref name="T"/>, created on first use as an object of its
     /// own name in the persistent scene.
@@ -139,17 +145,19 @@ public sealed class Runtime
         while (Time.FixedTime + Time.FixedDeltaTime <= frameEnd + 1e-9)
         {
             Time.FixedTime += Time.FixedDeltaTime;
-            ForEachScene(s => s.ForEachLive(c => c.FixedUpdate()));
+            RunPass(Scene.Pass.FixedUpdate);
             Physics.Step(Time.FixedDeltaTime);
         }
 
-        ForEachScene(s => s.ForEachLive(c => c.Update()));
-        ForEachScene(s => s.ForEachLive<Animator>(a => a.Advance(dt)));
+        RunPass(Scene.Pass.Update);
+        PersistentScene.AdvanceAnimators(dt);
+        Scene.AdvanceAnimators(dt);
         Time.Time = frameEnd;
         Scheduler.RunDue(Time.Time);
         RunStarts();
-        ForEachScene(s => s.ForEachLive(c => c.LateUpdate()));
-        ForEachScene(s => s.FlushDestroyed());
+        RunPass(Scene.Pass.LateUpdate);
+        PersistentScene.FlushDestroyed();
+        Scene.FlushDestroyed();
         Time.FrameCount++;
 
         if (pendingReload != null)
@@ -166,10 +174,10 @@ public sealed class Runtime
         Scene.RunStarts();
     }
 
-    private void ForEachScene(Action<Scene> action)
+    private void RunPass(Scene.Pass pass)
     {
-        action(PersistentScene);
-        action(Scene);
+        PersistentScene.Run(pass);
+        Scene.Run(pass);
     }
 }
 

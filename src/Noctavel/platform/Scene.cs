@@ -9,10 +9,17 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> all = new();
-    private readonly List<Component> pendingStart = new();
-    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Animator> animators = new();
+    private readonly List<Canvas> canvases = new();
+    private List<Component> pendingStart = new();
+    private List<Component> startsRunning = new();
+    private List<SceneObject> destroyQueue = new();
+    private List<SceneObject> destroying = new();
     private readonly List<Component> pendingAwake = new();
+    private readonly List<Component> removedDuringPass = new();
+    private readonly Stack<List<Component>> subtreeLists = new();
     private int constructionDepth;
+    private int passDepth;
 
     internal Scene(Runtime runtime, string name, bool persistent = false)
     {
@@ -32,6 +39,9 @@ public sealed class Scene
 
     /// <summary>Every live component of the scene, in creation order.</summary>
     public IReadOnlyList<Component> AllComponents => all;
+
+    /// <summary>The scene's canvases, destroyed ones left out, in creation order.</summary>
+    internal List<Canvas> Canvases => canvases;
 
     public SceneObject CreateObject(string name, SceneObject parent = null)
     {
@@ -88,6 +98,14 @@ public sealed class Scene
     internal void OnComponentAdded(Component c)
     {
         all.Add(c);
+        if (c is Animator animator)
+        {
+            animators.Add(animator);
+        }
+        else if (c is Canvas canvas)
+        {
+            canvases.Add(canvas);
+        }
         if (constructionDepth > 0)
         {
             pendingAwake.Add(c);
@@ -98,12 +116,14 @@ public sealed class Scene
 
     private void WakePending()
     {
-        var list = pendingAwake.ToList();
+        var list = RentList();
+        list.AddRange(pendingAwake);
         pendingAwake.Clear();
         foreach (var c in list)
         {
             TryWake(c);
         }
+        ReturnList(list);
     }
 
     private void TryWake(Component c)
@@ -151,7 +171,8 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var c in SubtreeComponents(obj))
+        var subtree = SubtreeComponents(obj);
+        foreach (var c in subtree)
         {
             if (nowActive)
             {
@@ -173,21 +194,38 @@ public sealed class Scene
                 c.OnDisable();
             }
         }
+        ReturnList(subtree);
     }
 
-    private static List<Component> SubtreeComponents(SceneObject obj)
+    // A snapshot of the subtree's components, taken before any of their calls can change the tree; give it back with ReturnList.
+    private List<Component> SubtreeComponents(SceneObject obj)
     {
-        var list = new List<Component>();
-        void Walk(SceneObject o)
-        {
-            list.AddRange(o.Components);
-            foreach (var ch in o.Children)
-            {
-                Walk(ch);
-            }
-        }
-        Walk(obj);
+        var list = RentList();
+        Collect(obj, list);
         return list;
+    }
+
+    private static void Collect(SceneObject o, List<Component> list)
+    {
+        var components = o.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            list.Add(components[i]);
+        }
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Collect(children[i], list);
+        }
+    }
+
+    // Calls can nest (a disable that activates something else), so each snapshot has its own list.
+    private List<Component> RentList() => subtreeLists.Count > 0 ? subtreeLists.Pop() : new List<Component>();
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        subtreeLists.Push(list);
     }
 
     internal void MarkDestroy(SceneObject obj)
@@ -205,8 +243,10 @@ public sealed class Scene
     {
         while (pendingStart.Count > 0)
         {
-            var list = pendingStart.ToList();
-            pendingStart.Clear();
+            // The two lists swap: starts that wake others queue them for the next round.
+            var list = pendingStart;
+            pendingStart = startsRunning;
+            startsRunning = list;
             foreach (var c in list)
             {
                 if (!c.Started && c.IsActiveAndEnabled)
@@ -215,31 +255,100 @@ public sealed class Scene
                     c.Start();
                 }
             }
+            list.Clear();
         }
     }
 
-    internal void ForEachLive(Action<Component> call)
+    /// <summary>Which lifecycle call a pass makes.</summary>
+    internal enum Pass
     {
-        // A snapshot: components created during the pass wait for the next frame.
-        var snapshot = all.ToArray();
-        foreach (var c in snapshot)
+        FixedUpdate,
+        Update,
+        LateUpdate,
+    }
+
+    /// <summary>
+    /// Calls the pass on every started, live component in creation order. Components created during the pass
+    /// wait for the next frame; one destroyed during it is skipped, and leaves the list once the pass is over.
+    /// </summary>
+    internal void Run(Pass pass)
+    {
+        int count = all.Count;
+        passDepth++;
+        try
         {
-            if (c.Started && c.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                call(c);
+                var c = all[i];
+                if (!c.Started || !c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+                switch (pass)
+                {
+                    case Pass.FixedUpdate:
+                        c.FixedUpdate();
+                        break;
+                    case Pass.Update:
+                        c.Update();
+                        break;
+                    default:
+                        c.LateUpdate();
+                        break;
+                }
             }
+        }
+        finally
+        {
+            EndPass();
         }
     }
 
-    internal void ForEachLive<T>(Action<T> call) where T : class
+    /// <summary>Plays every live animator's clips on by <paramref name="dt"/> seconds, in creation order.</summary>
+    internal void AdvanceAnimators(float dt)
     {
-        var snapshot = all.ToArray();
-        foreach (var c in snapshot)
+        int count = animators.Count;
+        passDepth++;
+        try
         {
-            if (c is T t && c.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                call(t);
+                var a = animators[i];
+                if (a.IsActiveAndEnabled)
+                {
+                    a.Advance(dt);
+                }
             }
+        }
+        finally
+        {
+            EndPass();
+        }
+    }
+
+    private void EndPass()
+    {
+        passDepth--;
+        if (passDepth == 0 && removedDuringPass.Count > 0)
+        {
+            foreach (var c in removedDuringPass)
+            {
+                Forget(c);
+            }
+            removedDuringPass.Clear();
+        }
+    }
+
+    private void Forget(Component c)
+    {
+        all.Remove(c);
+        if (c is Animator animator)
+        {
+            animators.Remove(animator);
+        }
+        else if (c is Canvas canvas)
+        {
+            canvases.Remove(canvas);
         }
     }
 
@@ -247,12 +356,14 @@ public sealed class Scene
     {
         while (destroyQueue.Count > 0)
         {
-            var list = destroyQueue.ToList();
-            destroyQueue.Clear();
+            var list = destroyQueue;
+            destroyQueue = destroying;
+            destroying = list;
             foreach (var obj in list)
             {
                 DestroyNow(obj);
             }
+            list.Clear();
         }
     }
 
@@ -262,7 +373,8 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var c in SubtreeComponents(obj))
+        var subtree = SubtreeComponents(obj);
+        foreach (var c in subtree)
         {
             if (c.EnabledCalled)
             {
@@ -274,9 +386,17 @@ public sealed class Scene
                 c.OnDestroy();
             }
             c.IsDestroyed = true;
-            all.Remove(c);
+            if (passDepth > 0)
+            {
+                removedDuringPass.Add(c);
+            }
+            else
+            {
+                Forget(c);
+            }
             pendingStart.Remove(c);
         }
+        ReturnList(subtree);
         obj.DetachFromParentForDestroy();
         void Mark(SceneObject o)
         {

@@ -37,6 +37,11 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    // The lists themselves, for the engine's own walks: indexing them boxes no enumerator.
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     /// <summary>True once <see cref="Destroy"/> has been asked for; the object still exists until the frame ends.</summary>
     public bool IsMarkedForDestroy { get; internal set; }
 
@@ -152,6 +157,7 @@ public sealed class SceneObject
             var ps = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
+        Runtime.LayoutVersion++;
         Scene.OnActivityMaybeChanged(this, wasActive);
     }
 
@@ -225,6 +231,10 @@ public sealed class SceneObject
         }
         component.GameObject = this;
         components.Add(component);
+        if (component is RectTransform or SafeAreaFitter)
+        {
+            Runtime.LayoutVersion++;
+        }
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -327,15 +337,30 @@ public sealed class SceneObject
     public SceneObject Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            current = current.children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
-            if (current == null)
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            current = current.FindChild(part);
+            if (current == null || slash < 0)
             {
-                return null;
+                return current;
+            }
+            rest = rest[(slash + 1)..];
+        }
+    }
+
+    private SceneObject FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var c in children)
+        {
+            if (!c.IsDestroyed && c.Name != null && name.SequenceEqual(c.Name))
+            {
+                return c;
             }
         }
-        return current;
+        return null;
     }
 
     /// <summary>The first object of this subtree (itself included) with that name.</summary>
@@ -381,6 +406,7 @@ public sealed class SceneObject
     {
         parent = newParent;
         newParent.children.Add(this);
+        Runtime.LayoutVersion++;
     }
 
     internal void DetachFromParentForDestroy()

@@ -117,5 +117,15 @@ public sealed class TouchInput
         releasedSinceLastFrame = false;
     }
 
+    /// <summary>
+    /// Hides this frame's touch from everything that reads it from now on: the interface has had it already.
+    /// A card over the whole game takes the touches meant for it this way.
+    /// </summary>
+    public void Withhold()
+    {
+        Phase = TouchInfo.None;
+        DeltaPosition = Vector2.Zero;
+    }
+
     public bool IsTouching => Phase != TouchInfo.None;
 }

@@ -60,19 +60,55 @@ public class BannerLaneCR : Component
                 askedAt[banner] = frame;
             }
         }
-        var chosen = banners.Where(askedAt.ContainsKey)
-            .OrderBy(b => b.Priority).ThenBy(b => askedAt[b]).ThenBy(b => banners.IndexOf(b))
-            .Take(MAX_SHOWN)
-            // Left to right in a steady order, so a banner does not jump sides when another comes or goes.
-            .OrderBy(b => b.Priority).ThenBy(b => banners.IndexOf(b))
-            .ToList();
-        shown.Clear();
-        shown.AddRange(chosen);
+        // The most urgent first (then the one that asked first), the first MAX_SHOWN of them in the lane, left to right
+        // in a steady order, so a banner does not jump sides when another comes or goes. Sorted in place each
+        // frame: the lane arranges itself every frame of a ride.
+        var chosen = shown;
+        chosen.Clear();
+        foreach (var banner in banners)
+        {
+            if (askedAt.ContainsKey(banner))
+            {
+                chosen.Add(banner);
+            }
+        }
+        Sort(chosen, byUrgency: true);
+        if (chosen.Count > MAX_SHOWN)
+        {
+            chosen.RemoveRange(MAX_SHOWN, chosen.Count - MAX_SHOWN);
+        }
+        Sort(chosen, byUrgency: false);
         foreach (var banner in banners)
         {
             int place = chosen.IndexOf(banner);
             banner.Place(place < 0 ? null : SlotCentreX(place, chosen.Count));
         }
+    }
+
+    // By priority, then (for urgency) the frame it asked in, then its place in the lane's list: a total order.
+    private void Sort(List<LaneBannerCR> list, bool byUrgency)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var banner = list[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(list[j], banner, byUrgency) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = banner;
+        }
+    }
+
+    private int Compare(LaneBannerCR a, LaneBannerCR b, bool byUrgency)
+    {
+        int c = a.Priority.CompareTo(b.Priority);
+        if (c == 0 && byUrgency)
+        {
+            c = askedAt[a].CompareTo(askedAt[b]);
+        }
+        return c != 0 ? c : banners.IndexOf(a).CompareTo(banners.IndexOf(b));
     }
 
     /// <summary>Horizontal offset of a place from the screen's middle, for that many banners shown.</summary>

@@ -67,7 +67,9 @@ public class CursolHandleCR : PresentationCR
         LeftTime = Math.Max(LeftTime - Time.DeltaTime, 0f);
         if (TextMain != null)
         {
-            TextMain.Text = LeftTime.ToString("F1", CultureInfo.InvariantCulture);
+            Span<char> text = stackalloc char[32];
+            LeftTime.TryFormat(text, out int written, "F1", CultureInfo.InvariantCulture);
+            TextMain.SetChars(text[..written]);
         }
         float share = MaxTime > 0f ? LeftTime / MaxTime : 0f;
         if (ImageMain != null)

@@ -9,6 +9,7 @@ public class EnvironmentItemsCR : Component
 {
     public const float RandomHideValue = 0.3f;
 
+    private readonly HashSet<SpriteRenderer> hidden = new();
     private bool temaeItemAlphaZero;
 
     public List<SpriteRenderer> Items { get; set; } = new();
@@ -46,7 +47,8 @@ public class EnvironmentItemsCR : Component
     /// <summary>Hides ⌊0.3 × count⌋ sprites drawn at random (repeats allowed), and the front ones while they are to stay hidden; shows the rest.</summary>
     public void RandomHide(IRandom random)
     {
-        var hidden = new HashSet<SpriteRenderer>();
+        // Kept between wraps: the road wraps every few seconds for as long as the game runs.
+        hidden.Clear();
         int count = (int)MathF.Floor(RandomHideValue * Items.Count);
         for (int i = 0; i < count; i++)
         {

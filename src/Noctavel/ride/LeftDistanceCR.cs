@@ -27,7 +27,8 @@ public class LeftDistanceCR : PresentationCR
         {
             if (TextDistance != null)
             {
-                TextDistance.Text = Constants.GetString_RemainOfDistanceByMeter((int)value);
+                Span<char> text = stackalloc char[16];
+                TextDistance.SetChars(text[..Constants.WriteRemainOfDistanceByMeter((int)value, text)]);
             }
             float q = MaxDistance == 0f ? 0f : value / MaxDistance;
             Status = q > 0.3f ? StatusType.Show : q > 0f ? StatusType.Big : StatusType.Hide;

@@ -30,12 +30,13 @@ public partial class PanelHandleCR
 
     private void SpeedChanged()
     {
+        // Every frame the taxi speeds up or slows down: no string and no closure each time.
         if (TextSpeed != null)
         {
-            TextSpeed.Text = Constants.GetString_Speed(Speed);
+            Span<char> text = stackalloc char[Constants.SpeedTextLength];
+            TextSpeed.SetChars(text[..Constants.WriteSpeed(Speed, text)]);
         }
-        float speed = Speed;
-        Send<IReceiveMainSceneEvent>(EventReceiver, r => r.SetSpeed(speed));
+        Send<IReceiveMainSceneEvent, float>(EventReceiver, Speed, static (r, speed) => r.SetSpeed(speed), "r => r.SetSpeed(speed)");
     }
 
     /// <summary>Every fifth combo step: the target rises by the tire's rate, up to the top speed.</summary>

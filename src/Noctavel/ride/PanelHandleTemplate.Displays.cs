@@ -18,7 +18,7 @@ public static partial class PanelHandleTemplate
         var size = new Vector2(112f, 44f);
         var idle = Text(plate.GameObject, "TextNothing", Middle, Vector2.Zero, size, 18f);
         idle.Text = "DRIVE";
-        idle.Color = Cream.WithAlpha(0.45f);
+        idle.Color = Cream.WithAlpha(0.8f);
         Shown(idle.GameObject, () => sign.Status == PanelHandleDriveSignCR.StatusType.Nothing);
         foreach (var (status, word, sprite) in new[]
         {
@@ -67,19 +67,19 @@ public static partial class PanelHandleTemplate
         var pill = Image(root, "OverSpeed", "handle_banner_over", Bottom, SpeedWindow, new Vector2(280f, 42f));
         Text(pill.GameObject, "TextCaption", Middle, new Vector2(-64f, 0f), new Vector2(136f, 40f), 16f).Text = "OVER SPEED";
         var speed = Text(pill.GameObject, "TextSpeed", Middle, new Vector2(70f, 0f), new Vector2(120f, 40f), 24f);
-        speed.Color = Yellow;
+        speed.Color = Cream;
         var over = pill.GameObject.AddComponent(new OverSpeedCR { TextSpeed = speed });
         Shown(pill.GameObject, () => over.Show);
         return over;
     }
 
     // A miss says what it was for a moment, on the wheel's lower half where the player is looking.
-    private static void Pop(SceneObject root, string name, string sprite, string word, Func<object> signal)
+    private static void Pop(SceneObject root, string name, string sprite, string word, Func<int> signal)
     {
         var pill = Image(root, name, sprite, Bottom, new Vector2(0f, WheelHeight - 78f), new Vector2(200f, 40f));
         var text = Text(pill.GameObject, "Text", Middle, Vector2.Zero, new Vector2(200f, 40f), 22f);
         text.Text = word;
-        pill.GameObject.AddComponent(new ShownByStateCR { Signal = signal, HoldSeconds = 1.2f });
+        pill.GameObject.AddComponent(new ShownByStateCR { HoldSeconds = 1.2f }).PopOn(signal);
     }
 
     // Hidden while the reward is not in stock: "残り0回" with nothing to count says nothing.
@@ -148,10 +148,8 @@ public static partial class PanelHandleTemplate
         var box = Box(wrapper, "SpeedEffect", Middle, Vector2.Zero, LaneSize);
         var banner = box.GameObject.AddComponent<SpeedEffectCR>();
         // A banner fires with a new speed in its text, or with a miss (a speed-down at cruising speed repeats its text).
-        popped = box.GameObject.AddComponent(new ShownByStateCR
-        {
-            Signal = () => (banner.Status, banner.TextSpeedUp?.Text, banner.TextSpeedDown?.Text, Misses(panel)),
-        });
+        popped = box.GameObject.AddComponent(new ShownByStateCR())
+            .PopOn(() => (banner.Status, banner.TextSpeedUp?.Text, banner.TextSpeedDown?.Text, Misses(panel)));
         UIText Look(SpeedEffectCR.StatusType status, string sprite)
         {
             var pill = Image(box.GameObject, "Look" + status, sprite, Middle, Vector2.Zero, LaneSize);

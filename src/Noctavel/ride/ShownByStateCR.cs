@@ -2,8 +2,8 @@ namespace Noctavel.Ride;
 
 /// <summary>
 /// Shows or hides a piece of a ride display by the named states its owner keeps: while
-/// <see cref="When"/> holds the object's canvas group is opaque, otherwise transparent; with
-/// <see cref="Signal"/> it also shows for <see cref="HoldSeconds"/> each time that value changes,
+/// <see cref="When"/> holds the object's canvas group is opaque, otherwise transparent; with a signal
+/// (<see cref="PopOn{T}"/>) it also shows for <see cref="HoldSeconds"/> each time that value changes,
 /// fading over the last <see cref="FadeSeconds"/>. It only reads: triggers and flags stay as the logic left them.
 /// <see cref="BlinkPerSecond"/> above 0 pulses it while shown. Only the look changes: the object stays
 /// active, so the components on it keep running and its buttons keep their own pressable state.
@@ -12,12 +12,16 @@ public class ShownByStateCR : Component
 {
     private CanvasGroup group;
     private float popLeft;
-    private object lastSignal;
+    private Watch signal;
 
     public Func<bool> When { get; set; }
 
-    /// <summary>A value that changes each time the piece should pop up (a count, a text).</summary>
-    public Func<object> Signal { get; set; }
+    /// <summary>Pops the piece up each time the value changes (a count, a text, a tuple of them); values are compared unboxed.</summary>
+    public ShownByStateCR PopOn<T>(Func<T> signal)
+    {
+        this.signal = signal == null ? null : new Watch<T>(signal);
+        return this;
+    }
 
     public float HoldSeconds { get; set; } = 1.6f;
 
@@ -32,7 +36,7 @@ public class ShownByStateCR : Component
 
     protected internal override void Start()
     {
-        lastSignal = Signal?.Invoke();
+        signal?.Reset();
         Refresh(0f);
     }
 
@@ -40,10 +44,8 @@ public class ShownByStateCR : Component
 
     private void Refresh(float dt)
     {
-        var signal = Signal?.Invoke();
-        if (!Equals(signal, lastSignal))
+        if (signal?.Changed() == true)
         {
-            lastSignal = signal;
             popLeft = HoldSeconds;
         }
         else
@@ -61,5 +63,30 @@ public class ShownByStateCR : Component
             alpha *= 0.6f + 0.4f * MathF.Cos((float)(Time.Time * BlinkPerSecond * Math.Tau));
         }
         Group.Alpha = alpha;
+    }
+
+    private abstract class Watch
+    {
+        public abstract void Reset();
+
+        public abstract bool Changed();
+    }
+
+    private sealed class Watch<T>(Func<T> read) : Watch
+    {
+        private T last;
+
+        public override void Reset() => last = read();
+
+        public override bool Changed()
+        {
+            var value = read();
+            if (EqualityComparer<T>.Default.Equals(value, last))
+            {
+                return false;
+            }
+            last = value;
+            return true;
+        }
     }
 }

@@ -19,10 +19,33 @@ public partial class Constants
 
     public static string GetString_PanelHandle_LeftCount(int count) => "残り" + NumberText.Plain(count) + "回";
 
-    public static string GetString_RemainOfDistanceByMeter(int distance) => NumberText.Plain(distance) + "m";
+    public static string GetString_RemainOfDistanceByMeter(int distance)
+    {
+        Span<char> text = stackalloc char[16];
+        return new string(text[..WriteRemainOfDistanceByMeter(distance, text)]);
+    }
+
+    /// <summary>The distance left as <see cref="GetString_RemainOfDistanceByMeter"/> writes it, into 16 characters or more; gives its length.</summary>
+    public static int WriteRemainOfDistanceByMeter(int distance, Span<char> text)
+    {
+        return NumberText.Append(text, NumberText.Append(text, 0, distance), "m");
+    }
 
     /// <summary>A speed in m/s as whole km/h: 10 m/s reads "36km/h".</summary>
-    public static string GetString_Speed(float speed) => NumberText.NoDecimals(ConvertPerHourMeterFromPerSecondsKiloMeter(speed)) + "km/h";
+    public static string GetString_Speed(float speed)
+    {
+        Span<char> text = stackalloc char[SpeedTextLength];
+        return new string(text[..WriteSpeed(speed, text)]);
+    }
+
+    /// <summary>Room for <see cref="WriteSpeed"/>.</summary>
+    public const int SpeedTextLength = NumberText.MaxLength + 4;
+
+    /// <summary>Writes the speed as <see cref="GetString_Speed"/> does into <see cref="SpeedTextLength"/> characters or more; gives its length.</summary>
+    public static int WriteSpeed(float speed, Span<char> text)
+    {
+        return NumberText.Append(text, NumberText.WriteNoDecimals(ConvertPerHourMeterFromPerSecondsKiloMeter(speed), text), "km/h");
+    }
 
     public static string GetString_SpeedUp(float speed) => "スピードアップ " + GetString_Speed(speed);
 

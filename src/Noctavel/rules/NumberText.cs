@@ -19,9 +19,34 @@ public static class NumberText
     /// </summary>
     public static string NoDecimals(float value)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..WriteNoDecimals(value, text)]);
+    }
+
+    /// <summary>The longest text a float takes in these formats.</summary>
+    public const int MaxLength = 64;
+
+    /// <summary>Writes <see cref="NoDecimals"/> into <paramref name="text"/> (<see cref="MaxLength"/> or more) and gives its length.</summary>
+    public static int WriteNoDecimals(float value, Span<char> text)
+    {
         // Adding +0 turns a negative zero into a positive one.
         double rounded = Math.Round((double)value, MidpointRounding.AwayFromZero) + 0.0;
-        return rounded.ToString("F0", Invariant);
+        rounded.TryFormat(text, out int written, "F0", Invariant);
+        return written;
+    }
+
+    /// <summary>Writes <paramref name="value"/> in <paramref name="format"/> at <paramref name="at"/>; gives the position after it.</summary>
+    public static int Append(Span<char> text, int at, int value, string format = null)
+    {
+        // Int32's own TryFormat: an interpolated write boxes the number in code that is not yet optimised.
+        value.TryFormat(text[at..], out int written, format, Invariant);
+        return at + written;
+    }
+
+    public static int Append(Span<char> text, int at, ReadOnlySpan<char> value)
+    {
+        value.CopyTo(text[at..]);
+        return at + value.Length;
     }
 
     /// <summary>General float format with up to seven significant digits (12.5 is "12.5", 1/3 is "0.3333333").</summary>

@@ -249,6 +249,7 @@ public partial class MainScene_UwasaCR : Component
                 constants.LevelUp(records);
             }
         }
+        data.SaveGameInfo(false);
     }
 
     /// <summary>A rumour was learned: it becomes known, and the learned (and series-complete) pop-ups are queued.</summary>
@@ -259,6 +260,7 @@ public partial class MainScene_UwasaCR : Component
             return;
         }
         Data.AddUwasa_Known(uwasaInfo.UwasaType);
+        Data.SaveGameInfo(false);
         UICR?.CreatePanelInfo_UwasaGot(uwasaInfo);
         var series = Data.Series;
         if (Catalogue?.IsUwasaCompleted(series) ?? false)

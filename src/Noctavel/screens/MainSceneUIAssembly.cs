@@ -65,5 +65,6 @@ public static class MainSceneUIAssembly
         ui.ListParticleTemplate.Add(new Template<ParticleCR>(nameof(ParticleType.Speed01),
             root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Speed01, ParticleSystem = nameof(ParticleType.Speed01) })));
         ui.PanelInfoManager = main.GameObject.AddComponent(new PanelInfoManager { UICR = world.UICR, RideEventCR = world.RideEventCR });
+        NoticeBoardCR.Create(main.GameObject.Scene, main.GameObject);
     }
 }

@@ -39,6 +39,10 @@ public class AdsCR : Component
     /// <summary>When a video was last shown (clock time). The earliest date, so the first test passes the time condition.</summary>
     public DateTime Time_AdLastShow { get; set; } = DateTime.MinValue;
 
+    // The settings key of each placement, made once: readiness is asked every frame.
+    private static readonly Dictionary<PlacementType, string> ConfigKeys =
+        Enum.GetValues<PlacementType>().ToDictionary(t => t, t => CONFIG_PLACEMENT_PREFIX + t);
+
     /// <summary>The identifiers the advertising service is configured with, used when no setting overrides them.</summary>
     public static IReadOnlyDictionary<PlacementType, string> DicPlacementID { get; } = new Dictionary<PlacementType, string>
     {
@@ -104,7 +108,7 @@ public class AdsCR : Component
         {
             return null;
         }
-        return config != null && config.TryGetValue(CONFIG_PLACEMENT_PREFIX + type, out var id) && !string.IsNullOrEmpty(id)
+        return config != null && config.TryGetValue(ConfigKeys[type], out var id) && !string.IsNullOrEmpty(id)
             ? id
             : fallback;
     }

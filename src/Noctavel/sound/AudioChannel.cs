@@ -26,8 +26,11 @@ public sealed class AudioChannel
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>How many started clips <see cref="OneShots"/> keeps.</summary>
+    public const int KeptOneShots = 64;
+
     /// <summary>The clips started once on this channel, newest last (the host drains them).</summary>
-    public List<string> OneShots { get; } = new();
+    public List<string> OneShots { get; } = new(KeptOneShots + 1);
 
     public int PlayCount { get; private set; }
 
@@ -40,7 +43,7 @@ public sealed class AudioChannel
     public void PlayOneShot(string clip)
     {
         OneShots.Add(clip);
-        if (OneShots.Count > 64)
+        if (OneShots.Count > KeptOneShots)
         {
             OneShots.RemoveAt(0);
         }

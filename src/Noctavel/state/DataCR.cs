@@ -73,7 +73,7 @@ public partial class DataCR : Component
         {
             return;
         }
-        if (Settings.Has(Key_FixedInfo) && TryLoad<FixedInfo>(Key_FixedInfo, "Load FixedInfo = ", ReadFixedInfo, out var info))
+        if (Settings.Has(Key_FixedInfo) && TryLoad<FixedInfo>(Key_FixedInfo, "Load FixedInfo", ReadFixedInfo, out var info))
         {
             // A number from outside the five slots would point at no key at all.
             info.NowSaveDataNo = Math.Clamp(info.NowSaveDataNo, 0, SAVE_DATA_COUNT - 1);
@@ -90,7 +90,7 @@ public partial class DataCR : Component
     public void LoadGameInfo()
     {
         var key = SlotKey(NowSaveDataNo);
-        if (key != null && Settings.Has(key) && TryLoad<GameInfo>(key, "Load GameInfo = ", ReadGameInfo, out var info))
+        if (key != null && Settings.Has(key) && TryLoad<GameInfo>(key, "Load GameInfo", ReadGameInfo, out var info))
         {
             Watch(info);
             info.ReadyForFromJson();
@@ -109,7 +109,8 @@ public partial class DataCR : Component
         }
         _GameInfo.ReadyForToJson();
         var json = _GameInfo.ToJson();
-        Log.Log("Saved GameInfo = " + json);
+        // One line: the text of a long game is large, and the log is no place for the player's save.
+        Log.Log($"Saved GameInfo to slot {NowSaveDataNo}: {json.Length} characters");
         Settings.Set(SlotKey(NowSaveDataNo), Encrypter.EncryptString(json, Cipher));
         Saved(CallSaveNow);
     }
@@ -122,7 +123,7 @@ public partial class DataCR : Component
             return;
         }
         var json = _FixedInfo.ToJson();
-        Log.Log("Saved FixedInfo = " + json);
+        Log.Log($"Saved FixedInfo: {json.Length} characters");
         Settings.Set(Key_FixedInfo, Encrypter.EncryptString(json, Cipher));
         Saved(CallSaveNow);
     }
@@ -147,7 +148,7 @@ public partial class DataCR : Component
         {
             return null;
         }
-        return TryLoad<GameInfo>(key, "Load GameInfo = ", ReadGameInfo, out var info) ? Watch(info) : null;
+        return TryLoad<GameInfo>(key, "Load GameInfo", ReadGameInfo, out var info) ? Watch(info) : null;
     }
 
     public bool IsExistGameInfo(int saveDataIndex)
@@ -182,15 +183,12 @@ public partial class DataCR : Component
     }
 
     /// <summary>Reads a stored record; a damaged one is set aside and, when the backup holds a readable copy, restored from it.</summary>
-    private bool TryLoad<T>(string key, string logPrefix, Reader<T> read, out T value)
+    private bool TryLoad<T>(string key, string what, Reader<T> read, out T value)
     {
         var stored = Settings.Get(key);
         if (TryDecode(stored, read, out value, out var json, out var reason))
         {
-            if (logPrefix != null)
-            {
-                Log.Log(logPrefix + json);
-            }
+            LogLoaded(what, key, json);
             return true;
         }
         var store = Settings as IRecoveringStore;
@@ -208,13 +206,22 @@ public partial class DataCR : Component
         }
         Log.Error("Damaged save data moved aside = " + key + " -> " + (aside ?? "(not kept)") + " (" + reason + ")"
             + (restored ? ", restored from the backup" : ""));
-        if (restored && logPrefix != null)
+        if (restored)
         {
-            Log.Log(logPrefix + json);
+            LogLoaded(what, key, json);
         }
         Runtime.Services.Notices.Add(DamagedNotice(key, restored));
         WriteNow();
         return restored;
+    }
+
+    // One line, as for saves: never the player's save text itself.
+    private void LogLoaded(string what, string key, string json)
+    {
+        if (what != null)
+        {
+            Log.Log($"{what} from {key}: {json.Length} characters");
+        }
     }
 
     private bool TryDecode<T>(string stored, Reader<T> read, out T value, out string json, out string reason)

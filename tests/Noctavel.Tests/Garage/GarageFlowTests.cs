@@ -24,6 +24,7 @@ public class GarageFlowTests
         s.PressWhenReady("ButtonBackToGarage");
         s.Host.StepUntil(() => s.SignSays(TalkDataType.FirstTimeGarage), 3000, "the first-visit talk starts");
         Assert.True(s.Data.IsFlagOn(GameFlag.FirstTimeGarage));
+        Assert.Contains(GameFlag.FirstTimeGarage, s.Data.GetGameInfo(s.Data.NowSaveDataNo).ListFlags);
         Assert.Null(s.Showing(UIType.PanelMainMenu));
     }
 

@@ -13,7 +13,7 @@ public class UpgradeTests
     private static string Text(SimpleTextTypeWriter writer) => writer.TargetString;
 
     [Fact]
-    public void ABoughtUpgradeIsChargedWrittenAndSavedWithOneFlushWhenLeavingTheChoice()
+    public void ABoughtUpgradeIsChargedSavedAtOnceAndWrittenOnceMoreWhenLeavingTheChoice()
     {
         var s = Parked(1000);
         var detail = s.OpenDetail(UpgradeType.Tire);
@@ -26,15 +26,16 @@ public class UpgradeTests
         Assert.Equal("775", Text(detail.WriterMoney));
         Assert.Equal("250", Text(detail.WriterCost));
         Assert.Equal(2f, detail.GuageLevel.NowValue);
-        // Bought, not yet stored.
-        Assert.NotEqual(775, s.Data.GetGameInfo(s.Data.NowSaveDataNo)?.Money ?? 1000);
+        // Paid for and stored at once: a crash in the garage keeps the purchase.
+        Assert.Equal(775, s.Data.GetGameInfo(s.Data.NowSaveDataNo)?.Money);
 
         s.PressWhenReady("ButtonBack");
         s.Host.StepUntil(() => s.Showing(UIType.PanelUpgrade_Select) != null, 300, "the choice shows again");
         var store = (MemoryKeyValueStore)s.Host.Runtime.Services.Settings;
         int flushes = store.FlushCount;
         s.PressWhenReady("ButtonBack");
-        s.Host.Step();
+        // Within the flush policy's half second of the purchase's write.
+        s.Host.StepSeconds(DataCR.FLUSH_GAP);
         Assert.Equal(flushes + 1, store.FlushCount);
         var saved = s.Data.GetGameInfo(s.Data.NowSaveDataNo);
         Assert.Equal(775, saved.Money);

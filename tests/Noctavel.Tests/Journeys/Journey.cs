@@ -13,7 +13,8 @@ internal sealed class Journey
     public static readonly Vector2 Middle = GameScript.Middle;
 
     /// <param name="prepare">Changes the save before the scene starts (a new game when absent).</param>
-    public Journey(Action<DataCR> prepare = null) => Script = new GameScript(new HeadlessHost(), prepare);
+    /// <param name="host">A host of its own (its settings store, say); the shipped content on a fresh store when absent.</param>
+    public Journey(Action<DataCR> prepare = null, HeadlessHost host = null) => Script = new GameScript(host ?? new HeadlessHost(), prepare);
 
     /// <summary>The game's own player verbs; this helper turns their stalls into failures with a picture.</summary>
     public GameScript Script { get; }

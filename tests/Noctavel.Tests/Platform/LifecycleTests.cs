@@ -39,6 +39,53 @@ public class LifecycleTests
         Assert.Equal("OnDestroy", probe.Calls[^1]);
     }
 
+    private sealed class Meddler : Component
+    {
+        public Action During { get; set; }
+
+        public int Updates { get; private set; }
+
+        protected internal override void Update()
+        {
+            Updates++;
+            During?.Invoke();
+            During = null;
+        }
+    }
+
+    // What the first component does to a later one in the middle of the frame's update pass shows in the rest of that
+    // pass as it would after it: a marked object lives to the frame's end, a new component waits for the next frame.
+    [Theory]
+    [InlineData("adds a component", true)]
+    [InlineData("disables the last", false)]
+    [InlineData("destroys the last", true)]
+    [InlineData("loads another scene", false)]
+    public void ChangesMadeDuringAPassShowInTheRestOfIt(string change, bool lastUpdatesThatFrame)
+    {
+        var host = new HeadlessHost();
+        host.Load("First", (_, _) => null);
+        var first = host.Scene.CreateObject("First").AddComponent<Meddler>();
+        var last = host.Scene.CreateObject("Last").AddComponent<Meddler>();
+        host.Step();
+        Meddler added = null;
+        first.During = change switch
+        {
+            "adds a component" => () => added = host.Scene.CreateObject("Added").AddComponent<Meddler>(),
+            "disables the last" => () => last.Enabled = false,
+            "destroys the last" => () => last.GameObject.Destroy(),
+            _ => () => host.Runtime.LoadScene("Second", (_, _) => null),
+        };
+
+        host.Step();
+        Assert.Equal(lastUpdatesThatFrame ? 2 : 1, last.Updates);
+        Assert.Equal(0, added?.Updates ?? 0);
+        host.Step();
+
+        Assert.Equal(change == "adds a component" ? 1 : 0, added?.Updates ?? 0);
+        Assert.Equal(change is "destroys the last" or "loads another scene", last.IsDestroyed);
+        Assert.Equal(change == "loads another scene" ? "Second" : "First", host.Scene.Name);
+    }
+
     [Fact]
     public void PhysicsStepsRunAtFiftyHertzNotEveryFrame()
     {

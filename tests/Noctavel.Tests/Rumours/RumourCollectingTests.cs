@@ -73,6 +73,7 @@ public class RumourCollectingTests
             s.TapUntil(() => !s.Flow.Ride.UwasaEventStarted, "the event ends");
         }
         Assert.Equal(learned, s.Data.IsUwasa_Known(UwasaType.Bread_01));
+        Assert.Equal(learned, s.Data.GetGameInfo(s.Data.NowSaveDataNo)?.ListUwasa_Known.ElementAtOrDefault((int)UwasaType.Bread_01) ?? false);
         Assert.Equal(UwasaType.Bread_01, s.Data.GetUwasaType_Record(CharactorType.Hatuse));
     }
 

@@ -80,6 +80,8 @@ public class RumourQuestionFlowTests
         Assert.Equal(UwasaType.NotSet, s.Data.GetUwasaType_Record(CharactorType.Genta));
         Assert.True(s.Flow.Logged("UwasaRecord Deleted = Genta"));
         Assert.True(s.Data.IsFigure_Own(FigureType.Bread01));
+        var stored = s.Data.GetGameInfo(s.Data.NowSaveDataNo);
+        Assert.Equal((1, true), (stored.UwasaCount, stored.ListFigure_Owned[(int)FigureType.Bread01]));
         var answered = (PanelInfo_UwasaAnsweredCR)s.Showing(UIType.PanelInfo_UwasaAnswered);
         Assert.Equal("「百年もつパン」のウワサ", answered.WriterMain.TargetString);
         Assert.Equal(new[] { typeof(PanelNewFigureCR), typeof(PanelInfo_LevelUpCR) }, s.UI.PanelInfoManager.ListPanels.Select(p => p.GetType()));

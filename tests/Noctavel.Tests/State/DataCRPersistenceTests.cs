@@ -15,7 +15,7 @@ public class DataCRPersistenceTests
         Assert.Equal(777, next.Data.Money);
         Assert.Equal(12, next.Data.Engine);
         Assert.Equal(2, next.Data.GetCustomerRecord(CharactorType.Driver).Exp);
-        Assert.Contains(next.Runtime.Log.Entries, e => e.Message.StartsWith("Load GameInfo = {\"Series\":0"));
+        Assert.True(next.Runtime.Log.Contains($"Load GameInfo from GameInfo: {f.StoredJson("GameInfo").Length} characters"));
     }
 
     [Fact]
@@ -28,7 +28,22 @@ public class DataCRPersistenceTests
         var stored = f.Store.Get("FixedInfo");
         Assert.Equal(Encrypter.EncryptString("{\"NowSaveDataNo\":0,\"Volume_SE\":0.5,\"Volume_BGM\":0.25}"), stored);
         Assert.Equal(0, Convert.FromBase64String(stored).Length % 16);
-        Assert.True(f.Runtime.Log.Contains("Saved FixedInfo = {\"NowSaveDataNo\":0,\"Volume_SE\":0.5,\"Volume_BGM\":0.25}"));
+    }
+
+    [Fact]
+    public void SavesAndLoadsLogTheirSlotAndSizeButNeverTheText()
+    {
+        var f = new StateFixture();
+        f.Data.Money = 4321;
+        f.Data.SaveGameInfo(false);
+        f.Data.SaveFixedInfo(false);
+        f.Data.LoadGameInfo();
+
+        int length = f.StoredJson("GameInfo").Length;
+        Assert.True(f.Runtime.Log.Contains($"Saved GameInfo to slot 0: {length} characters"));
+        Assert.True(f.Runtime.Log.Contains($"Saved FixedInfo: {f.StoredJson("FixedInfo").Length} characters"));
+        Assert.True(f.Runtime.Log.Contains($"Load GameInfo from GameInfo: {length} characters"));
+        Assert.DoesNotContain(f.Runtime.Log.Entries, e => e.Message.Contains("4321") || e.Message.Contains("Volume_SE"));
     }
 
     [Theory]

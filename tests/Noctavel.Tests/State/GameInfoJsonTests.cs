@@ -15,7 +15,6 @@ public class GameInfoJsonTests
         f.Data.SaveGameInfo(false);
 
         Assert.Equal(FreshSlot, f.StoredJson("GameInfo"));
-        Assert.True(f.Runtime.Log.Contains("Saved GameInfo = " + FreshSlot, LogLevel.Log));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class EnvironmentDrawer : IDrawer<EnvironmentCR>
         ("near", 0.2f, 0.7f, 0f),
     ];
 
+    private static readonly ArtKey Sky = new("road.sky", "night");
+    private static readonly ArtKey[] Skyline = Skylines.Select(s => new ArtKey("road.skyline", s.Name)).ToArray();
+
     /// <summary>Metres the road has scrolled since its scroll began.</summary>
     public static float Distance(EnvironmentCR road) =>
         road.Animator == null ? 0f : road.Animator.StateTime * Constants.NORMAL_SPEED_OF_ANIMATION;
@@ -25,27 +28,30 @@ public sealed class EnvironmentDrawer : IDrawer<EnvironmentCR>
     public void Draw(EnvironmentCR road, DrawContext context)
     {
         var viewport = context.Device.Viewport;
-        var sky = context.Art?.Get(new ArtKey("road.sky", "night"));
+        var sky = context.Art?.Get(Sky);
         if (sky != null)
         {
-            context.Batch.Draw(sky, new Rectangle(0, 0, viewport.Width, viewport.Height), Color.White);
+            sky.Draw(context.Batch, new Rectangle(0, 0, viewport.Width, viewport.Height), Color.White);
         }
         float metres = Distance(road);
         float horizon = context.WorldToCanvas(new System.Numerics.Vector3(0f, WorldArt.RoadTop + 0.1f, 0f)).Y;
-        foreach (var (name, speed, size, lift) in Skylines)
+        for (int i = 0; i < Skylines.Length; i++)
         {
-            var texture = context.Art?.Get(new ArtKey("road.skyline", name));
-            if (texture == null)
+            var (_, speed, size, lift) = Skylines[i];
+            var key = Skyline[i];
+            // Drawn at the density it is shown at, not its design size shrunk.
+            var texture = context.Art?.AtDensity(key, size * context.PixelsPerUnit);
+            if (texture == null || !context.Art.TryDesignPixels(key, out int dw, out int dh))
             {
                 continue;
             }
-            float w = texture.Width * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
-            float h = texture.Height * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
+            float w = dw * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
+            float h = dh * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
             float bottom = horizon - lift * viewport.Height;
             float shift = metres * speed * context.PixelsPerWorldUnit % w;
             for (float x = -shift; x < viewport.Width; x += w)
             {
-                context.Batch.Draw(texture, new Rectangle((int)MathF.Floor(x), (int)MathF.Round(bottom - h), (int)MathF.Ceiling(w) + 1, (int)MathF.Round(h)), Color.White);
+                texture.Draw(context.Batch, new Rectangle((int)MathF.Floor(x), (int)MathF.Round(bottom - h), (int)MathF.Ceiling(w) + 1, (int)MathF.Round(h)), Color.White);
             }
         }
     }

@@ -105,6 +105,6 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
         WorldArt.Quad(context, picture, centre, new XnaVector2(rect.Width, rect.Height), turn, tint);
     }
 
-    private static Microsoft.Xna.Framework.Graphics.Texture2D Picture(DrawContext context, ArtKey key, float width, float height) =>
+    private static ArtTexture Picture(DrawContext context, ArtKey key, float width, float height) =>
         context.Art?.Get(key, Math.Max(4, (int)MathF.Round(width / 4f) * 4), Math.Max(4, (int)MathF.Round(height / 4f) * 4));
 }

@@ -9,8 +9,8 @@ namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
 /// How art is laid into the world: every world picture is drawn at <see cref="ArtPerMetre"/> design units
-/// per metre (a 540-unit road piece is one 8.3 m piece of road), rasterised at a power-of-two multiple of
-/// its design size near the pixels it covers so zooming does not blur it or make a texture per frame.
+/// per metre (a 540-unit road piece is one 8.3 m piece of road), rasterised at a held density near the pixels
+/// it covers so zooming does not blur it or make a texture per frame.
 /// </summary>
 public static class WorldArt
 {
@@ -23,35 +23,33 @@ public static class WorldArt
     public const float ItemBase = 0.05f;
     public const float FrontItemBase = -3.0f;
 
-    private static readonly int[] Scales = [1, 2, 4, 8];
-
     /// <summary>Canvas pixels per design unit of world art through the context's camera.</summary>
     public static float CanvasPerArt(DrawContext context) => context.PixelsPerWorldUnit / ArtPerMetre;
 
     /// <summary>The picture for a key, rasterised sharp enough for <paramref name="canvasPerArt"/>; null when missing.</summary>
-    public static Texture2D Picture(DrawContext context, ArtKey key, float canvasPerArt)
+    public static ArtTexture Picture(DrawContext context, ArtKey key, float canvasPerArt)
     {
-        if (context.Art == null)
+        if (context.Art == null || !context.Art.TryDesignPixels(key, out int w, out int h))
         {
             return null;
         }
-        var design = context.Art.Get(key);
-        if (design == null)
-        {
-            return null;
-        }
-        // Design textures hold ArtLibrary.PixelsPerUnit pixels per unit.
+        // No finer than a power-of-two multiple of the design size whose texture fits 4096 pixels: the sharpness
+        // the pictures were made for, and a picture that runs far off the canvas (a road piece) stays small.
         float wanted = canvasPerArt / ArtLibrary.PixelsPerUnit;
-        int scale = Scales.FirstOrDefault(s => s >= wanted * 0.9f, Scales[^1]);
-        while (scale > 1 && Math.Max(design.Width, design.Height) * scale > 4096)
+        int scale = 1;
+        while (scale < 8 && scale < wanted * 0.9f)
+        {
+            scale *= 2;
+        }
+        while (scale > 1 && Math.Max(w, h) * scale > 4096)
         {
             scale /= 2;
         }
-        return scale == 1 ? design : context.Art.Get(key, design.Width * scale, design.Height * scale) ?? design;
+        return context.Art.AtDensity(key, Math.Min(canvasPerArt, ArtLibrary.PixelsPerUnit * scale));
     }
 
     /// <summary>Draws a texture with its centre at a canvas point, at a canvas size, turned (radians, clockwise on the canvas).</summary>
-    public static void Quad(DrawContext context, Texture2D texture, XnaVector2 centre, XnaVector2 size, float rotation, Color tint, bool flipX = false)
+    public static void Quad(DrawContext context, ArtTexture texture, XnaVector2 centre, XnaVector2 size, float rotation, Color tint, bool flipX = false)
     {
         if (texture == null || size.X <= 0f || size.Y <= 0f || tint.A == 0)
         {
@@ -59,7 +57,7 @@ public static class WorldArt
         }
         var origin = new XnaVector2(texture.Width / 2f, texture.Height / 2f);
         var scale = new XnaVector2(size.X / texture.Width, size.Y / texture.Height);
-        context.Batch.Draw(texture, centre, null, tint, rotation, origin, scale, flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+        texture.Draw(context.Batch, centre, null, tint, rotation, origin, scale, flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None);
     }
 
     /// <summary>Draws an art key whose design box, in metres, is centred at a world point.</summary>
@@ -74,8 +72,9 @@ public static class WorldArt
     /// <summary>The design size of a key in metres; zero when the library does not have it.</summary>
     public static Vector2 Metres(DrawContext context, ArtKey key)
     {
-        var texture = context.Art?.Get(key);
-        return texture == null ? Vector2.Zero : new Vector2(texture.Width, texture.Height) / (ArtLibrary.PixelsPerUnit * ArtPerMetre);
+        return context.Art != null && context.Art.TryDesignPixels(key, out int w, out int h)
+            ? new Vector2(w, h) / (ArtLibrary.PixelsPerUnit * ArtPerMetre)
+            : Vector2.Zero;
     }
 
     /// <summary>A steady wobble in −1..1 from game time, so drawers can sway without keeping state.</summary>

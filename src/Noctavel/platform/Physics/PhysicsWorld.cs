@@ -12,7 +12,9 @@ public sealed class PhysicsWorld : IDisposable
 {
     private readonly Runtime runtime;
     private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<(Collider2D Self, Collider2D Other, Vector2 RelativeVelocity, bool Begin)> contacts = new();
+    private List<(Collider2D Self, Collider2D Other, Vector2 RelativeVelocity, bool Begin)> contacts = new();
+    private List<(Collider2D Self, Collider2D Other, Vector2 RelativeVelocity, bool Begin)> reporting = new();
+    private readonly List<Component> receivers = new();
 
     public PhysicsWorld(Runtime runtime)
     {
@@ -59,26 +61,33 @@ public sealed class PhysicsWorld : IDisposable
         {
             return;
         }
-        foreach (var b in bodies.ToArray())
+        // Moving transforms adds or removes no body, so the list can be walked as it is.
+        for (int i = 0; i < bodies.Count; i++)
         {
-            b.PushTransform();
+            bodies[i].PushTransform();
         }
         World.Step(dt);
-        foreach (var b in bodies.ToArray())
+        for (int i = 0; i < bodies.Count; i++)
         {
-            b.PullTransform();
+            bodies[i].PullTransform();
         }
-        // The world is unlocked now: handlers may add or remove bodies.
-        var batch = contacts.ToArray();
-        contacts.Clear();
+        if (contacts.Count == 0)
+        {
+            return;
+        }
+        // The world is unlocked now: handlers may add or remove bodies, and their contacts wait for the next step.
+        var batch = contacts;
+        contacts = reporting;
+        reporting = batch;
         foreach (var (self, other, rel, begin) in batch)
         {
             Report(self, other, rel, begin);
             Report(other, self, -rel, begin);
         }
+        batch.Clear();
     }
 
-    private static void Report(Collider2D self, Collider2D other, Vector2 rel, bool begin)
+    private void Report(Collider2D self, Collider2D other, Vector2 rel, bool begin)
     {
         var obj = self.GameObject;
         if (obj == null || obj.IsDestroyed || other.GameObject == null)
@@ -87,8 +96,13 @@ public sealed class PhysicsWorld : IDisposable
         }
         bool trigger = self.IsTrigger || other.IsTrigger;
         var collision = new Collision2D(other, self, rel);
-        foreach (var c in obj.Components.ToArray())
+        // A handler may add components; those hear of the next contact.
+        int first = receivers.Count;
+        receivers.AddRange(obj.ComponentList);
+        int end = receivers.Count;
+        for (int i = first; i < end; i++)
         {
+            var c = receivers[i];
             if (!c.IsActiveAndEnabled)
             {
                 continue;
@@ -113,6 +127,7 @@ public sealed class PhysicsWorld : IDisposable
                 c.OnCollisionExit2D(collision);
             }
         }
+        receivers.RemoveRange(first, end - first);
     }
 
     public void Dispose()

@@ -26,31 +26,42 @@ public sealed class CanvasGroup : Component
     public static float EffectiveAlpha(SceneObject obj)
     {
         float a = 1f;
-        Walk(obj, g =>
+        for (var o = obj; o != null; o = o.Parent)
         {
-            a *= g.alpha;
-            return true;
-        });
+            bool stop = false;
+            foreach (var c in o.ComponentList)
+            {
+                if (c is CanvasGroup g && !g.IsDestroyed && g.Enabled)
+                {
+                    a *= g.alpha;
+                    stop |= g.IgnoreParentGroups;
+                }
+            }
+            if (stop)
+            {
+                break;
+            }
+        }
         return a;
     }
 
-    public static bool IsInteractable(SceneObject obj) => Walk(obj, g => g.Interactable);
+    public static bool IsInteractable(SceneObject obj) => AllSay(obj, interactable: true);
 
-    public static bool BlocksRaycastsAt(SceneObject obj) => Walk(obj, g => g.BlocksRaycasts);
+    public static bool BlocksRaycastsAt(SceneObject obj) => AllSay(obj, interactable: false);
 
-    // Visits the enabled groups from the object up; stops at the first "false" or a group ignoring its parents.
-    private static bool Walk(SceneObject obj, Func<CanvasGroup, bool> visit)
+    // Asks the enabled groups from the object up; stops at the first "no" or a group ignoring its parents.
+    private static bool AllSay(SceneObject obj, bool interactable)
     {
         for (var o = obj; o != null; o = o.Parent)
         {
             bool stop = false;
-            foreach (var g in o.GetComponents<CanvasGroup>())
+            foreach (var c in o.ComponentList)
             {
-                if (!g.Enabled)
+                if (c is not CanvasGroup g || g.IsDestroyed || !g.Enabled)
                 {
                     continue;
                 }
-                if (!visit(g))
+                if (!(interactable ? g.Interactable : g.BlocksRaycasts))
                 {
                     return false;
                 }

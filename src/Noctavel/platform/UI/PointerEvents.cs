@@ -11,8 +11,31 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; internal set; }
 
+    private UIElement over;
+    private Runtime overRuntime;
+
     /// <summary>The element the touch is over now (null over nothing).</summary>
-    public UIElement Over { get; internal set; }
+    public UIElement Over
+    {
+        get
+        {
+            // A held touch is hit-tested when someone asks, not every frame it is held.
+            if (overRuntime != null)
+            {
+                over = UIRaycaster.Raycast(overRuntime, Position);
+                overRuntime = null;
+            }
+            return over;
+        }
+        internal set
+        {
+            over = value;
+            overRuntime = null;
+        }
+    }
+
+    /// <summary>Hit-tests <see cref="Position"/> on the first read of <see cref="Over"/>.</summary>
+    internal void HitTestOnRead(Runtime runtime) => overRuntime = runtime;
 
     /// <summary>True once the touch has travelled past the drag threshold towards a drag handler.</summary>
     public bool Dragging { get; internal set; }

@@ -36,25 +36,45 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => ChangeLayout(() => anchorMin = value);
+        set
+        {
+            BeginChange();
+            anchorMin = value;
+            EndChange();
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => ChangeLayout(() => anchorMax = value);
+        set
+        {
+            BeginChange();
+            anchorMax = value;
+            EndChange();
+        }
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set => ChangeLayout(() => pivot = value);
+        set
+        {
+            BeginChange();
+            pivot = value;
+            EndChange();
+        }
     }
 
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => ChangeLayout(() => sizeDelta = value);
+        set
+        {
+            BeginChange();
+            sizeDelta = value;
+            EndChange();
+        }
     }
 
     /// <summary>The pivot's offset from the anchor reference point, in the parent's local units.</summary>
@@ -65,20 +85,24 @@ public sealed class RectTransform : Component
             AdoptOutsideMove();
             return anchoredPosition;
         }
-        set => ChangeLayout(() => anchoredPosition = value);
+        set
+        {
+            BeginChange();
+            anchoredPosition = value;
+            EndChange();
+        }
     }
 
     /// <summary>Sets the whole layout at once (one pass over the children instead of five).</summary>
     public RectTransform Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
-        ChangeLayout(() =>
-        {
-            this.anchorMin = anchorMin;
-            this.anchorMax = anchorMax;
-            this.pivot = pivot;
-            this.anchoredPosition = anchoredPosition;
-            this.sizeDelta = sizeDelta;
-        });
+        BeginChange();
+        this.anchorMin = anchorMin;
+        this.anchorMax = anchorMax;
+        this.pivot = pivot;
+        this.anchoredPosition = anchoredPosition;
+        this.sizeDelta = sizeDelta;
+        EndChange();
         return this;
     }
 
@@ -214,25 +238,25 @@ public sealed class RectTransform : Component
         hasWritten = true;
     }
 
-    private void ChangeLayout(Action apply)
+    // Outside moves below are read in the old geometry before it changes.
+    private void BeginChange()
     {
-        if (GameObject == null)
+        if (GameObject != null)
         {
-            apply();
-            return;
+            Visit(GameObject, adopt: true, write: false);
         }
-        // Outside moves below are read in the old geometry before it changes.
-        VisitTree(GameObject, rt => rt.AdoptOutsideMove());
-        apply();
-        VisitTree(GameObject, rt => rt.Write());
+    }
+
+    private void EndChange()
+    {
+        if (GameObject != null)
+        {
+            Visit(GameObject, adopt: false, write: true);
+        }
     }
 
     /// <summary>Brings this rectangle and every rectangle below it up to date (outside moves taken in, positions written).</summary>
-    public void SyncTree() => VisitTree(GameObject, rt =>
-    {
-        rt.AdoptOutsideMove();
-        rt.Write();
-    });
+    public void SyncTree() => Visit(GameObject, adopt: true, write: true);
 
     /// <summary>Brings this rectangle and its ancestors up to date, outermost first, so world conversions are right.</summary>
     public void SyncChain()
@@ -246,16 +270,24 @@ public sealed class RectTransform : Component
         Write();
     }
 
-    private static void VisitTree(SceneObject obj, Action<RectTransform> visit)
+    private static void Visit(SceneObject obj, bool adopt, bool write)
     {
         var rt = obj.GetComponent<RectTransform>();
         if (rt != null)
         {
-            visit(rt);
+            if (adopt)
+            {
+                rt.AdoptOutsideMove();
+            }
+            if (write)
+            {
+                rt.Write();
+            }
         }
-        foreach (var child in obj.Children)
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            VisitTree(child, visit);
+            Visit(children[i], adopt, write);
         }
     }
 }

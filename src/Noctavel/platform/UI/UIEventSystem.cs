@@ -12,6 +12,7 @@ namespace Noctavel.Platform;
 public sealed class UIEventSystem : Component
 {
     private readonly PointerEventData data = new();
+    private readonly List<Canvas> layers = new();
     private readonly List<(Vector2 point, float steps)> wheel = new();
     private Runtime subscribed;
     private bool down;
@@ -50,9 +51,10 @@ public sealed class UIEventSystem : Component
         {
             return;
         }
-        foreach (var canvas in Canvas.Layers(Runtime))
+        Canvas.Layers(Runtime, layers);
+        foreach (var canvas in layers)
         {
-            canvas.Layout();
+            canvas.LayoutIfChanged();
         }
         var input = Runtime.Input;
         data.Position = input.Position;
@@ -111,7 +113,7 @@ public sealed class UIEventSystem : Component
     private void Move()
     {
         travelled += data.Delta.Length();
-        data.Over = UIRaycaster.Raycast(Runtime, data.Position);
+        data.HitTestOnRead(Runtime);
         if (dragging == null && dragTarget != null && travelled > DragThreshold && IsLive(dragTarget))
         {
             dragging = dragTarget;

@@ -12,32 +12,47 @@ public static class UIRaycaster
     public static List<UIElement> DrawOrder(Runtime runtime)
     {
         var list = new List<UIElement>();
-        foreach (var canvas in Canvas.Layers(runtime))
+        DrawOrder(runtime, list);
+        return list;
+    }
+
+    /// <summary>Fills <paramref name="list"/> with the live elements of every canvas layer, back to front.</summary>
+    public static void DrawOrder(Runtime runtime, List<UIElement> list)
+    {
+        list.Clear();
+        var layers = runtime.RaycastLayers;
+        Canvas.Layers(runtime, layers);
+        foreach (var canvas in layers)
         {
             Collect(canvas.GameObject, canvas, list);
         }
-        return list;
+    }
+
+    // Whether the object and what is under it belong to the layer being walked.
+    private static bool InLayer(SceneObject obj, Canvas layer)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsMarkedForDestroy)
+        {
+            return false;
+        }
+        var canvas = obj.GetComponent<Canvas>();
+        return canvas == null || canvas == layer || !canvas.IsLayer || !canvas.Enabled;
     }
 
     private static void Collect(SceneObject obj, Canvas layer, List<UIElement> list)
     {
-        if (!obj.ActiveInHierarchy || obj.IsMarkedForDestroy)
+        if (!InLayer(obj, layer))
         {
             return;
         }
-        var canvas = obj.GetComponent<Canvas>();
-        if (canvas != null && canvas != layer && canvas.IsLayer && canvas.Enabled)
+        foreach (var c in obj.ComponentList)
         {
-            return;
-        }
-        foreach (var element in obj.GetComponents<UIElement>())
-        {
-            if (element.IsActiveAndEnabled)
+            if (c is UIElement element && !c.IsDestroyed && element.IsActiveAndEnabled)
             {
                 list.Add(element);
             }
         }
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
         {
             Collect(child, layer, list);
         }
@@ -46,12 +61,41 @@ public static class UIRaycaster
     /// <summary>The topmost element taking a touch at the screen point, or null.</summary>
     public static UIElement Raycast(Runtime runtime, Vector2 screen)
     {
-        var order = DrawOrder(runtime);
-        for (int i = order.Count - 1; i >= 0; i--)
+        var layers = runtime.RaycastLayers;
+        Canvas.Layers(runtime, layers);
+        for (int i = layers.Count - 1; i >= 0; i--)
         {
-            if (order[i].HitTest(screen))
+            var hit = TopmostHit(layers[i].GameObject, layers[i], screen);
+            if (hit != null)
             {
-                return order[i];
+                return hit;
+            }
+        }
+        return null;
+    }
+
+    // The drawing order walked backwards: later children (and what is under them) first, then the object's own elements, last first.
+    private static UIElement TopmostHit(SceneObject obj, Canvas layer, Vector2 screen)
+    {
+        if (!InLayer(obj, layer))
+        {
+            return null;
+        }
+        var children = obj.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = TopmostHit(children[i], layer, screen);
+            if (hit != null)
+            {
+                return hit;
+            }
+        }
+        var components = obj.ComponentList;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is UIElement element && !element.IsDestroyed && element.IsActiveAndEnabled && element.HitTest(screen))
+            {
+                return element;
             }
         }
         return null;

@@ -16,21 +16,44 @@ public enum TextAnchor
 
 /// <summary>
 /// A text on the canvas. <see cref="MaxVisibleCharacters"/> cuts what is shown for typewriters (counted in
-/// UTF-16 units, never splitting a surrogate pair); with <see cref="AutoSize"/> the drawer picks the largest
-/// size between <see cref="AutoSizeMin"/> and <see cref="AutoSizeMax"/> that fits the rectangle
-/// (<see cref="BestFitSize"/>). Texts do not take touches unless asked, so labels never hide their buttons.
+/// UTF-16 units, never splitting a surrogate pair); the drawer shrinks a text that does not fit its rectangle
+/// (<see cref="BestFitSize"/>), between <see cref="AutoSizeMin"/> and <see cref="AutoSizeMax"/> with <see cref="AutoSize"/>. Texts do not take touches unless asked, so labels never hide their buttons.
 /// </summary>
 public sealed class UIText : UIElement
 {
     private string text = "";
+    private char[] chars;
+    private int charCount;
     private int maxVisibleCharacters = int.MaxValue;
 
     public override bool RaycastTarget { get; set; }
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(chars, 0, charCount);
         set => text = value ?? "";
+    }
+
+    /// <summary>The text's characters, read without making a string.</summary>
+    public ReadOnlySpan<char> Chars => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
+
+    /// <summary>
+    /// Sets the text from characters (a number formatted into a buffer): the same characters again change nothing,
+    /// and no string is made until <see cref="Text"/> is read, so a figure counting every frame makes no garbage.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Chars))
+        {
+            return;
+        }
+        if (chars == null || chars.Length < value.Length)
+        {
+            chars = new char[Math.Max(16, value.Length * 2)];
+        }
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
     }
 
     public float FontSize { get; set; } = 20f;
@@ -61,42 +84,54 @@ public sealed class UIText : UIElement
     {
         get
         {
-            if (maxVisibleCharacters >= text.Length)
+            var all = Text;
+            if (maxVisibleCharacters >= all.Length)
             {
-                return text;
+                return all;
             }
             int n = maxVisibleCharacters;
-            if (n > 0 && char.IsHighSurrogate(text[n - 1]))
+            if (n > 0 && char.IsHighSurrogate(all[n - 1]))
             {
                 n--;
             }
-            return text[..n];
+            return all[..n];
         }
     }
 
-    public bool IsFullyVisible => maxVisibleCharacters >= text.Length;
+    public bool IsFullyVisible => maxVisibleCharacters >= Chars.Length;
+
+    /// <summary>The smallest share of <see cref="FontSize"/> a text that does not fit its box shrinks to.</summary>
+    public const float FIT_FLOOR_SHARE = 0.7f;
+
+    /// <summary>A text shrinking to fit goes no smaller than this (unless set smaller to begin with).</summary>
+    public const float FIT_FLOOR_MIN = 12f;
 
     /// <summary>
-    /// With <see cref="AutoSize"/>: the largest whole size from <see cref="AutoSizeMax"/> down to
-    /// <see cref="AutoSizeMin"/> whose measured block (text, size, rectangle width → block size) fits the
-    /// rectangle; the minimum when none fits. Without it, <see cref="FontSize"/>.
+    /// The size the text is drawn at: the largest whole size from the top (<see cref="AutoSizeMax"/> with
+    /// <see cref="AutoSize"/>, else <see cref="FontSize"/>) down to the floor whose measured block (text, size,
+    /// rectangle width → block size, wrapped) fits the rectangle; the floor when none does. The floor is
+    /// <see cref="AutoSizeMin"/> with <see cref="AutoSize"/>, else <see cref="FIT_FLOOR_SHARE"/> of the size but
+    /// not under <see cref="FIT_FLOOR_MIN"/>, so a label too long for its box shrinks a little before it wraps
+    /// or runs out of it. Without a measure, <see cref="FontSize"/>.
     /// </summary>
     public float BestFitSize(Func<string, float, float, Vector2> measure)
     {
-        if (!AutoSize || measure == null)
+        if (measure == null)
         {
             return FontSize;
         }
         var box = RectTransform.Size;
-        float min = MathF.Min(AutoSizeMin, AutoSizeMax);
-        for (float size = MathF.Floor(AutoSizeMax); size > min; size--)
+        float top = AutoSize ? MathF.Floor(AutoSizeMax) : FontSize;
+        float floor = AutoSize ? MathF.Min(AutoSizeMin, AutoSizeMax) : MathF.Min(FontSize, MathF.Max(FontSize * FIT_FLOOR_SHARE, FIT_FLOOR_MIN));
+        // Whole sizes below the top one.
+        for (float size = top; size > floor; size = MathF.Ceiling(size) - 1f)
         {
-            var block = measure(text, size, box.X);
+            var block = measure(Text, size, box.X);
             if (block.X <= box.X && block.Y <= box.Y)
             {
                 return size;
             }
         }
-        return min;
+        return floor;
     }
 }
