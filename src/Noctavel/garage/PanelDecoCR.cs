@@ -29,6 +29,9 @@ public class PanelDecoCR : PanelBaseCR
 
     public DriverHatType DriverHat_Now { get; private set; }
 
+    /// <summary>Opened from the upgrade choice rather than the information menu: back goes there.</summary>
+    public bool OpenedFromUpgrades { get; set; }
+
     public List<BodyColorType> ListBodyColor => listBodyColor ??= new()
     {
         BodyColorType.Normal, BodyColorType.Green, BodyColorType.Black, BodyColorType.Blue, BodyColorType.Brown,
@@ -103,6 +106,11 @@ public class PanelDecoCR : PanelBaseCR
         Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_TextSaved());
         Main(r => r.RoofSkel(TaxiAlphaInsideType.Nothing));
         Main(r => r.SetDriverStatus(TaxiCR.DriverStatusType.Sleep));
+        if (OpenedFromUpgrades)
+        {
+            Send<IReceiveGarageEvent>(EventReceiver, r => r.UpgradeModeStart());
+            return;
+        }
         Send<IReceiveGarageEvent>(EventReceiver, r => r.SubMenu01());
     }
 

@@ -75,4 +75,20 @@ public class DecoColourTests
         Assert.NotNull(s.Garage.Showing(UIType.PanelSubMenu01));
         Assert.Equal(MainScene_GarageEventCR.ModeType.SubMenu01, s.Garage.Garage.Mode);
     }
+
+    [Fact]
+    public void BackFromTheDecorationOpenedFromTheUpgradesGoesBackToTheUpgrades()
+    {
+        var s = new FigureScene();
+        s.Garage.PressWhenReady("ButtonUpgrade");
+        s.Garage.PressWhenReady("ButtonUpgrade_NotSet");
+        s.Host.StepUntil(() => s.Panel<PanelDecoCR>(UIType.PanelDeco) != null && !s.Host.Scene.FindComponents<PanelUpgrade_SelectCR>().Any(),
+            300, "the colour panel shows and the choice has gone");
+
+        s.Garage.PressWhenReady("ButtonBack");
+        s.Host.StepUntil(() => s.Garage.Showing(UIType.PanelUpgrade_Select) != null, 300, "the upgrade choice comes back");
+
+        Assert.Null(s.Garage.Showing(UIType.PanelSubMenu01));
+        Assert.Null(s.Garage.Showing(UIType.PanelDeco));
+    }
 }
