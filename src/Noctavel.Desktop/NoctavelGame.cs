@@ -38,6 +38,7 @@ public sealed class NoctavelGame : Game
     private SoundSync soundSync;
     private bool paused;
     private readonly PanelReport panelReport;
+    private readonly ComfortsReport comfortsReport;
     private volatile string closeSignal;
 #if !WITHOUT_GALLERY
     private Measure.DrawMeasure measure;
@@ -53,6 +54,7 @@ public sealed class NoctavelGame : Game
         Runtime.Services.Ads = new IntermissionAds(Runtime);
         ConnectOnline();
         panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
+        comfortsReport = options.ReportPanels ? new ComfortsReport(Console.Out.WriteLine) : null;
 
         graphics = new GraphicsDeviceManager(this)
         {
@@ -283,6 +285,7 @@ public sealed class NoctavelGame : Game
         Runtime.Step();
 #endif
         panelReport?.Follow(Runtime);
+        comfortsReport?.Follow(Runtime);
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>(), held: Runtime.Frozen);
         base.Update(gameTime);
     }

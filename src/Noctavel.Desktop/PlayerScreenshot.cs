@@ -15,7 +15,8 @@ public static class PlayerScreenshot
     /// <summary>Where screenshots go.</summary>
     public static string Folder()
     {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        // The folder the system names, made when it is not there yet.
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
         // Linux names no pictures folder until one exists; ~/Pictures is the one its desktops make.
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(pictures) && !string.IsNullOrEmpty(home) && !OperatingSystem.IsWindows())

@@ -137,6 +137,7 @@ public sealed class WindowMemory : GameComponent
         }
         graphics.ApplyChanges();
         refit();
+        log.Log(graphics.IsFullScreen ? "Window: fullscreen" : "Window: windowed");
     }
 
     private void SavePlacement(WindowSettings place)

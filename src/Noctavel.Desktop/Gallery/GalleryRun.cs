@@ -29,11 +29,13 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
             return false;
         }
         bool ok = true;
-        foreach (var moment in GalleryMoments.All())
+        // A developer's quick look: NOCTAVEL_GALLERY_ONLY=comforts,bubble draws only the moments whose names start so.
+        var only = Environment.GetEnvironmentVariable("NOCTAVEL_GALLERY_ONLY")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (var moment in GalleryMoments.All().Where(m => only == null || only.Any(o => m.Name.StartsWith(o, StringComparison.Ordinal))))
         {
             ok &= Shoot(moment, Path.Combine(folder, moment.Name + ".png"));
         }
-        foreach (var (name, bitmap) in GallerySheets.Render(ArtLibrary.CreateDefault()))
+        foreach (var (name, bitmap) in only != null ? [] : GallerySheets.Render(ArtLibrary.CreateDefault()))
         {
             using (bitmap)
             {
