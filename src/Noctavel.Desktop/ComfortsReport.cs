@@ -5,7 +5,7 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// With <c>--report-panels</c>, the comforts' state as a line "[Comforts] paused=0 countin=0 history=0 settings=0 keys=0
 /// hidden=0 frozen=0 skipping=0 clock=S page=N:TEXT" whenever it changes: the cards up, whether the game is frozen or
-/// skipping, the ride's clock (seconds left, −1 without a ride) and the page the newest bubble shows (its number in its
+/// skipping, the ride's clock (whole seconds left, −1 without a ride) and the page the newest bubble shows (its number in its
 /// conversation and its text; 0 and nothing without one).
 /// </summary>
 public sealed class ComfortsReport(Action<string> write)
@@ -31,7 +31,7 @@ public sealed class ComfortsReport(Action<string> write)
         string text = page?.Text?.Replace("\n", " ", StringComparison.Ordinal) ?? "";
         return string.Create(CultureInfo.InvariantCulture,
             $"paused={B(c.Paused)} countin={B(c.CountingIn)} history={B(c.HistoryShowing)} settings={B(c.SettingsShowing)} keys={B(c.KeyHelpShowing)} "
-            + $"hidden={B(c.InterfaceHidden)} frozen={B(runtime.Frozen)} skipping={B(c.Reader?.Skipping == true)} clock={clock:F1} page={number}:{text}");
+            + $"hidden={B(c.InterfaceHidden)} frozen={B(runtime.Frozen)} skipping={B(c.Reader?.Skipping == true)} clock={MathF.Ceiling(clock):F0} page={number}:{text}");
     }
 
     public void Follow(Runtime runtime)

@@ -139,21 +139,17 @@ public sealed class ComfortsWindowTests : IDisposable
         var p = Play(environment);
         using var game = p.Game;
         p.Until(() => p.Showing("PanelCustomerSelect"), "the selection");
-        var group = game.Last(PanelReport.ButtonsPrefix).Split("; ").Select(b => b.Split(' ')[0]).First(b => b.StartsWith("ButtonCustomer_", StringComparison.Ordinal));
+        // A story's request has the longest pick-up talk.
+        var offered = game.Last(PanelReport.LabelsPrefix)[PanelReport.LabelsPrefix.Length..].Split("; ")
+            .Where(b => b.StartsWith("ButtonCustomer_", StringComparison.Ordinal)).ToList();
+        var group = (offered.FirstOrDefault(b => b.Contains("依頼", StringComparison.Ordinal)) ?? offered.First()).Split('=')[0];
         p.Press(group);
         p.Until(() => p.Showing("PanelCustomerSelect_Detail"), "the detail");
         p.Press("ButtonPickUp");
         p.Until(() => p.Page >= 1 && p.Field("page").Length > 2, "the pick-up talk's first page");
-
-        // Space, Enter and a left click each read the talk on.
-        foreach (var advance in new Action[] { () => p.Key("space"), () => p.Key("Return"), () => p.Click(new Vector2(270f, 480f)) })
-        {
-            int page = p.Page;
-            p.Until(() => p.Page > page, "the next page", Soon, () => { advance(); Thread.Sleep(400); });
-        }
+        int reading = p.Page;
 
         // The wheel up over the bubble opens the history; the game waits; the wheel down past its end closes it.
-        int reading = p.Page;
         p.Button(p.Bubble(), 4);
         p.Is("history", "1", "the history by the wheel");
         Assert.Equal("1", p.Field("frozen"));
@@ -192,10 +188,19 @@ public sealed class ComfortsWindowTests : IDisposable
         p.Until(() => game.ButtonAt(PanelNoticeCR.ButtonName) == null, "the notice closed by a click", Soon);
         Assert.Equal(reading, p.Page);
 
+        // Space, Enter and a left click each read the talk on (to its next page, or out of its last).
+        foreach (var advance in new Action[] { () => p.Key("space"), () => p.Key("Return"), () => p.Click(new Vector2(270f, 480f)) })
+        {
+            p.Until(() => p.Page >= 1, "a page to read", Soon);
+            string page = p.Field("page");
+            p.Until(() => p.Field("page") != page, "the next page", Soon, () => { advance(); Thread.Sleep(400); });
+        }
+
         // Ctrl held skips (everything, as set) until the ride's steering is up.
+        string before = p.Field("page");
         var xdotool = new XDoTool(display);
         xdotool.KeyDown(p.Window, "Control_L");
-        p.Until(() => p.Field("skipping") == "1" || p.Page > reading, "the skip under way", Soon);
+        p.Until(() => p.Field("skipping") == "1" || p.Field("page") != before || p.Showing("PanelHandle"), "the skip under way", Soon);
         p.Until(() => p.Showing("PanelHandle") && p.Clock > 0f, "the ride's steering");
         xdotool.KeyUp("Control_L");
         p.Until(() => p.Showing("PanelHandle") && game.Last(PanelReport.WheelPrefix)?.Contains("steer=1") == true && !p.Showing("PanelServiceStart"),

@@ -21,7 +21,7 @@ public sealed class ComfortsCR : Component
 
     private Runtime subscribed;
     private UIEventSystem events;
-    private bool touchTaken;
+    private TouchClaim touches;
     private float countInLeft = -1f;
     private bool settingsFromPause;
     private bool historyFreezes;
@@ -393,9 +393,10 @@ public sealed class ComfortsCR : Component
         }
         if (ButtonHistory != null)
         {
-            bool talking = Main?.Param.FukidashiManager is { IsTalking: true } && Runtime.Singleton<Backlog>().Count > 0;
-            // Not over the ride's displays: there Y, Page Up or the pause card reach the history.
-            bool show = talking && !AnyOpen && !CanPause;
+            // Beside the talk's skip button, in the row bubbles keep clear of; not over the ride's displays, where Y,
+            // Page Up and the wheel reach the history.
+            bool show = UI?.GetPanelShowing(UIType.ButtonSkip) is { } skip && skip.GameObject.ActiveInHierarchy
+                && Runtime.Singleton<Backlog>().Count > 0 && !AnyOpen && !CanPause;
             if (ButtonHistory.GameObject.ActiveSelf != show)
             {
                 ButtonHistory.GameObject.SetActive(show);
@@ -414,37 +415,18 @@ public sealed class ComfortsCR : Component
 
     private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
-    private void Refreeze()
-    {
-        bool frozen = Paused || CountingIn || (HistoryShowing && historyFreezes);
-        Runtime.Frozen = frozen;
-    }
+    private void Refreeze() => Runtime.Frozen = Paused || CountingIn || (HistoryShowing && historyFreezes);
 
     // The press that closes a card must not also tap what is beneath it, nor a press on the history button read a bubble on.
     private void TakeTouches()
     {
         var input = Runtime.Input;
-        if (input.Phase == TouchInfo.Began)
+        bool began = input.Phase == TouchInfo.Began;
+        bool claim = began && (InterfaceHidden || AnyOpen || (events?.PressedObject is { } pressed && pressed.IsDescendantOf(GameObject)));
+        if (began && InterfaceHidden)
         {
-            if (InterfaceHidden)
-            {
-                ShowInterface();
-                touchTaken = true;
-            }
-            else if (AnyOpen || (events?.PressedObject is { } pressed && pressed.IsDescendantOf(GameObject)))
-            {
-                touchTaken = true;
-            }
+            ShowInterface();
         }
-        if (!touchTaken)
-        {
-            return;
-        }
-        if (input.Phase is TouchInfo.None or TouchInfo.Ended or TouchInfo.Canceled)
-        {
-            touchTaken = false;
-        }
-        input.Withhold();
+        touches.Take(input, claim);
     }
-
 }

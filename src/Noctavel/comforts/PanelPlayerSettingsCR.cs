@@ -66,12 +66,12 @@ public sealed class PanelPlayerSettingsCR : Component
                 c.Image.Color = lit ? UIColor.White : OTHER_FILL;
                 c.Caption.Color = lit ? CHOSEN_INK : OTHER_INK;
                 c.Button.Interactable = available && row.ChoiceAvailable(c.Value);
-                c.Caption.Color = c.Button.Interactable ? c.Caption.Color : c.Caption.Color.WithAlpha(0.45f);
+                c.Caption.Color = c.Button.Interactable ? c.Caption.Color : c.Caption.Color.WithAlpha(0.6f);
             }
             if (row.Shown != null)
             {
                 row.Shown.Text = row.ShownText();
-                row.Shown.Color = available ? OTHER_INK : OTHER_INK.WithAlpha(0.5f);
+                row.Shown.Color = available ? OTHER_INK : OTHER_INK.WithAlpha(0.6f);
             }
         }
     }

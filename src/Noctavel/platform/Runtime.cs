@@ -143,65 +143,43 @@ public sealed class Runtime
         float dt = deltaTime ?? Options.FrameTime;
         Time.UnscaledDeltaTime = dt;
         Time.UnscaledTime += dt;
+        // While frozen only what runs while frozen takes its frame, on the host's time; the game's clock does not
+        // move. The persistent objects (the save store's writes among them) are no part of the game being paused.
+        bool frozen = Frozen;
+        Time.DeltaTime = frozen ? 0f : dt;
         Input.BeginFrame();
         InputSampled?.Invoke();
-        if (Frozen)
-        {
-            StepFrozen(dt);
-            return;
-        }
-        Time.DeltaTime = dt;
 
         RunStarts();
 
         // Physics runs at its own rate: some frames take no step, some take one or more.
-        double frameEnd = Time.Time + dt;
-        while (Time.FixedTime + Time.FixedDeltaTime <= frameEnd + 1e-9)
+        double frameEnd = frozen ? Time.Time : Time.Time + dt;
+        while (!frozen && Time.FixedTime + Time.FixedDeltaTime <= frameEnd + 1e-9)
         {
             Time.FixedTime += Time.FixedDeltaTime;
-            RunPass(Scene.Pass.FixedUpdate);
+            RunPass(Scene.Pass.FixedUpdate, frozen);
             Physics.Step(Time.FixedDeltaTime);
         }
 
-        RunPass(Scene.Pass.Update);
+        RunPass(Scene.Pass.Update, frozen);
         PersistentScene.AdvanceAnimators(dt);
-        Scene.AdvanceAnimators(dt);
+        Scene.AdvanceAnimators(dt, frozen);
         Time.Time = frameEnd;
-        Scheduler.RunDue(Time.Time);
-        RunStarts();
-        RunPass(Scene.Pass.LateUpdate);
-        PersistentScene.FlushDestroyed();
-        Scene.FlushDestroyed();
-        Time.FrameCount++;
-
-        if (pendingReload != null)
+        if (!frozen)
         {
-            var name = pendingReload;
-            pendingReload = null;
-            BuildScene(name);
+            Scheduler.RunDue(Time.Time);
         }
-    }
-
-    // Only what runs while frozen takes its frame, on the host's time; the game's clock does not move. The
-    // persistent objects (the save store's writes among them) are no part of the game being paused.
-    private void StepFrozen(float dt)
-    {
-        Time.DeltaTime = 0f;
         RunStarts();
-        PersistentScene.Run(Scene.Pass.Update);
-        Scene.Run(Scene.Pass.Update, frozen: true);
-        PersistentScene.AdvanceAnimators(dt);
-        Scene.AdvanceAnimators(dt, frozen: true);
-        RunStarts();
-        PersistentScene.Run(Scene.Pass.LateUpdate);
-        Scene.Run(Scene.Pass.LateUpdate, frozen: true);
+        RunPass(Scene.Pass.LateUpdate, frozen);
         PersistentScene.FlushDestroyed();
         Scene.FlushDestroyed();
         Time.FrameCount++;
+
         if (pendingReload != null)
         {
             var name = pendingReload;
             pendingReload = null;
+            // A new scene starts running, whatever froze the old one.
             Frozen = false;
             BuildScene(name);
         }
@@ -213,10 +191,10 @@ public sealed class Runtime
         Scene.RunStarts();
     }
 
-    private void RunPass(Scene.Pass pass)
+    private void RunPass(Scene.Pass pass, bool frozen)
     {
         PersistentScene.Run(pass);
-        Scene.Run(pass);
+        Scene.Run(pass, frozen);
     }
 }
 

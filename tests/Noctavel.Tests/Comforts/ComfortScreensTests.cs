@@ -117,6 +117,11 @@ public class ComfortScreensTests
         Assert.Equal(top - 3, history.Top);
         comforts.TakeWheel(over, -3f);
         Assert.Equal(top, history.Top);
+        // A drag down the list shows older pages, as on a phone.
+        s.Host.Drag(new[] { new Vector2(270f, 500f), new Vector2(270f, 470f), new Vector2(270f, 400f), new Vector2(270f, 330f) });
+        Assert.Equal(top - 3, history.Top);
+        s.Host.Drag(new[] { new Vector2(270f, 330f), new Vector2(270f, 360f), new Vector2(270f, 430f), new Vector2(270f, 500f) });
+        Assert.Equal(top, history.Top);
         s.Host.Tap(ConversationScene.Middle);
         s.Host.Step(60);
         Assert.Equal(time, s.Host.Seconds);
