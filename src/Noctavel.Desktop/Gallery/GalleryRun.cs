@@ -43,7 +43,7 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
         }
         var shots = new List<(string Name, string Path)>();
         var windowShots = new List<(string Name, string Path)>();
-        foreach (var moment in GalleryMoments.All())
+        foreach (var moment in GalleryMoments.All().Where(m => Wanted(m.Name)))
         {
             var path = Path.Combine(folder, moment.Name + ".png");
             ok &= Shoot(moment, path, windowFolder == null ? null : Path.Combine(windowFolder, moment.Name + ".png"));
@@ -67,6 +67,13 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
         }
         return ok;
     }
+
+    /// <summary>Names (or name beginnings) of the moments to draw, comma-separated, for a quick look at a few; unset draws all.</summary>
+    public const string OnlyVariable = "NOCTAVEL_GALLERY_ONLY";
+
+    private static bool Wanted(string name) =>
+        Environment.GetEnvironmentVariable(OnlyVariable) is not { Length: > 0 } only
+        || only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Any(p => name.StartsWith(p, StringComparison.Ordinal));
 
     private bool Shoot(GalleryMoment moment, string path, string windowPath)
     {

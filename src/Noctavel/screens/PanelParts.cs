@@ -9,6 +9,10 @@ public static class PanelParts
     public const string SPRITE_GUAGE_FRAME = "ui.gauge/frame";
     public const string SPRITE_GUAGE_FILL = "ui.gauge/fill";
 
+    /// <summary>White fading to clear downwards (and upwards): tinted, a veil that lets lettering read over art.</summary>
+    public const string SPRITE_VEIL_DOWN = "ui.veil/down";
+    public const string SPRITE_VEIL_UP = "ui.veil/up";
+
     /// <summary>A small white pill for badges; tint it with the image's colour.</summary>
     public const string SPRITE_BADGE = "ui.badge/pill";
 
