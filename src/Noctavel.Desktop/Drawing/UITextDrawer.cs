@@ -22,7 +22,7 @@ public sealed class UITextDrawer : IDrawer<UIText>
         {
             return;
         }
-        var rect = text.RectTransform.GetWorldRect();
+        var rect = text.RectTransform.GetUprightWorldRect();
         float spacing = text.LineSpacing;
         float size = text.BestFitSize((t, s, w) => layout.Measure(t, s, w, spacing));
         var font = layout.Font(size);

@@ -20,6 +20,8 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
 
     public const int MaxRedirects = 5;
 
+    public const int MaxConnectionsPerServer = 4;
+
     /// <summary>How much of a failed text answer is kept, for the caller's log (a backend's error code and message).</summary>
     public const int MaxErrorText = 300;
 
@@ -32,7 +34,8 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
 
     public DesktopWebClient(HttpMessageHandler handler = null)
     {
-        http = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false });
+        // A long list's icons queue on a few connections rather than opening one each on the maker's server.
+        http = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, MaxConnectionsPerServer = MaxConnectionsPerServer });
         http.Timeout = Timeout;
         http.MaxResponseContentBufferSize = MaxBytes;
     }

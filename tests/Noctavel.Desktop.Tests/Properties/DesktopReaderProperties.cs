@@ -62,20 +62,20 @@ public sealed class DesktopReaderProperties : IDisposable
         return path;
     }
 
+    private static readonly System.Text.UTF8Encoding Strict = new(false, true);
+
+    /// <summary>Half of a surrogate pair somewhere in the text: the strict encoder refuses it.</summary>
     private static bool HasLoneSurrogate(string s)
     {
-        for (int i = 0; i < s.Length; i++)
+        try
         {
-            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
-            {
-                i++;
-            }
-            else if (char.IsSurrogate(s[i]))
-            {
-                return true;
-            }
+            Strict.GetByteCount(s);
+            return false;
         }
-        return false;
+        catch (System.Text.EncoderFallbackException)
+        {
+            return true;
+        }
     }
 
     [Fact]
@@ -183,15 +183,7 @@ public sealed class DesktopReaderProperties : IDisposable
             {
                 var services = new PlatformServices { Backend = new Backend(objects), Web = new Icons(), CacheDirectory = cacheFolder };
                 var host = new HeadlessHost(new RuntimeOptions { Services = services });
-                host.Load("OtherGames", (runtime, scene) =>
-                {
-                    var canvas = scene.CreateObject("Canvas");
-                    canvas.AddComponent<Canvas>();
-                    canvas.AddComponent<RectTransform>().Stretch();
-                    runtime.Singleton<ADRenkeiCR>().Attach(canvas, scene.CreateObject("MainScene"));
-                    return null;
-                });
-                var list = host.Runtime.Singleton<ADRenkeiCR>();
+                var list = Online.OtherGamesScene.Load(host);
                 host.StepUntil(() => list.LoadingIsComplete, 60, "the list loads");
                 return list;
             }

@@ -100,10 +100,10 @@ public sealed class OtherGamesBoundsTests : IDisposable
         var rig = new OtherGamesRig(backend, cache.Path);
 
         Assert.Equal(new[] { "Alpha", "Beta" }, rig.Names);
-        var text = rig.Button("Alpha").TextDescription.Text;
-        Assert.Equal(ADRenkeiCR.MaxDescription, text.Length);
-        Assert.EndsWith("…", text);
-        Assert.Equal("改行は\n残り、制御文字 は消える", rig.Button("Alpha").TextDescription_Long.Text);
+        var alphaInfo = rig.List.ListInfo.Single(i => i.AppName == "Alpha");
+        Assert.Equal(ADRenkeiCR.MaxDescription, alphaInfo.Description.Length);
+        Assert.EndsWith("…", alphaInfo.Description);
+        Assert.Equal("改行は\n残り、制御文字 は消える", alphaInfo.Description_Long);
         Assert.Null(rig.Button("Beta").ImageIcon.Picture);
         Assert.DoesNotContain((string)longUrl["ImageIconURL"], rig.Web.Requested);
         Assert.Equal(4, rig.Log.Count("ADRenkei: an entry's app name is empty, too long or holds control characters."));
@@ -129,21 +129,29 @@ public sealed class OtherGamesBoundsTests : IDisposable
     [Fact]
     public void A_backend_client_that_throws_ends_as_a_failed_fetch_not_a_list_loading_forever()
     {
-        var services = new PlatformServices { Backend = new ThrowingBackend(), Web = new FakeWeb(), CacheDirectory = cache.Path };
-        var host = new HeadlessHost(new RuntimeOptions { Services = services });
-        host.Load("OtherGames", (runtime, scene) =>
-        {
-            var canvas = scene.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<RectTransform>().Stretch();
-            runtime.Singleton<ADRenkeiCR>().Attach(canvas, scene.CreateObject("MainScene"));
-            return null;
-        });
-        host.Step(2);
+        var rig = new OtherGamesRig(new ThrowingBackend(), cache.Path);
 
-        var list = host.Runtime.Singleton<ADRenkeiCR>();
-        Assert.Equal(ADRenkeiCR.StatusType.Failed, list.Status);
-        Assert.True(list.PanelIsReady);
-        Assert.Equal(ADRenkeiCR.MESSAGE_FAILED, list.Panel.TextMessage.Text);
+        Assert.Equal(ADRenkeiCR.StatusType.Failed, rig.List.Status);
+        Assert.True(rig.List.PanelIsReady);
+        Assert.Equal(ADRenkeiCR.MESSAGE_FAILED, rig.Panel.TextMessage.Text);
+    }
+
+    [Fact]
+    public void A_text_longer_than_its_box_is_cut_with_an_ellipsis_where_it_still_fits()
+    {
+        var backend = new FakeBackend();
+        var alpha = backend.Add("Alpha", 1, OtherGamesRig.Monday);
+        alpha["Description_Long"] = string.Concat(Enumerable.Repeat("深夜の屋台で常連さんの好みの一杯を。", 20));
+        alpha["Description"] = "短い紹介";
+
+        var rig = new OtherGamesRig(backend, cache.Path);
+
+        var box = rig.Button("Alpha").TextDescription_Long;
+        var measurer = rig.Host.Runtime.Singleton<TextMeasurement>().Measurer;
+        Assert.EndsWith("…", box.Text);
+        Assert.StartsWith("深夜の屋台で", box.Text);
+        Assert.True(measurer.Measure(box.Text, box.FontSize, box.RectTransform.Size.X).Y <= box.RectTransform.Size.Y + 0.5f);
+        Assert.False(measurer.Measure(box.Text[..^1] + "一…", box.FontSize, box.RectTransform.Size.X).Y <= box.RectTransform.Size.Y + 0.5f);
+        Assert.Equal("短い紹介", rig.Button("Alpha").TextDescription.Text);
     }
 }
