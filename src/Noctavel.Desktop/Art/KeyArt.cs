@@ -19,6 +19,7 @@ public static class KeyArt
     {
         library.Add("key.title", "scene", 540, 960, c => TitleScene(c, library));
         library.Add("key.logo", "main", LogoWidth, LogoHeight, Logo);
+        library.Add("key.street", "select", 540, 960, c => SelectionStreet(c, library));
         library.Add("key.drive", "sky", 540, 960, c => Sky(c, moon: new SKPoint(86, 590)));
         library.Add("key.drive", "cab", 400, 260, c => DrivingCab(c, library));
         library.Add("key.drive", "cast", CastWidth, CastHeight, c => Cast(c, library));
@@ -71,6 +72,30 @@ public static class KeyArt
             c.DrawPath(path, beam);
         }
         Reflections(c, top: 842);
+    }
+
+    // Where the cab waits for its next fare: a shopping street at night, the cab at the kerb in the foreground.
+    private static void SelectionStreet(SKCanvas c, ArtLibrary library)
+    {
+        Sky(c, moon: new SKPoint(88, 150));
+        library.DrawInto(c, new ArtKey("road.skyline", "far"), new SKRect(-200, 240, 880, 640));
+        library.DrawInto(c, new ArtKey("road.skyline", "near"), new SKRect(-640, 330, 440, 730));
+        // The shop row along the far pavement.
+        using (var pavement = Pen.Fill(Palette.Hex(0x4A4466)))
+        {
+            c.DrawRect(0, 720, 540, 40, pavement);
+        }
+        library.DrawInto(c, new ArtKey("road.item", "ramen"), new SKRect(10, 560, 180, 720));
+        library.DrawInto(c, new ArtKey("road.item", "vending"), new SKRect(186, 610, 242, 720));
+        library.DrawInto(c, new ArtKey("road.item", "tree"), new SKRect(250, 550, 360, 720));
+        library.DrawInto(c, new ArtKey("road.item", "bakery"), new SKRect(360, 560, 530, 720));
+        library.DrawInto(c, new ArtKey("road.item", "lamp"), new SKRect(230, 480, 290, 720));
+        Pen.Glow(c, 260, 500, 90, Palette.LampGlow.WithAlpha(60));
+        Street(c, top: 768);
+        var cab = new SKRect(90, 700, 450, 880);
+        TaxiArt.Compose(library, c, cab, BodyColorType.Normal, SeatColorType.Normal, DriverHatType.Normal, seeThrough: false);
+        Sign(c, library, cab, DisplayType.Normal);
+        Reflections(c, top: 882);
     }
 
     // The night sky of the road, with the moon where the composition wants it: low, clear of the logo.

@@ -11,6 +11,9 @@ public static class SelectionTemplates
     public const float ITEM_HEIGHT = 90f;
     private const float PICTURE_SIZE = 70f;
 
+    /// <summary>The selection's own backdrop picture: a night street, not whatever the camera crops.</summary>
+    public const string SPRITE_BACKDROP = "key.street/select";
+
     // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
     private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
     private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
@@ -28,7 +31,10 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelCustomerSelect { get; } = new("PanelCustomerSelect", root =>
     {
         UIBuild.Fill(root);
-        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.4f) });
+        root.AddComponent(new UIImage { Color = UIColor.Clear });
+        // A street at night where the cab waits for its fare, dimmed under the list.
+        UIBuild.Image(root, "Backdrop", 0f, 0f, UIBuild.REFERENCE_WIDTH, UIBuild.REFERENCE_HEIGHT, SPRITE_BACKDROP).RaycastTarget = false;
+        UIBuild.Image(root, "Shade", 0f, 0f, UIBuild.REFERENCE_WIDTH, UIBuild.REFERENCE_HEIGHT, "", UIColor.Black.WithAlpha(0.3f)).RaycastTarget = false;
         var title = UIBuild.Writer(root, "TextTitle", 30f, 40f, 480f, 60f, 22f);
         var contents = UIBuild.Rect(root, "Contents", 30f, 120f, ITEM_WIDTH, 0f).GameObject;
         return root.AddComponent(new PanelCustomerSelectCR { UIType = UIType.PanelCustomerSelect, TextTitle = title, Contents = contents });
