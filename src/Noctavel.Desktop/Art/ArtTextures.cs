@@ -58,6 +58,9 @@ public sealed class ArtTextures : IDisposable
     /// <summary>How many textures are held.</summary>
     public int Count { get; private set; }
 
+    /// <summary>How many textures were made (drawn or read from the disk cache) so far.</summary>
+    public int Made { get; private set; }
+
     /// <summary>The largest held bytes seen so far.</summary>
     public long PeakBytes { get; private set; }
 
@@ -342,6 +345,7 @@ public sealed class ArtTextures : IDisposable
     private Held Make(ArtKey key, ArtEntry entry, int w, int h)
     {
         var image = cache.Get(key, w, h);
+        Made++;
         if (image == null)
         {
             Missing(key);

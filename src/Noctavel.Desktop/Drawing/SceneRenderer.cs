@@ -17,7 +17,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly Shapes shapes;
     private readonly DrawContext context;
-    private readonly List<(Component Item, int Layer, int Order, float Z, int Index)> worldItems = new();
+    private readonly List<WorldItem> worldItems = new();
+    private readonly List<UIElement> uiElements = new();
 
     public SceneRenderer(GraphicsDevice device, SpriteBatch batch, ArtTextures art, TextLayout text, float pixelsPerUnit)
     {
@@ -38,37 +39,49 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Drawers of interface elements, by element type.</summary>
     public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
 
+    /// <summary>When set, the bytes each drawn component type allocates are added up here (for the window measure).</summary>
+    public Dictionary<Type, long> Allocations { get; set; }
+
     public void Render(Runtime runtime)
+    {
+        long before = Allocations == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+        RenderRun(runtime);
+        if (Allocations != null)
+        {
+            // The whole pass, drawers included, under the renderer's own name.
+            Allocations[typeof(SceneRenderer)] = Allocations.GetValueOrDefault(typeof(SceneRenderer)) + GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private void RenderRun(Runtime runtime)
     {
         var camera = FindCamera(runtime);
         device.Clear(camera != null ? DrawColors.FromRgb(camera.BackgroundColor) : NightSky);
         context.Start();
         if (camera != null)
         {
+            SortWorld(runtime);
             context.Camera = camera;
-            foreach (var item in SortedWorld(runtime).Where(c => !OverInterface(c)))
-            {
-                World.Draw(item, context);
-            }
+            DrawWorld(overInterface: false);
             context.Camera = null;
         }
-        foreach (var element in UIRaycaster.DrawOrder(runtime))
+        var elements = uiElements;
+        UIRaycaster.DrawOrder(runtime, elements);
+        for (int i = 0; i < elements.Count; i++)
         {
+            var element = elements[i];
             if (!element.IsVisible)
             {
                 continue;
             }
             context.Clip(element.ClipRect);
-            Interface.Draw(element, context);
+            Draw(Interface, element);
         }
         if (camera != null)
         {
             context.Clip(null);
             context.Camera = camera;
-            foreach (var item in SortedWorld(runtime).Where(OverInterface))
-            {
-                World.Draw(item, context);
-            }
+            DrawWorld(overInterface: true);
             context.Camera = null;
         }
         context.Finish();
@@ -77,12 +90,18 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose() => shapes.Dispose();
 
     /// <summary>The first live camera of the scene, else of the persistent scene.</summary>
-    public static OrthoCamera FindCamera(Runtime runtime)
+    public static OrthoCamera FindCamera(Runtime runtime) => FindCamera(runtime.Scene) ?? FindCamera(runtime.PersistentScene);
+
+    private static OrthoCamera FindCamera(Scene scene)
     {
-        foreach (var scene in new[] { runtime.Scene, runtime.PersistentScene })
+        if (scene == null)
         {
-            var camera = scene?.FindComponents<OrthoCamera>().FirstOrDefault(c => c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy);
-            if (camera != null)
+            return null;
+        }
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is OrthoCamera camera && !camera.IsDestroyed && camera.IsActiveAndEnabled && !camera.GameObject.IsMarkedForDestroy)
             {
                 return camera;
             }
@@ -90,27 +109,65 @@ public sealed class SceneRenderer : IDisposable
         return null;
     }
 
-    private IEnumerable<Component> SortedWorld(Runtime runtime)
+    private void DrawWorld(bool overInterface)
     {
-        worldItems.Clear();
-        foreach (var scene in new[] { runtime.PersistentScene, runtime.Scene })
+        for (int i = 0; i < worldItems.Count; i++)
         {
-            if (scene == null)
+            if (worldItems[i].Over == overInterface)
             {
-                continue;
-            }
-            foreach (var c in scene.AllComponents)
-            {
-                if (c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && World.Handles(c))
-                {
-                    worldItems.Add((c, WorldLayer(c), c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count));
-                }
+                Draw(World, worldItems[i].Item);
             }
         }
-        worldItems.Sort((a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-            : a.Z != b.Z ? b.Z.CompareTo(a.Z)
-            : a.Index.CompareTo(b.Index));
-        return worldItems.Select(w => w.Item);
     }
+
+    private void Draw(DrawerRegistry drawers, Component item)
+    {
+        if (Allocations == null)
+        {
+            drawers.Draw(item, context);
+            return;
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        drawers.Draw(item, context);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (spent > 0)
+        {
+            Allocations[item.GetType()] = Allocations.GetValueOrDefault(item.GetType()) + spent;
+        }
+    }
+
+    private void SortWorld(Runtime runtime)
+    {
+        worldItems.Clear();
+        Collect(runtime.PersistentScene);
+        Collect(runtime.Scene);
+        // A span sort with a kept delegate: List.Sort with a comparer makes a delegate every call.
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(worldItems).Sort(WorldOrder);
+    }
+
+    private void Collect(Scene scene)
+    {
+        if (scene == null)
+        {
+            return;
+        }
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && World.Handles(c))
+            {
+                worldItems.Add(new WorldItem(c, WorldLayer(c), c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count, OverInterface(c)));
+            }
+        }
+    }
+
+    private readonly record struct WorldItem(Component Item, int Layer, int Order, float Z, int Index, bool Over);
+
+    // Layer, then sorting order, then farther z first, then creation order.
+    private static readonly Comparison<WorldItem> WorldOrder = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Z != b.Z ? b.Z.CompareTo(a.Z)
+        : a.Index.CompareTo(b.Index);
 }

@@ -27,7 +27,7 @@ public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
             return;
         }
         string art = SpriteKeyMap.ToArt(sprite.Sprite);
-        if (art.StartsWith("road.item/", StringComparison.Ordinal) && ArtKey.TryParse(art, out var key))
+        if (art.StartsWith("road.item/", StringComparison.Ordinal) && ArtKey.TryParseCached(art, out var key))
         {
             DrawItem(sprite, key, context);
             return;
