@@ -58,16 +58,21 @@ public sealed class SceneRenderer : IDisposable
         var camera = FindCamera(runtime);
         device.Clear(camera != null ? DrawColors.FromRgb(camera.BackgroundColor) : NightSky);
         context.Start();
+        var elements = uiElements;
+        UIRaycaster.DrawOrder(runtime, elements);
+        var (first, worldTop, worldBottom) = Hidden(elements);
         if (camera != null)
         {
             SortWorld(runtime);
-            context.Camera = camera;
-            DrawWorld(overInterface: false);
-            context.Camera = null;
+            if (worldBottom > worldTop)
+            {
+                context.ClipRows(worldTop, worldBottom);
+                context.Camera = camera;
+                DrawWorld(overInterface: false);
+                context.Camera = null;
+            }
         }
-        var elements = uiElements;
-        UIRaycaster.DrawOrder(runtime, elements);
-        for (int i = 0; i < elements.Count; i++)
+        for (int i = first; i < elements.Count; i++)
         {
             var element = elements[i];
             if (!element.IsVisible)
@@ -88,6 +93,40 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public void Dispose() => shapes.Dispose();
+
+    /// <summary>The canvas rows an interface element covers opaquely across the canvas's whole width, or null (none unless set).</summary>
+    public Func<UIElement, DrawContext, (float Top, float Bottom)?> Cover { get; set; } = (_, _) => null;
+
+    // What opaque interface hides is not drawn: everything before the last element covering the whole canvas,
+    // and the world under bands across the canvas at its top or bottom (a pixel of overlap kept for filtering).
+    private (int First, int WorldTop, int WorldBottom) Hidden(List<UIElement> elements)
+    {
+        int height = device.Viewport.Height;
+        int first = 0, top = 0, bottom = height;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            if (!elements[i].IsVisible || Cover(elements[i], context) is not { } band)
+            {
+                continue;
+            }
+            if (band.Top <= 0.5f && band.Bottom >= height - 0.5f)
+            {
+                // Nothing before it shows, the world least of all.
+                first = i;
+                top = height;
+                bottom = height;
+            }
+            else if (band.Top <= 0.5f)
+            {
+                top = Math.Min(bottom, Math.Max(top, (int)MathF.Floor(band.Bottom) - 1));
+            }
+            else if (band.Bottom >= height - 0.5f)
+            {
+                bottom = Math.Min(bottom, (int)MathF.Ceiling(band.Top) + 1);
+            }
+        }
+        return (first, top, bottom);
+    }
 
     /// <summary>The first live camera of the scene, else of the persistent scene.</summary>
     public static OrthoCamera FindCamera(Runtime runtime) => FindCamera(runtime.Scene) ?? FindCamera(runtime.PersistentScene);

@@ -105,7 +105,7 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
         return true;
     }
 
-    private static ArtTexture Picture(DrawContext context, string sprite, PixelRect rect)
+    internal static ArtTexture Picture(DrawContext context, string sprite, PixelRect rect)
     {
         if (context.Art == null || !ArtKey.TryParseCached(sprite, out var key))
         {

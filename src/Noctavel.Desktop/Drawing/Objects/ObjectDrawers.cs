@@ -41,6 +41,7 @@ public static class ObjectDrawers
         renderer.Interface.Add(new GameImageDrawer());
         renderer.Interface.Add(new UpgradeLineDrawer());
         renderer.WorldLayer = c => (int)LayerOf(c);
+        renderer.Cover = GameImageDrawer.Cover;
         renderer.OverInterface = c => c is FigureCR figure && figure.SortingLayerName == FigureCR.SortingLayerName_OverUI;
         return renderer;
     }
