@@ -5,11 +5,12 @@ namespace Noctavel.Bench;
 
 /// <summary>
 /// One frame of game logic (everything <c>Runtime.Step</c> runs, headless, as the program runs it) in each
-/// state the game sits in for long. 2500 frames a measurement: the state must outlast the run, and
-/// cleanup fails the benchmark when it did not.
+/// state the game sits in for long. 12000 frames a measurement, so the lightest state's still takes over
+/// 0.1 s; the state must outlast the run, and cleanup fails the benchmark when it did not. The goals table
+/// takes its bytes from <see cref="SteadyFrameAllocations"/>, which counts the game thread alone.
 /// </summary>
 [MemoryDiagnoser]
-[InvocationCount(2500)]
+[InvocationCount(12000)]
 public class SteadyFrameBenchmark
 {
     private SteadyStateRun run;
@@ -31,9 +32,5 @@ public class SteadyFrameBenchmark
 
     [Benchmark]
     [Goal("Game logic per 1/60 s step, ride with three passengers, ÷ 16.7 ms", Figure.FrameShare, 0.005, Case = "State=Ride")]
-    [Goal("Bytes allocated per steady frame, ride", Figure.BytesPerCall, 0, Case = "State=Ride")]
-    [Goal("Bytes allocated per steady frame, talk", Figure.BytesPerCall, 0, Case = "State=Talk")]
-    [Goal("Bytes allocated per steady frame, garage", Figure.BytesPerCall, 0, Case = "State=Garage")]
-    [Goal("Bytes allocated per steady frame, selection", Figure.BytesPerCall, 0, Case = "State=Selection")]
     public void Frame() => run.Frame();
 }

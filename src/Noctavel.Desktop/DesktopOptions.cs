@@ -13,13 +13,12 @@ public sealed class DesktopOptions
 {
     public const int DefaultScreenshotFrames = 3;
 
-    public const string MainScene = "main";
+    public const string MainScene = DesktopScenes.Main;
 
-    public const string BubbleTestScene = "bubble-test";
+    public const string BubbleTestScene = DesktopScenes.BubbleTest;
 
     /// <summary>The scenes <c>--scene</c> accepts.</summary>
-    public static readonly string[] Scenes =
-        [MainScene, Drawing.DrawingCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Name, BubbleTestScene, Components.CrashCheckScene.Name];
+    public static readonly string[] Scenes = DesktopScenes.Names;
 
     /// <summary>Requested client size, or null for the program's own choice.</summary>
     public (int Width, int Height)? WindowSize { get; init; }

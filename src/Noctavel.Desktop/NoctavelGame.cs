@@ -117,31 +117,6 @@ public sealed class NoctavelGame : Game
     /// <summary>Drawers by presentation type: later kinds of object register theirs here.</summary>
     public SceneRenderer Renderer { get; private set; }
 
-    /// <summary>The scene the program plays: the main scene's assembly, or the drawers' still scene when asked.</summary>
-    private void LoadScene()
-    {
-        if (options.Scene == DrawingCheckScene.Name)
-        {
-            Runtime.LoadScene(DrawingCheckScene.Name, DrawingCheckScene.Build);
-        }
-        else if (options.Scene == Drawing.Objects.ObjectsCheckScene.Name)
-        {
-            Runtime.LoadScene(Drawing.Objects.ObjectsCheckScene.Name, Drawing.Objects.ObjectsCheckScene.Build);
-        }
-        else if (options.Scene == DesktopOptions.BubbleTestScene)
-        {
-            Runtime.LoadScene(TestSceneAssembly.SceneName, TestSceneAssembly.BuildTalking);
-        }
-        else if (options.Scene == CrashCheckScene.Name)
-        {
-            Runtime.LoadScene(CrashCheckScene.Name, CrashCheckScene.Build);
-        }
-        else
-        {
-            Runtime.LoadScene(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
-        }
-    }
-
     /// <summary>The real services: the settings file in the player's data folder (NOCTAVEL_DATA_DIR overrides) and the shipped assets.</summary>
     private static PlatformServices CreateServices() => new()
     {
@@ -187,7 +162,7 @@ public sealed class NoctavelGame : Game
         }
         else
         {
-            LoadScene();
+            DesktopScenes.Load(Runtime, options.Scene);
         }
     }
 

@@ -12,9 +12,10 @@ public static class WindowPlacement
     public const int GrabMargin = 48;
 
     /// <summary>
-    /// The remembered top-left if the window's title strip stays on one of the displays; otherwise the
-    /// window is moved onto the display it overlapped most (the nearest when none), shrunk to fit.
-    /// Returns null when no display is known.
+    /// The remembered place if the window's title strip stays on one of the displays and the window fits that
+    /// display; a window larger than the display it is on is shrunk to it and kept on it. Otherwise the window
+    /// is moved onto the display it overlapped most (the nearest when none), shrunk to fit. Returns null when
+    /// no display is known.
     /// </summary>
     public static Rectangle? Clamp(Rectangle window, IReadOnlyList<Rectangle> displays)
     {
@@ -28,17 +29,29 @@ public static class WindowPlacement
             var shown = Rectangle.Intersect(strip, display);
             if (shown.Width >= Math.Min(GrabMargin, window.Width) && shown.Height >= strip.Height)
             {
-                return window;
+                return window.Width <= display.Width && window.Height <= display.Height ? window : Onto(window, display);
             }
         }
         var best = displays
             .OrderByDescending(d => Area(Rectangle.Intersect(window, d)))
             .ThenBy(d => System.Numerics.Vector2.DistanceSquared(Centre(d), Centre(window)))
             .First();
-        int w = Math.Min(window.Width, best.Width);
-        int h = Math.Min(window.Height, best.Height);
-        int x = Math.Clamp(window.X, best.Left, best.Right - w);
-        int y = Math.Clamp(window.Y, best.Top, best.Bottom - h);
+        return Onto(window, best);
+    }
+
+    /// <summary>
+    /// A size to open the window at before it is placed: the remembered one, shrunk to the first (primary)
+    /// display, so a saved 16384×16384 never asks for a back buffer no screen can show.
+    /// </summary>
+    public static Point FitSize(Point size, IReadOnlyList<Rectangle> displays) =>
+        displays == null || displays.Count == 0 ? size : new Point(Math.Min(size.X, displays[0].Width), Math.Min(size.Y, displays[0].Height));
+
+    private static Rectangle Onto(Rectangle window, Rectangle display)
+    {
+        int w = Math.Min(window.Width, display.Width);
+        int h = Math.Min(window.Height, display.Height);
+        int x = Math.Clamp(window.X, display.Left, display.Right - w);
+        int y = Math.Clamp(window.Y, display.Top, display.Bottom - h);
         return new Rectangle(x, y, w, h);
     }
 

@@ -5,14 +5,21 @@ namespace Noctavel.Desktop;
 
 /// <summary>
 /// The window's remembered place: client size, position and fullscreen, in <c>window.json</c> in the
-/// player's data folder. A missing, damaged or nonsensical file loads as null (logged), so the program
-/// falls back to its own choice; a failed save is logged and forgotten.
+/// player's data folder. A missing, damaged, nonsensical or oversized (past <see cref="MaxBytes"/>) file loads
+/// as null (logged), so the program falls back to its own choice; a size that fits no display is shrunk to
+/// the display when it is put back (<see cref="WindowPlacement"/>). A failed save is logged and forgotten.
 /// </summary>
 public sealed class WindowSettings
 {
     public const string FileName = "window.json";
     private const int MinSide = 64;
     private const int MaxSide = 16384;
+
+    /// <summary>The file holds five numbers; anything past this is not a window place.</summary>
+    public const int MaxBytes = 4 * 1024;
+
+    /// <summary>Positions beyond this are no desktop's; such a file is nonsense.</summary>
+    private const int MaxOffset = 1_000_000;
 
     public int Width { get; set; }
     public int Height { get; set; }
@@ -26,25 +33,37 @@ public sealed class WindowSettings
 
     public static WindowSettings Load(string path, GameLog log)
     {
-        if (!File.Exists(path))
+        if (!SmallFile.TryRead(path, MaxBytes, out var bytes, out var problem))
         {
+            if (problem != null)
+            {
+                log.Warning($"Window settings ignored: {path} is {problem}");
+            }
             return null;
         }
+        return Parse(bytes, path, log);
+    }
+
+    /// <summary>The place a file's bytes hold, or null (logged as coming from <paramref name="source"/>).</summary>
+    public static WindowSettings Parse(ReadOnlySpan<byte> bytes, string source, GameLog log)
+    {
+        WindowSettings settings;
         try
         {
-            var settings = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
-            if (settings == null || !InRange(settings.Width) || !InRange(settings.Height))
-            {
-                log.Warning($"Window settings ignored: {path} holds no usable size");
-                return null;
-            }
-            return settings;
+            settings = JsonSerializer.Deserialize<WindowSettings>(bytes, Json);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
-            log.Warning($"Window settings ignored: {path} is damaged ({e.Message})");
+            log.Warning($"Window settings ignored: {source} is damaged ({e.GetType().Name})");
             return null;
         }
+        if (settings == null || !InRange(settings.Width) || !InRange(settings.Height)
+            || Math.Abs((long)settings.X) > MaxOffset || Math.Abs((long)settings.Y) > MaxOffset)
+        {
+            log.Warning($"Window settings ignored: {source} holds no usable size and place");
+            return null;
+        }
+        return settings;
     }
 
     /// <summary>Writes through a temporary file so a crash mid-write leaves the old file whole.</summary>

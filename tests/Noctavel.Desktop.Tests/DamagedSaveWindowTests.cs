@@ -46,14 +46,14 @@ public sealed class DamagedSaveWindowTests : IDisposable
         var xdotool = new XDoTool(display);
         var window = xdotool.WindowOf(game.Pid, TimeSpan.FromSeconds(60));
         Assert.True(window != null, "no window appeared\n" + game);
-        Assert.True(game.WaitUntil(() => ButtonAt(game, PanelNoticeCR.ButtonName) != null, Patience), "no notice card\n" + game);
+        Assert.True(game.WaitUntil(() => game.ButtonAt(PanelNoticeCR.ButtonName) != null, Patience), "no notice card\n" + game);
         Assert.Contains("[Log] Notice shown = " + seen, game.Lines());
 
         var (width, height) = xdotool.Size(window);
         var box = Letterbox.Fit(width, height, 540, 960);
-        var close = ButtonAt(game, PanelNoticeCR.ButtonName).Value;
+        var close = game.ButtonAt(PanelNoticeCR.ButtonName).Value;
         xdotool.Click(window, box.Destination.X + (int)MathF.Round(close.X * box.Scale), box.Destination.Y + (int)MathF.Round((960f - close.Y) * box.Scale));
-        Assert.True(game.WaitUntil(() => ButtonAt(game, PanelNoticeCR.ButtonName) == null
+        Assert.True(game.WaitUntil(() => game.ButtonAt(PanelNoticeCR.ButtonName) == null
             && (game.Last(PanelReport.Prefix) ?? "").Contains("PanelCustomerSelect"), Patience), "the card did not close onto the selection\n" + game);
 
         Assert.False(game.HasExited, "the program ended\n" + game);
@@ -118,18 +118,5 @@ public sealed class DamagedSaveWindowTests : IDisposable
         using var store = new FileKeyValueStore(data);
         var run = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = store } });
         return run.Singleton<DataCR>().Money;
-    }
-
-    /// <summary>Where the program last reported the named button, in screen units; null when it is not pressable.</summary>
-    private static Vector2? ButtonAt(DesktopSession game, string name)
-    {
-        var line = game.Last(PanelReport.ButtonsPrefix);
-        var entry = line?[PanelReport.ButtonsPrefix.Length..].Split("; ").FirstOrDefault(e => e.StartsWith(name + " ", StringComparison.Ordinal));
-        if (entry == null)
-        {
-            return null;
-        }
-        var xy = entry[(name.Length + 1)..].Split(',');
-        return new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture));
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Noctavel.Desktop.Tests;
 
@@ -41,6 +43,19 @@ public sealed class DesktopSession : IDisposable
 
     /// <summary>The last printed line that starts with the prefix, or null.</summary>
     public string Last(string prefix) => Lines().LastOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>Where the program (run with --report-panels) last reported the named button, in screen units; null when it is not pressable.</summary>
+    public Vector2? ButtonAt(string name)
+    {
+        var line = Last(PanelReport.ButtonsPrefix);
+        var entry = line?[PanelReport.ButtonsPrefix.Length..].Split("; ").FirstOrDefault(e => e.StartsWith(name + " ", StringComparison.Ordinal));
+        if (entry == null)
+        {
+            return null;
+        }
+        var xy = entry[(name.Length + 1)..].Split(',');
+        return new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Polls until the condition holds, the program ends or the time is up; true when it held.</summary>
     public bool WaitUntil(Func<bool> condition, TimeSpan timeout, Action betweenPolls = null)

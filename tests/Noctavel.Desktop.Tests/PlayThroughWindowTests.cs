@@ -49,13 +49,13 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(game.WaitUntil(() => Showing("PanelTapToStart"), Patience), "no tap-to-start\n" + game);
         // Quick clicks (press and release in one go) read the opening on, past the title, to its question.
         ClickUntil(() => Showing("PanelQA"), AboveAnswers, "the opening question");
-        Assert.True(game.WaitUntil(() => ButtonAt(game, "ButtonQA_0") != null, Patience), "no answers to press\n" + game);
-        Click(ButtonAt(game, "ButtonQA_0").Value);
+        Assert.True(game.WaitUntil(() => game.ButtonAt("ButtonQA_0") != null, Patience), "no answers to press\n" + game);
+        Click(game.ButtonAt("ButtonQA_0").Value);
         ClickUntil(() => Showing("PanelCustomerSelect"), Middle, "the first selection");
 
         // The first passenger's button, clicked where the program says it is, opens her detail.
-        Assert.True(game.WaitUntil(() => ButtonAt(game, "ButtonCustomer_Anna") != null, Patience), "no customer to press\n" + game);
-        ClickUntil(() => Showing("PanelCustomerSelect_Detail"), ButtonAt(game, "ButtonCustomer_Anna").Value, "the customer's detail");
+        Assert.True(game.WaitUntil(() => game.ButtonAt("ButtonCustomer_Anna") != null, Patience), "no customer to press\n" + game);
+        ClickUntil(() => Showing("PanelCustomerSelect_Detail"), game.ButtonAt("ButtonCustomer_Anna").Value, "the customer's detail");
 
         Assert.Contains(game.Lines(), l => l.StartsWith("[Log] Saved FixedInfo", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Lines(), l => l.StartsWith("[Error]", StringComparison.Ordinal));
@@ -100,17 +100,4 @@ public sealed class PlayThroughWindowTests : IDisposable
 
     private static List<string> Panels(DesktopSession game) =>
         game.Last(PanelReport.Prefix)?[PanelReport.Prefix.Length..].Split(", ").ToList() ?? new List<string>();
-
-    /// <summary>Where the program last reported the named button, in screen units; null when it is not pressable.</summary>
-    private static Vector2? ButtonAt(DesktopSession game, string name)
-    {
-        var line = game.Last(PanelReport.ButtonsPrefix);
-        var entry = line?[PanelReport.ButtonsPrefix.Length..].Split("; ").FirstOrDefault(e => e.StartsWith(name + " ", StringComparison.Ordinal));
-        if (entry == null)
-        {
-            return null;
-        }
-        var xy = entry[(name.Length + 1)..].Split(',');
-        return new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture));
-    }
 }

@@ -39,6 +39,19 @@ public sealed class WindowPlacementTests
         Assert.Equal(Left, place);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 0)]            // its title strip on the display: shrunk where it is
+    [InlineData(1900, 500, 1920, 0)]    // mostly on the second display: shrunk onto that one
+    public void ASavedWindowOfSixteenThousandPixelsIsShrunkToTheDisplay(int x, int y, int ex, int ey)
+    {
+        var place = WindowPlacement.Clamp(new Rectangle(x, y, 16384, 16384), [Left, Right]).Value;
+
+        Assert.Equal(new Point(ex, ey), place.Location);
+        Assert.Contains([Left, Right], d => d == place);
+        Assert.Equal(new Point(1920, 1080), WindowPlacement.FitSize(new Point(16384, 16384), [Left, Right]));
+        Assert.Equal(new Point(540, 960), WindowPlacement.FitSize(new Point(540, 960), [Left]));
+    }
+
     [Fact]
     public void NoKnownDisplayLeavesThePlaceAlone() =>
         Assert.Null(WindowPlacement.Clamp(new Rectangle(0, 0, 540, 960), []));

@@ -42,6 +42,10 @@ public sealed class WindowSettingsTests : IDisposable
     [InlineData("{ \"Width\": 0, \"Height\": 800 }")]
     [InlineData("{ \"Width\": 600, \"Height\": 99999999 }")]
     [InlineData("null")]
+    [InlineData("{ \"Width\": 600, \"Height\": 800, \"X\": 2000000000 }")]
+    [InlineData("{ \"Width\": 1e400, \"Height\": 800 }")]
+    [InlineData("{ \"\\ud800\": 1, \"Width\": 600, \"Height\": 800 }")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
     public void DamagedOrNonsenseFileIsIgnoredWithALogLine(string text)
     {
         Directory.CreateDirectory(folder);
@@ -50,5 +54,28 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Null(WindowSettings.Load(FilePath, log));
         Assert.Single(log.Entries);
         Assert.Contains("Window settings ignored", log.Entries[0].Message);
+    }
+
+    [Fact]
+    public void AFileLargerThanAnyWindowPlaceIsIgnoredWithoutReadingIt()
+    {
+        Directory.CreateDirectory(folder);
+        using (var file = File.Create(FilePath))
+        {
+            file.SetLength(3L << 30);
+        }
+
+        Assert.Null(WindowSettings.Load(FilePath, log));
+        Assert.Contains("larger than 4 KiB", Assert.Single(log.Entries).Message);
+    }
+
+    [Fact]
+    public void AFileThatIsNotUtf8IsIgnored()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(FilePath, [.. "{ \"Width\": 600, \"Height\": 800, \""u8, 0xFF, .. "\": 1 }"u8]);
+
+        Assert.Null(WindowSettings.Load(FilePath, log));
+        Assert.Contains("not UTF-8 text", Assert.Single(log.Entries).Message);
     }
 }

@@ -63,6 +63,26 @@ public sealed class XDoTool
         Run("mouseup", "1");
     }
 
+    /// <summary>Moves the pointer to the window pixel and presses the left button there, holding it.</summary>
+    public void Press(string window, int x, int y) =>
+        Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
+
+    /// <summary>Moves the pointer to the window pixel, the buttons as they are.</summary>
+    public void MoveTo(string window, int x, int y) =>
+        Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Lets go of the left button where the pointer is.</summary>
+    public void Release() => Run("mouseup", "1");
+
+    /// <summary>Gives the window the keyboard and holds the key down (an X key name such as "Right" or "a"), as a real key would.</summary>
+    public void KeyDown(string window, string key)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("keydown", key);
+    }
+
+    public void KeyUp(string key) => Run("keyup", key);
+
     private string Run(params string[] args)
     {
         var start = new ProcessStartInfo(Path) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

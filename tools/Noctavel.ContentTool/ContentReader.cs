@@ -166,6 +166,14 @@ public sealed class ContentReader
         }
     }
 
+    /// <summary>
+    /// How deep questions may nest inside answers: each level nests the stored text once more, doubling its
+    /// escapes, so a file of endless questions would never finish compiling.
+    /// </summary>
+    public const int MaxQuestionDepth = 4;
+
+    private int questionDepth;
+
     /// <summary>A conversation: a map with pages and options, or just its list of pages.</summary>
     public CTalk ReadTalk(YNode node)
     {
@@ -182,9 +190,15 @@ public sealed class ContentReader
                 .SetAutoClose(node.Bool("autoClose", false))
                 .SetListCharactor_RemoveInStart(node.EnumList<CharactorType>("removeInStart"));
             var question = node["question"];
-            if (question != null)
+            if (question != null && questionDepth >= MaxQuestionDepth)
             {
+                diagnostics.Error(question, $"questions nest more than {MaxQuestionDepth} deep");
+            }
+            else if (question != null)
+            {
+                questionDepth++;
                 builder.SetQAInfo(ReadQuestion(question));
+                questionDepth--;
             }
             node.CheckKnownKeys();
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Noctavel.ContentTool;
@@ -35,13 +36,21 @@ public sealed class YNode
     public static YNode Parse(string file, string text, Diagnostics diagnostics)
     {
         var stream = new YamlStream();
+        var parser = new DepthLimitedParser(new Parser(new StringReader(text ?? "")));
         try
         {
-            stream.Load(new StringReader(text ?? ""));
+            stream.Load(parser);
         }
         catch (YamlException e)
         {
             diagnostics.Error(file, (int)e.Start.Line, "not valid YAML: " + (e.InnerException?.Message ?? e.Message));
+            return null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            // The scanner gives up on some unclosed flow collections without a YAML error: name the last place it read well.
+            var line = parser.Current is { } last ? (int)last.End.Line : 1;
+            diagnostics.Error(file, Math.Max(1, line), "not valid YAML: reading stopped after this line (an unclosed '{' or '['?)");
             return null;
         }
         if (stream.Documents.Count == 0)
@@ -208,5 +217,39 @@ public sealed class YNode
                 Diagnostics.Error(File, (int)pair.Key.Start.Line, $"unknown field '{k.Value}'");
             }
         }
+    }
+}
+
+/// <summary>
+/// Refuses nesting deeper than any content needs before the node loader recurses into it, so a file of
+/// thousands of '[' is an error with its line rather than a stack overflow.
+/// </summary>
+internal sealed class DepthLimitedParser(IParser inner) : IParser
+{
+    public const int MaxDepth = 256;
+
+    private int depth;
+
+    public ParsingEvent Current => inner.Current;
+
+    public bool MoveNext()
+    {
+        if (!inner.MoveNext())
+        {
+            return false;
+        }
+        switch (inner.Current)
+        {
+            case SequenceStart or MappingStart:
+                if (++depth > MaxDepth)
+                {
+                    throw new YamlException(inner.Current.Start, inner.Current.End, $"nested more than {MaxDepth} levels deep");
+                }
+                break;
+            case SequenceEnd or MappingEnd:
+                depth--;
+                break;
+        }
+        return true;
     }
 }

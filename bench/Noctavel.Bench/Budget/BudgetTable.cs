@@ -117,7 +117,7 @@ public sealed class BudgetTable
     private static string Format(double? value, string unit) => value switch
     {
         null => "not measured",
-        double v when unit == "B" => v.ToString("0", CultureInfo.InvariantCulture) + " B",
+        double v when unit == "B" => v.ToString("0.##", CultureInfo.InvariantCulture) + " B",
         double v when Math.Abs(v) >= 100 => v.ToString("0", CultureInfo.InvariantCulture) + (unit == "" ? "" : " " + unit),
         double v => v.ToString("0.#####", CultureInfo.InvariantCulture) + (unit == "" ? "" : " " + unit),
     };

@@ -14,7 +14,7 @@ public sealed class ArtLibrary
     public const int PixelsPerUnit = 2;
 
     /// <summary>Bump whenever any drawing routine changes: it keys the disk cache.</summary>
-    public const int Version = 4;
+    public const int Version = 5;
 
     private readonly Dictionary<ArtKey, ArtEntry> entries = new();
     private readonly List<ArtKey> order = new();

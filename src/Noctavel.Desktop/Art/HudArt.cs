@@ -44,13 +44,19 @@ public static class HudArt
         library.Add(new ArtEntry(new ArtKey("hud.button", "red"), 120, 56, RedButton) { Slice = new SKRect(26, 22, 26, 26) });
     }
 
+    // Deeper than the palette's own green, red, pink and cyan: the plates carry white words, which need 4.5:1.
+    private static readonly SKColor SignalGreen = Palette.Hex(0x1F7A45);
+    private static readonly SKColor SignalRed = Palette.Hex(0xC62828);
+    private static readonly SKColor SignalPink = Palette.Hex(0xC2185B);
+    private static readonly SKColor SignalCyan = Palette.Hex(0x1E6F8C);
+
     public static SKColor PillColour(string pill) => pill switch
     {
-        "green" => Palette.Green,
-        "red" => Palette.Red,
+        "green" => SignalGreen,
+        "red" => SignalRed,
         "yellow" => Palette.TaxiYellow,
-        "pink" => Palette.NeonPink,
-        "cyan" => Palette.Hex(0x2A9BC0),
+        "pink" => SignalPink,
+        "cyan" => SignalCyan,
         _ => Palette.NightDeep,
     };
 
@@ -121,8 +127,8 @@ public static class HudArt
     {
         var colour = state switch
         {
-            "good" => Palette.Green,
-            "bad" => Palette.Red,
+            "good" => SignalGreen,
+            "bad" => SignalRed,
             _ => Palette.Hex(0x4A4466),
         };
         var rect = new SKRect(3, 3, 109, 41);
@@ -176,7 +182,7 @@ public static class HudArt
         Pen.Shadow(c, path, 0, 2, 3, 90);
         using var fill = Pen.Fill(colour);
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 45),
-            [Palette.Lighter(colour, 0.15f), Palette.Darker(colour, 0.25f)], SKShaderTileMode.Clamp);
+            [colour, Palette.Darker(colour, 0.25f)], SKShaderTileMode.Clamp);
         c.DrawPath(path, fill);
         using var rim = Pen.Stroke(pill == "dark" ? Palette.NeonCyan.WithAlpha(170) : Palette.Cream.WithAlpha(200), 2.2f);
         c.DrawRoundRect(SKRect.Inflate(rect, -3, -3), 17, 17, rim);
@@ -253,8 +259,8 @@ public static class HudArt
 
     private static void RedButton(SKCanvas c)
     {
-        Pen.Round(c, new SKRect(4, 10, 116, 52), 20, Palette.Darker(Palette.Red, 0.35f));
-        Pen.Round(c, new SKRect(4, 4, 116, 46), 20, Palette.Red);
+        Pen.Round(c, new SKRect(4, 10, 116, 52), 20, Palette.Darker(SignalRed, 0.35f));
+        Pen.Round(c, new SKRect(4, 4, 116, 46), 20, SignalRed);
         Pen.Shine(c, 40, 13, 26, 4, 110);
     }
 }

@@ -28,7 +28,9 @@ public sealed class WindowMemory : GameComponent
         this.refit = refit;
         Remembers = options.WindowSize == null && !options.IsScreenshotRun && options.SoundCheck == null;
         remembered = Remembers ? WindowSettings.Load(WindowSettings.DefaultPath(), log) : null;
-        windowedSize = remembered != null ? new Point(remembered.Width, remembered.Height) : InitialWindowSize(options);
+        windowedSize = remembered != null
+            ? WindowPlacement.FitSize(new Point(remembered.Width, remembered.Height), SdlWindowQueries.Displays())
+            : InitialWindowSize(options);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
         game.Exiting += (_, _) =>

@@ -23,7 +23,8 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
     /// </summary>
     public void Draw(UIImage image, DrawContext context, string sprite, float alpha = 1f, bool whole = false)
     {
-        var full = context.ToCanvas(image.RectTransform.GetWorldRect());
+        // Upright at its own size: a turned mark on the wheel's ring (a cursor) must not grow with its turn.
+        var full = context.ToCanvas(image.RectTransform.GetUprightWorldRect());
         if (full.Width <= 0f || full.Height <= 0f || Objects.SpriteKeyMap.DrawsNothing(sprite))
         {
             return;

@@ -13,7 +13,7 @@ namespace Noctavel.Desktop.Drawing;
 public sealed class UIRawImageDrawer : IDrawer<UIRawImage>
 {
     /// <summary>Icons are small: a larger picture is not decoded.</summary>
-    public const int MaxSide = 1024;
+    public const int MaxSide = RawPicture.MaxSide;
 
     private readonly ConditionalWeakTable<RawPicture, Texture2D> textures = new();
     private readonly ConditionalWeakTable<RawPicture, object> undecodable = new();

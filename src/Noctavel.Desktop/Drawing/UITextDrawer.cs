@@ -119,7 +119,7 @@ public sealed class UITextDrawer : IDrawer<UIText>
         {
             return;
         }
-        var rect = text.RectTransform.GetWorldRect();
+        var rect = text.RectTransform.GetUprightWorldRect();
         var laid = Laid(text, layout, rect.Width);
         var font = laid.Font;
         if (font == null)

@@ -25,6 +25,18 @@ public static partial class GalleryMoments
         yield return new("opening-title", "the title", OpeningTitle);
         yield return new("introduction-card", "the card introducing a new passenger", Introduction);
         yield return new("end-roll", "the ending credits after the series' last ride", EndRoll);
+        yield return new("notice-card", "the card telling of a damaged save mended from the backup, over the selection", NoticeCard);
+    }
+
+    private static bool NoticeCard(GameScript s)
+    {
+        if (!s.Wait(() => s.Showing(UIType.PanelCustomerSelect), 60, "the customer selection") || !Settle(s, 120))
+        {
+            return false;
+        }
+        s.Host.Runtime.Services.Notices.Add("セーブデータ1が壊れていたため、ひとつ前に保存した内容に戻しました。壊れたデータは別に保管してあります。");
+        return s.Wait(() => s.Host.Scene.FindComponent<NoticeBoardCR>()?.Card is { IsShowing: true } card
+            && card.Animator.IsInState(PanelClips.Shown), 30, "the notice card") && Settle(s, 10);
     }
 
     private static bool ToUpgradeChoice(GameScript s) =>

@@ -324,6 +324,7 @@ public partial class MainScene_FukidashiEventReceiver
             Log.Warning("The privacy policy address is not set.");
             return;
         }
-        Runtime.Services.Browser?.Open(url);
+        // A setting is outside input: only a web page goes to the browser.
+        WebAddress.Open(Runtime, url, "the privacy policy");
     }
 }

@@ -18,6 +18,14 @@ public partial class MainScene_FukidashiEventReceiver : Component, IRecieveFukid
         CameraPositionType.TaxiConsole,
     };
 
+    // The views the waiting passengers are drawn for.
+    private static readonly HashSet<CameraPositionType> RoadsideCameras = new()
+    {
+        CameraPositionType.OutSide01,
+        CameraPositionType.SignOutSide,
+        CameraPositionType.SignOutSide_Zoom,
+    };
+
     private static readonly Vector3 GentaBrainShowPosition = new(0.816f, 0.7704803f, 0f);
 
     private readonly Dictionary<CharactorType, SoundCR.SoundType> dicTalkSoundType = new();
@@ -94,7 +102,7 @@ public partial class MainScene_FukidashiEventReceiver : Component, IRecieveFukid
                 taxi.SignStatus = SignStatusType.OutSide;
             }
         }
-        UICR?.CustomerOutside_Show(newPage.OutSide);
+        ShowWaitingPassengers(newPage);
         if (newPage.CameraPosition != CameraPositionType.NotSet)
         {
             MainSceneCR?.CameraPosition(newPage.CameraPosition);
@@ -109,6 +117,23 @@ public partial class MainScene_FukidashiEventReceiver : Component, IRecieveFukid
             taxi.SignStatus = newPage.SignStatus;
         }
         ShowParticle(newPage.ParticleType);
+    }
+
+    /// <summary>
+    /// An outside page shows the passengers waiting at the roadside. Other pages (the sign calling from the roof,
+    /// a line without the flag) leave them where they stand; only a page that takes the camera away from the roadside
+    /// hides them, since they are drawn over the roadside view. Boarding hides them through its own event.
+    /// </summary>
+    private void ShowWaitingPassengers(Page page)
+    {
+        if (page.OutSide)
+        {
+            UICR?.CustomerOutside_Show(true);
+        }
+        else if (page.CameraPosition != CameraPositionType.NotSet && !RoadsideCameras.Contains(page.CameraPosition))
+        {
+            UICR?.CustomerOutside_Show(false);
+        }
     }
 
     private static bool IsTemaeItemHidden(Page page) => page.TaxiAlphaInside switch

@@ -7,12 +7,18 @@ namespace Noctavel.Core;
 /// The cast as shipped ("cast.json", "figures.json", written by the content tool): each passenger's
 /// traits become a passenger template carrying its talk library and a roadside-figure template; each
 /// figure becomes a figure template. A missing or malformed file is logged and leaves the catalogue
-/// empty for that part, never thrown.
+/// empty for that part; a malformed entry (not an object, a wrong type, an unknown value, a number that is
+/// not finite or out of range) is logged and left out. Nothing is thrown.
 /// </summary>
 public static class CastCatalogue
 {
     public const string CastAsset = "cast.json";
     public const string FiguresAsset = "figures.json";
+
+    /// <summary>The largest trait number an entry may hold; beyond it the entry is left out as damaged.</summary>
+    public const float MaxNumber = 1_000_000f;
+
+    public const int MaxCount = 1000;
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -49,14 +55,14 @@ public static class CastCatalogue
 
     public static void Fill(CustomerListCR list, IAssetSource assets, ContentAssets content, GameLog log)
     {
-        foreach (var traits in ReadList<Traits>(assets, CastAsset, log))
+        foreach (var traits in ReadList<Traits>(assets, CastAsset, log, TraitsProblem))
         {
             var t = traits;
             var library = content?.Passenger(t.CharactorType) ?? new List<TextAsset>();
             list.ListCustomerTemplate.Add(PassengerTemplate(t, library));
             list.ListCustomerOnUITemplate.Add(WorldTemplates.CustomerOnUI(t.CharactorType, t.TalkSoundType));
         }
-        foreach (var figure in ReadList<Figure>(assets, FiguresAsset, log))
+        foreach (var figure in ReadList<Figure>(assets, FiguresAsset, log, FigureProblem))
         {
             var f = figure;
             list.ListFigureTemplate.Add(FigureTemplates.Figure(f.FigureType, c =>
@@ -104,22 +110,77 @@ public static class CastCatalogue
     private static CustomerCR WorldTemplatesBuild<T>(Template<T> template, SceneObject root) where T : CustomerCR =>
         template.BuildInto(root);
 
-    private static List<T> ReadList<T>(IAssetSource assets, string name, GameLog log)
+    private static List<T> ReadList<T>(IAssetSource assets, string name, GameLog log, Func<T, string> problem) where T : class
     {
+        var result = new List<T>();
         var text = assets?.ReadText(name);
         if (text == null)
         {
-            log.Error($"Cast asset \"{name}\" is missing.");
-            return new List<T>();
+            log.Error($"Cast asset \"{name}\" is missing or not UTF-8 text.");
+            return result;
         }
+        JsonDocument doc;
         try
         {
-            return JsonSerializer.Deserialize<List<T>>(text, Json) ?? new List<T>();
+            doc = JsonDocument.Parse(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             log.Error($"Cast asset \"{name}\" is malformed ({e.Message}).");
-            return new List<T>();
+            return result;
         }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                log.Error($"Cast asset \"{name}\" is not a list.");
+                return result;
+            }
+            int i = 0;
+            foreach (var element in doc.RootElement.EnumerateArray())
+            {
+                string why;
+                T entry = null;
+                try
+                {
+                    entry = element.ValueKind == JsonValueKind.Object ? element.Deserialize<T>(Json) : null;
+                    why = entry == null ? "is not an object" : problem(entry);
+                }
+                catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+                {
+                    // InvalidOperationException: an escaped half of a surrogate pair in a text.
+                    why = "is malformed (" + e.Message + ")";
+                }
+                if (why == null)
+                {
+                    result.Add(entry);
+                }
+                else
+                {
+                    log.Error($"Cast asset \"{name}\" entry {i} {why}; left out.");
+                }
+                i++;
+            }
+        }
+        return result;
     }
+
+    private static string TraitsProblem(Traits t) =>
+        !Known(t.CharactorType) || t.CharactorType == CharactorType.Nothing ? "names no passenger"
+        : !Known(t.Series) || !Known(t.TalkSoundType) || t.ListUwasaKnow?.All(Known) == false ? "holds an unknown value"
+        : t.CustomerTitle == null || t.CustomerName == null ? "has no name"
+        : !Sane(t.Nausea) || !Sane(t.DistanceAverage) || !Sane(t.NeedTimeLevel) || !Sane(t.HandleTimeDifficulty)
+            || t.HandleCountDifficulty is < 0 or > MaxCount ? "holds a number out of range"
+        : null;
+
+    private static string FigureProblem(Figure f) =>
+        !Known(f.FigureType) || !Known(f.Series) || !Known(f.BasementPosition) ? "holds an unknown value"
+        : f.FIgureName == null || f.FigureDescription == null ? "has no name"
+        : !Sane(f.CameraSize) || f.CameraSize == 0 ? "holds a number out of range"
+        : null;
+
+    private static bool Known<TEnum>(TEnum value) where TEnum : struct, Enum => Enum.IsDefined(value);
+
+    // The formulas divide and average by these; a NaN or a huge value would reach every ride.
+    private static bool Sane(float v) => float.IsFinite(v) && v >= 0 && v <= MaxNumber;
 }

@@ -106,7 +106,8 @@ public static class DecoTemplates
         root.AddComponent(new CanvasGroup { Alpha = 0f });
         root.AddComponent(new UIImage { Sprite = SPRITE_PLACE });
         var button = root.AddComponent<UIButton>();
-        var text = UIBuild.Text(root, "TextNo", 0f, 0f, CURSOL_SIZE.X, CURSOL_SIZE.Y, "", 18f);
+        // Small enough that both digits sit inside the yellow disc, clear of its outline.
+        var text = UIBuild.Text(root, "TextNo", 0f, 0f, CURSOL_SIZE.X, CURSOL_SIZE.Y, "", 14f);
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = UIBuild.INK;
         var item = root.AddComponent<UIAnimator_TextAndGuageCR>();

@@ -167,6 +167,8 @@ public static class GarageTemplates
         fill.FillAmount = 0f;
         var guage = frame.GameObject.AddComponent(new GuageUpgradeCR { Fill = fill, MAX_VALUE = Constants.MAX_UPGRADE_LEVEL });
         guage.Text = PanelParts.Text(frame.GameObject, "TextLevel", Vector2.Zero, Vector2.One, "", 18f);
+        // It runs across the green fill and the dark track: a ring keeps it readable on both.
+        guage.Text.Outline = UIBuild.INK;
         item.ListGuages.Add(guage);
         panel.ListItems.Add(item);
         return guage;

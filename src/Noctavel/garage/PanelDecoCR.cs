@@ -29,6 +29,9 @@ public class PanelDecoCR : PanelBaseCR
 
     public DriverHatType DriverHat_Now { get; private set; }
 
+    /// <summary>Opened from the upgrade choice rather than the information menu: back goes there.</summary>
+    public bool OpenedFromUpgrades { get; set; }
+
     public List<BodyColorType> ListBodyColor => listBodyColor ??= new()
     {
         BodyColorType.Normal, BodyColorType.Green, BodyColorType.Black, BodyColorType.Blue, BodyColorType.Brown,
@@ -99,14 +102,25 @@ public class PanelDecoCR : PanelBaseCR
     {
         SE(SoundCR.SoundType.ButtonPushed);
         ButtonsEnable(false);
+        Keep();
+        Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_TextSaved());
+        Main(r => r.RoofSkel(TaxiAlphaInsideType.Nothing));
+        Main(r => r.SetDriverStatus(TaxiCR.DriverStatusType.Sleep));
+        if (OpenedFromUpgrades)
+        {
+            Send<IReceiveGarageEvent>(EventReceiver, r => r.UpgradeModeStart());
+            return;
+        }
+        Send<IReceiveGarageEvent>(EventReceiver, r => r.SubMenu01());
+    }
+
+    // Each choice is the taxi's at once (leaving only confirms it), so a crash mid-way keeps what was chosen.
+    private void Keep()
+    {
         Data.BodyColor = BodyColor_Now;
         Data.SeatColor = SeatColor_Now;
         Data.DriverHat = DriverHat_Now;
         Data.SaveGameInfo(false);
-        Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_TextSaved());
-        Main(r => r.RoofSkel(TaxiAlphaInsideType.Nothing));
-        Main(r => r.SetDriverStatus(TaxiCR.DriverStatusType.Sleep));
-        Send<IReceiveGarageEvent>(EventReceiver, r => r.SubMenu01());
     }
 
     private void StepBodyColor(int step)
@@ -114,6 +128,7 @@ public class PanelDecoCR : PanelBaseCR
         SE(SoundCR.SoundType.ButtonPushed);
         BodyColor_Now = Step(ListBodyColor, BodyColor_Now, step);
         ApplyBodyColor();
+        Keep();
         Main(r => r.RoofSkel(TaxiAlphaInsideType.Nothing));
         Main(r => r.CameraPosition(CameraPositionType.TaxiUnder));
     }
@@ -123,6 +138,7 @@ public class PanelDecoCR : PanelBaseCR
         SE(SoundCR.SoundType.ButtonPushed);
         SeatColor_Now = Step(ListSeatColor, SeatColor_Now, step);
         ApplySeatColor();
+        Keep();
         Main(r => r.RoofSkel(TaxiAlphaInsideType.RoofSkel));
         Main(r => r.CameraPosition(CameraPositionType.CustomerAndDriver));
     }
@@ -132,6 +148,7 @@ public class PanelDecoCR : PanelBaseCR
         SE(SoundCR.SoundType.ButtonPushed);
         DriverHat_Now = Step(ListDriverHat, DriverHat_Now, step);
         ApplyDriverHat();
+        Keep();
         Main(r => r.RoofSkel(TaxiAlphaInsideType.RoofSkel));
         Main(r => r.CameraPosition(CameraPositionType.Driver));
         Main(r => r.SetDriverStatus(TaxiCR.DriverStatusType.Normal));

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Noctavel.Platform;
 
 /// <summary>Read-only access to the game's shipped text assets by relative name ("talk/Anton.txt").</summary>
@@ -34,23 +36,40 @@ public sealed class FolderAssetSource : IAssetSource
 
     private string Resolve(string name)
     {
-        // Names come from our own configuration, but never let one step outside the assets folder.
-        var full = Path.GetFullPath(Path.Combine(Root, name));
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+        string full;
+        try
+        {
+            full = Path.GetFullPath(Path.Combine(Root, name));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+        // Names come from our own index, but never let one step outside the assets folder.
         return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>The text of a UTF-8 file (a leading byte-order mark skipped); null when it is missing, unreadable or not UTF-8.</summary>
     public string ReadText(string name)
     {
         var path = Resolve(name);
         try
         {
-            return path != null && File.Exists(path) ? File.ReadAllText(path) : null;
+            if (path == null || !File.Exists(path))
+            {
+                return null;
+            }
+            var bytes = File.ReadAllBytes(path);
+            int start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
         }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             return null;
         }

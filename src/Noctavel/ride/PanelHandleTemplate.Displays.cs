@@ -18,7 +18,7 @@ public static partial class PanelHandleTemplate
         var size = new Vector2(112f, 44f);
         var idle = Text(plate.GameObject, "TextNothing", Middle, Vector2.Zero, size, 18f);
         idle.Text = "DRIVE";
-        idle.Color = Cream.WithAlpha(0.45f);
+        idle.Color = Cream.WithAlpha(0.8f);
         Shown(idle.GameObject, () => sign.Status == PanelHandleDriveSignCR.StatusType.Nothing);
         foreach (var (status, word, sprite) in new[]
         {
@@ -67,7 +67,7 @@ public static partial class PanelHandleTemplate
         var pill = Image(root, "OverSpeed", "handle_banner_over", Bottom, SpeedWindow, new Vector2(280f, 42f));
         Text(pill.GameObject, "TextCaption", Middle, new Vector2(-64f, 0f), new Vector2(136f, 40f), 16f).Text = "OVER SPEED";
         var speed = Text(pill.GameObject, "TextSpeed", Middle, new Vector2(70f, 0f), new Vector2(120f, 40f), 24f);
-        speed.Color = Yellow;
+        speed.Color = Cream;
         var over = pill.GameObject.AddComponent(new OverSpeedCR { TextSpeed = speed });
         Shown(pill.GameObject, () => over.Show);
         return over;

@@ -39,8 +39,8 @@ public static partial class PanelHandleTemplate
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    // The speed window in the dashboard's lip, between the ring's top and the dashboard's edge.
-    private static readonly Vector2 SpeedWindow = new(0f, ConsoleHeight - 36f);
+    // The speed window in the dashboard's lip, between the ring's top and the dashboard's edge: clear of a cursor at the top of the ring.
+    public static readonly Vector2 SpeedWindow = new(0f, ConsoleHeight - 30f);
 
     private static readonly UIColor Cream = UIColor.FromRgb(0xFFF8EE);
     private static readonly UIColor Yellow = UIColor.FromRgb(0xFFC83D);
@@ -121,12 +121,12 @@ public static partial class PanelHandleTemplate
         return root.AddComponent(panel);
     }
 
-    // On the wheel's lower half, where the hands would be: the keys that turn it.
+    // On the wheel's lower half, inside the cursors' ring so it never hides one: the keys that turn it.
     private static void KeyHelp(SceneObject root, PanelHandleCR panel)
     {
-        var size = new Vector2(300f, 58f);
-        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 96f), size);
-        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(12f, 4f), 17f);
+        var size = new Vector2(176f, 46f);
+        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 70f), size);
+        var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 14f);
         text.Text = SteeringKeyHelpCR.TEXT;
         text.Color = Cyan;
         var help = card.GameObject.AddComponent(new SteeringKeyHelpCR { PanelHandle = panel });

@@ -83,7 +83,7 @@ public class PanelRunResultCR : PanelAnimationBase
         {
             var paragraph = Line(Template_Paragraph, Contents);
             paragraph?.SetParameter(Constants.GetString_RunResultHeader(line.Type), Constants.GetString_RunResultBGTitle(line.Type),
-                line.Value, line.Gauge, line.Bonus);
+                line.Text, line.Gauge, line.Bonus);
             BonusTotal += line.Bonus;
         }
 
@@ -98,9 +98,10 @@ public class PanelRunResultCR : PanelAnimationBase
         }
         BonusTotal = sheet.BonusTotal;
 
-        Grade(Constants.String_RunResultHeader_Gentry, Constants.String_RunResultHeader_Gentry_BGTitle, RunResultScore.Weight(sheet.GentryRank), 100f, sheet.GentryRank);
-        Grade(Constants.String_RunResultHeader_Nausea, Constants.String_RunResultHeader_Nausea_BGTitle, RunResultScore.Weight(sheet.NauseaRank), 100f, sheet.NauseaRank);
-        Grade(Constants.String_RunResultHeader_Time, Constants.String_RunResultHeader_Time_BGTitle, RunResultScore.Weight(sheet.TimeRank), 100f, sheet.TimeRank);
+        // Each grade shows the ratio its summary ring shows; only the overall row counts the grades' weights.
+        Grade(Constants.String_RunResultHeader_Gentry, Constants.String_RunResultHeader_Gentry_BGTitle, sheet.GentryRatio, 100f, sheet.GentryRank);
+        Grade(Constants.String_RunResultHeader_Nausea, Constants.String_RunResultHeader_Nausea_BGTitle, sheet.HPRatio, 100f, sheet.NauseaRank);
+        Grade(Constants.String_RunResultHeader_Time, Constants.String_RunResultHeader_Time_BGTitle, sheet.TimeRatio, 100f, sheet.TimeRank);
         Grade(Constants.String_RunResultHeader_Total, Constants.String_RunResultHeader_Total_BGTitle, sheet.TotalWeight, 300f, sheet.TotalRank);
 
         Line(Template_OverAll, Contents)?.SetRank(sheet.TotalRank);
@@ -132,8 +133,8 @@ public class PanelRunResultCR : PanelAnimationBase
         Line(Template_CustomerInfo, Contents)?.SetCustomers(customers);
     }
 
-    private void Grade(string header, string bgTitle, int weight, float max, RankType rank) =>
-        Line(Template_ParagraphRank, Contents)?.SetGrade(header, bgTitle, weight, max, rank);
+    private void Grade(string header, string bgTitle, int value, float max, RankType rank) =>
+        Line(Template_ParagraphRank, Contents)?.SetGrade(header, bgTitle, value, max, rank);
 
     // Creates a line hidden until its turn and queues it for the reveal; scored lines stack down the contents.
     private T Line<T>(Template<T> template, SceneObject parent, bool stack = true) where T : UIAnimator_Base

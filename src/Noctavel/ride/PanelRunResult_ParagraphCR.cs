@@ -25,22 +25,22 @@ public class PanelRunResult_ParagraphCR : UIAnimator_TextAndGuageCR
 
     public bool IsParameter { get; private set; }
 
-    /// <summary>A measured line with its fare bonus.</summary>
-    public void SetParameter(string header, string bgTitle, int value, float gauge, int bonus)
+    /// <summary>A measured line with its fare bonus; <paramref name="text"/> is how its value reads.</summary>
+    public void SetParameter(string header, string bgTitle, string text, float gauge, int bonus)
     {
         IsParameter = true;
         BonusValue = bonus;
-        Fill(header, bgTitle, value, gauge, 1f);
+        Fill(header, bgTitle, text, gauge, 1f);
         SetText(TextBonus, Constants.AddSymbolString(bonus));
         SetText(TextRank, "");
     }
 
-    /// <summary>A graded line: its weight on a gauge of <paramref name="max"/> and its rank letter.</summary>
-    public void SetGrade(string header, string bgTitle, int weight, float max, PanelRunResultCR.RankType rank)
+    /// <summary>A graded line: the figure it is graded on, on a gauge of <paramref name="max"/>, and its rank letter.</summary>
+    public void SetGrade(string header, string bgTitle, int value, float max, PanelRunResultCR.RankType rank)
     {
         IsParameter = false;
         Rank = rank;
-        Fill(header, bgTitle, weight, weight, max);
+        Fill(header, bgTitle, NumberText.Plain(value), value, max);
         SetText(TextBonus, "");
         SetText(TextRank, RunResultScore.Letter(rank));
     }
@@ -59,11 +59,11 @@ public class PanelRunResult_ParagraphCR : UIAnimator_TextAndGuageCR
         }
     }
 
-    private void Fill(string header, string bgTitle, int value, float gaugeValue, float max)
+    private void Fill(string header, string bgTitle, string text, float gaugeValue, float max)
     {
         Target(Header, header);
         Target(BGTTitle, bgTitle);
-        Target(Parameter, NumberText.Plain(value));
+        Target(Parameter, text);
         if (ImageGuage != null)
         {
             ImageGuage.MAX_VALUE = max;

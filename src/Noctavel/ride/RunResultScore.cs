@@ -49,6 +49,10 @@ public static class RunResultScore
     public static int LineValue(RunResult result, RunResultParameterType type, int savedDirty) =>
         type == RunResultParameterType.Dirty ? CleanlinessAfter(savedDirty, result.Dirty) : result.GetInteger(type);
 
+    /// <summary>How a line's value reads: the top speed in km/h as the ride's meter showed it, the others as plain numbers.</summary>
+    public static string LineText(RunResult result, RunResultParameterType type, int value) =>
+        type == RunResultParameterType.TopSpeed ? Constants.GetString_Speed(result.TopSpeed) : NumberText.Plain(value);
+
     /// <summary>The fill of a line's gauge, 0..1.</summary>
     public static float LineGauge(RunResultParameterType type, int value)
     {

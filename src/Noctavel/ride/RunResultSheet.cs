@@ -1,7 +1,7 @@
 namespace Noctavel.Ride;
 
-/// <summary>One scored line of a ride: what it shows, how full its gauge is and what it adds to the fare.</summary>
-public sealed record RunResultLine(RunResultParameterType Type, int Value, float Gauge, int Bonus);
+/// <summary>One scored line of a ride: its value and how it reads, how full its gauge is and what it adds to the fare.</summary>
+public sealed record RunResultLine(RunResultParameterType Type, int Value, string Text, float Gauge, int Bonus);
 
 /// <summary>
 /// Everything the result screen shows for one ride, worked out at once from the record, the saved
@@ -42,7 +42,8 @@ public sealed class RunResultSheet
         var lines = RunResultScore.ParameterLines.Select(type =>
         {
             int value = RunResultScore.LineValue(result, type, savedDirty);
-            return new RunResultLine(type, value, RunResultScore.LineGauge(type, value), RunResultScore.LineBonus(result, type, savedDirty));
+            return new RunResultLine(type, value, RunResultScore.LineText(result, type, value), RunResultScore.LineGauge(type, value),
+                RunResultScore.LineBonus(result, type, savedDirty));
         }).ToList();
         var outcome = result.GetResult;
         int gentry = RunResultScore.GentryRatio(result);

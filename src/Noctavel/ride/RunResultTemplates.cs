@@ -29,7 +29,7 @@ public static class RunResultTemplates
     public const string PayDoubleMark = "料金×2";
 
     // A faint white for the English captions and the rules between rows.
-    private static readonly UIColor Caption = UIColor.White.WithAlpha(0.45f);
+    private static readonly UIColor Caption = UIColor.White.WithAlpha(0.6f);
     private static readonly UIColor Rule = UIColor.White.WithAlpha(0.08f);
 
     public static Template<PanelBaseCR> PanelRunResult() => PanelTemplates.Panel<PanelRunResultCR>(UIType.PanelRunResult, (root, panel) =>

@@ -7,7 +7,7 @@ namespace Noctavel.Ride;
 /// </summary>
 public class SteeringKeyHelpCR : Component
 {
-    public const string TEXT = "← → または A D キーでも\nハンドルを回せます";
+    public const string TEXT = "← → または A D でも\nハンドルを回せます";
     public const float SHOWN_SECONDS = 10f;
     public const float TURNED_ENOUGH = 120f;
 

@@ -31,6 +31,7 @@ public static class TutorialTemplates
             {
                 var frame = Picture(root, "Light" + target, "hint_frame", new Vector2(64f, 64f));
                 frame.GameObject.AddComponent(new ShownByStateCR { When = () => true, BlinkPerSecond = 1.2f });
+                frame.GameObject.AddComponent<SeeThrough>();
                 lights.Frames.Add((target, frame));
             }
         }, raycast: talk);
@@ -55,7 +56,7 @@ public static class TutorialTemplates
 
         var badge = root.CreateChild("DemoCaption");
         badge.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f),
-            new Vector2(0f, PanelHandleTemplate.ConsoleHeight - 36f), new Vector2(300f, 46f));
+            PanelHandleTemplate.SpeedWindow + new Vector2(0f, 3f), new Vector2(300f, 44f));
         badge.AddComponent(new UIImage { Sprite = "handle_badge", RaycastTarget = false });
         var text = badge.CreateChild("Text");
         text.AddComponent<RectTransform>().Stretch();
@@ -68,6 +69,7 @@ public static class TutorialTemplates
     private static RectTransform Pulse(RectTransform rt)
     {
         rt.GameObject.AddComponent(new ShownByStateCR { When = () => true, BlinkPerSecond = 1.5f });
+        rt.GameObject.AddComponent<SeeThrough>();
         return rt;
     }
 

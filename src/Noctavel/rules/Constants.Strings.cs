@@ -42,6 +42,9 @@ public partial class Constants
     public const string StringUpgrade = "アップグレード";
     public const string StringCleaning = "おそうじ";
 
+    /// <summary>After a choice whose page this build has not set up.</summary>
+    public const string String_NotReady = "（準備中）";
+
     /// <summary>A page whose whole text is this makes no talking sound and no mouth movement.</summary>
     public const string String_NoKuchipakuAnimation = "・・・。";
 

@@ -20,6 +20,9 @@ public class ButtonQACR : UIAnimator_TextAndGuageCR
     /// <summary>Position of its answer in the question.</summary>
     public int Index { get; set; }
 
+    /// <summary>The answer cannot be taken on this build (the page it opens is not set up): it stays dead.</summary>
+    public bool Unavailable { get; set; }
+
     /// <summary>The label to type.</summary>
     public string TargetSTring
     {
@@ -76,7 +79,7 @@ public class ButtonQACR : UIAnimator_TextAndGuageCR
     {
         if (Button != null)
         {
-            Button.Interactable = true;
+            Button.Interactable = !Unavailable;
         }
     }
 }

@@ -56,7 +56,9 @@ public class PanelQACR : PanelAnimationBase
             button.PanelQACR = this;
             button.Index = i;
             button.GameObject.Name = "ButtonQA_" + i;
-            button.TargetSTring = answer?.Answer;
+            // Reading the privacy policy needs its page: without one the choice says so and cannot be taken.
+            button.Unavailable = OpensPrivacyPolicy(answer) && WebAddress.PrivacyPolicy(Runtime) == null;
+            button.TargetSTring = button.Unavailable ? answer.Answer + Constants.String_NotReady : answer?.Answer;
             if (button.Button != null)
             {
                 button.Button.Interactable = false;
@@ -69,6 +71,9 @@ public class PanelQACR : PanelAnimationBase
             UIBuild.Stack(Content, QATemplates.BUTTON_GAP);
         }
     }
+
+    private static bool OpensPrivacyPolicy(QAAnswerInfo answer) =>
+        answer?.TalkData?.ListTalkFinishEvent.Contains(TalkFinishEvent.OpenPrivacyPolicy) == true;
 
     public override void OnHoroAppearAnimationFinished() => OnPanelQAAppearAnimationFinished();
 
@@ -122,7 +127,7 @@ public class PanelQACR : PanelAnimationBase
             {
                 if (button.Button != null)
                 {
-                    button.Button.Interactable = button is not ButtonQA_RewardCR reward || reward.AdisReady;
+                    button.Button.Interactable = !button.Unavailable && (button is not ButtonQA_RewardCR reward || reward.AdisReady);
                 }
             }
             else

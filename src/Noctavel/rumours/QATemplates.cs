@@ -36,6 +36,8 @@ public static class QATemplates
         root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
         cr.Button = root.AddComponent<UIButton>();
         cr.WriterMain = UIBuild.Writer(root, "WriterMain", 15f, 0f, WIDTH - 30f, BUTTON_HEIGHT, 18f);
+        // The answer is written on the cab-yellow button: white would vanish there.
+        cr.WriterMain.TextElement.Color = UIBuild.INK;
         cr.ListTexts.Add(cr.WriterMain);
         return root.AddComponent(cr);
     }

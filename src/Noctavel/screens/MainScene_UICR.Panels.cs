@@ -208,9 +208,15 @@ public partial class MainScene_UICR
     /// <summary>Opens the colour decoration: the camera goes under the taxi and the grid spots are removed.</summary>
     public void PanelMenuAppear_Deco()
     {
-        if (Safe(UIType.PanelDeco) == null)
+        var panel = Safe(UIType.PanelDeco);
+        if (panel == null)
         {
             return;
+        }
+        // The information menu is the garage's mode while it shows; otherwise the upgrade choice opened it.
+        if (panel is PanelDecoCR deco)
+        {
+            deco.OpenedFromUpgrades = World?.GarageCR?.Mode != MainScene_GarageEventCR.ModeType.SubMenu01;
         }
         MainScene?.CameraPosition(CameraPositionType.TaxiUnder);
         World?.Taxi?.GridCR?.DestroyAllGrid();

@@ -14,9 +14,12 @@ public partial class MainScene_UICR
     // A bubble keeps this far from the screen's edges and from the displays it must not cover.
     private const float TALK_MARGIN = 6f;
 
+    private static readonly UIType[] FinishBanners =
+        { UIType.PanelServiceFinished, UIType.PanelServiceFinished_TimeOver, UIType.PanelServiceFinished_GiveUp };
+
     /// <summary>
     /// Where speech bubbles may stand now (screen units): above the steering panel's dashboard and under its
-    /// banner lane while it shows, otherwise the whole screen under the skip button.
+    /// banner lane while it shows, under a finish banner's band, otherwise the whole screen under the skip button.
     /// </summary>
     public (float Bottom, float Top) TalkArea()
     {
@@ -27,6 +30,14 @@ public partial class MainScene_UICR
         {
             bottom = PanelHandleTemplate.ConsoleHeight + TALK_MARGIN;
             top = height - PanelHandleTemplate.LaneBottomFromTop - TALK_MARGIN;
+        }
+        // The finish banner's band crosses the middle of the screen: a remark still on goes under it.
+        foreach (var type in FinishBanners)
+        {
+            if (GetPanelShowing(type)?.GameObject.FindDeep("Band")?.GetComponent<RectTransform>() is { } band && band.GameObject.ActiveInHierarchy)
+            {
+                top = MathF.Min(top, band.GetWorldRect().Y - TALK_MARGIN);
+            }
         }
         if (GetPanelShowing(UIType.ButtonSkip) is { } skip && skip.GameObject.ActiveInHierarchy
             && skip.GetComponent<RectTransform>() is { } rect)

@@ -92,7 +92,8 @@ public class PanelSoundCR : PanelAnimationBase
         ButtonsEnable(false);
         PauseMusic();
         Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuDissapear(UIType.PanelSoundCR));
-        Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_MainMenu());
+        // Back to the settings menu the sound page was opened from.
+        Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuAppear_SubMenu02());
     }
 
     /// <summary>The sliders go dead with the buttons.</summary>

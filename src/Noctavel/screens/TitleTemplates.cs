@@ -10,6 +10,8 @@ public static class TitleTemplates
     private const float WIDTH = UIBuild.REFERENCE_WIDTH;
     private const float LINE_WIDTH = 460f;
     private const float LINE_HEIGHT = 44f;
+    private const float CREDIT_LINE_HEIGHT = 34f;
+    private const float CREDIT_GAP = 14f;
 
     /// <summary>What the credits screen and the ending credits thank.</summary>
     public static readonly string[] CreditLines =
@@ -124,11 +126,13 @@ public static class TitleTemplates
         var content = UIBuild.Rect(view.GameObject, "Content", 0f, 0f, LINE_WIDTH, 0f);
         var scroll = view.GameObject.AddComponent(new UIScrollView { Content = content, Viewport = view.RectTransform });
         var panel = new PanelCreditCR { UIType = UIType.PanelCredit, ScrollView = scroll };
+        // Set closer than the end roll's, so every line shows in the card and none is cut at its edge.
         foreach (var text in Lines(content.GameObject, CreditLines))
         {
+            UIBuild.Sized(text.GameObject, LINE_WIDTH, text.Text.Length == 0 ? CREDIT_GAP : CREDIT_LINE_HEIGHT);
             panel.ListItems.Add(text.GameObject.AddComponent<UIAnimator_Base>());
         }
-        UIBuild.Stack(content.GameObject);
+        UIBuild.Stack(content.GameObject, gap: 0f);
         var back = UIBuild.Button(root, "ButtonBack", 165f, 850f, 210f, 80f, "もどる");
         root.AddComponent(panel);
         back.OnClick += panel.OnButtonPushed_Back;

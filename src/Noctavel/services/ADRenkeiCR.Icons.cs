@@ -4,6 +4,7 @@ namespace Noctavel.Services;
 
 public partial class ADRenkeiCR
 {
+    private readonly Queue<Action> iconSteps = new();
     private ADRenkeiIconCache cache;
     private int loadedIcons;
     private bool prefsChanged;
@@ -70,27 +71,61 @@ public partial class ADRenkeiCR
             IconFailed("ADRenkei: no web client to download the icon.");
             return;
         }
-        web.GetBytes(info.ImageIconURL.Trim(), result =>
+        // The answer is stored on a later frame's budget, not in whatever frame it happens to arrive.
+        web.GetBytes(info.ImageIconURL.Trim(), result => iconSteps.Enqueue(() => Downloaded(info, result)));
+    }
+
+    private void Downloaded(ADRenkeiInfo info, WebResult result)
+    {
+        if (IsDestroyed)
         {
-            if (IsDestroyed)
-            {
-                return;
-            }
-            if (result == null || !result.Ok)
-            {
-                IconFailed("ADRenkei: " + (result?.Error is { Length: > 0 } error ? error : "the icon download failed."));
-                return;
-            }
-            var picture = RawPicture.FromPng(result.Bytes);
-            if (picture == null)
-            {
-                IconFailed("ADRenkei: the downloaded icon is not a PNG: " + info.AppName);
-                return;
-            }
-            Log.Log("ADRenkei: File read complete from internet.");
-            Cache.Write(info.ImageIconURL, picture);
-            IconLoaded(info, picture);
-        });
+            return;
+        }
+        if (result == null || !result.Ok)
+        {
+            IconFailed("ADRenkei: " + (result?.Error is { Length: > 0 } error ? error : "the icon download failed."));
+            return;
+        }
+        var picture = RawPicture.FromPng(result.Bytes);
+        if (picture == null)
+        {
+            IconFailed(RawPicture.TryReadSize(result.Bytes, out int w, out int h)
+                ? $"ADRenkei: the downloaded icon is {w}x{h}, larger than {RawPicture.MaxSide} a side: {info.AppName}"
+                : "ADRenkei: the downloaded icon is not a PNG: " + info.AppName);
+            return;
+        }
+        Log.Log("ADRenkei: File read complete from internet.");
+        Cache.Write(info.ImageIconURL, picture);
+        IconLoaded(info, picture);
+    }
+
+    /// <summary>Runs the queued icon steps, at most <see cref="IconStepsPerFrame"/> of them.</summary>
+    private void RunIconSteps()
+    {
+        for (int i = 0; i < IconStepsPerFrame && !IsDestroyed && iconSteps.TryDequeue(out var step); i++)
+        {
+            step();
+        }
+    }
+
+    /// <summary>
+    /// Removes the remembered times of apps the backend no longer lists (the keys are the backend's choice and
+    /// would otherwise pile up in the save), and notes the apps listed now.
+    /// </summary>
+    private void ForgetUnlistedApps(HashSet<string> listed)
+    {
+        var before = Prefs.Get(KEY_LISTED_APPS, "").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var gone in before.Where(name => !listed.Contains(name)))
+        {
+            Prefs.Delete(gone + ADRenkeiInfo.PREF_KEY_SUFFIX);
+            prefsChanged = true;
+        }
+        var now = string.Join("\n", listed.OrderBy(n => n, StringComparer.Ordinal));
+        if (Prefs.Get(KEY_LISTED_APPS, "") != now)
+        {
+            Prefs.Set(KEY_LISTED_APPS, now);
+            prefsChanged = true;
+        }
     }
 
     private void IconLoaded(ADRenkeiInfo info, RawPicture picture)

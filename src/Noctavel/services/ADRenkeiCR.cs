@@ -8,7 +8,10 @@ namespace Noctavel.Services;
 /// loads each icon from the cache folder or the web, and when every entry has its icon or has given up on it,
 /// builds the list panel under <see cref="Parent"/>. With no backend, a failed query or no entries the panel is
 /// built all the same and says so, so the other-games button always leads somewhere. The panel is shown while
-/// <see cref="Panel_Active"/> is set and hidden when it is cleared.
+/// <see cref="Panel_Active"/> is set and hidden when it is cleared. The backend chooses what it sends, so the list
+/// is bounded: at most <see cref="MaxEntries"/> entries, names and texts cut to their caps, at most
+/// <see cref="IconStepsPerFrame"/> icon reads, downloads or cache writes a frame, and the settings keep a time
+/// only for the apps listed now.
 /// </summary>
 public partial class ADRenkeiCR : Component
 {
@@ -24,6 +27,22 @@ public partial class ADRenkeiCR : Component
     public const string MESSAGE_FAILED = "ほかのゲームの一覧を読み込めませんでした。\n次の起動で もう一度読み込みます。";
     public const string MESSAGE_EMPTY = "いまは ご紹介できる\nゲームがありません。";
     public const string MESSAGE_ICON_FAILED = "読み込めなかったアイコンがあります。";
+
+    /// <summary>More apps than any maker lists; the rest of a longer answer is not read.</summary>
+    public const int MaxEntries = 100;
+
+    /// <summary>An app's name also names its settings key: longer ones, or ones with control characters, are refused.</summary>
+    public const int MaxAppName = 64;
+
+    public const int MaxDescription = 200;
+    public const int MaxDescriptionLong = 2000;
+    public const int MaxUrl = 2048;
+
+    /// <summary>Icon steps (a cache read, a download started, a download stored) run per frame, so a long list never costs one frame much.</summary>
+    public const int IconStepsPerFrame = 8;
+
+    /// <summary>The settings key listing, one per line, the apps whose time is remembered, so the keys of apps gone from the list can be removed.</summary>
+    public const string KEY_LISTED_APPS = "ADRenkei_ListedApps";
 
     /// <summary>How far the list got.</summary>
     public enum StatusType
@@ -132,6 +151,7 @@ public partial class ADRenkeiCR : Component
         {
             return;
         }
+        RunIconSteps();
         BuildPanelIfComplete();
         var p = Panel;
         if (Panel_Active)
@@ -190,66 +210,148 @@ public partial class ADRenkeiCR : Component
             return;
         }
         Status = StatusType.Fetching;
-        backend.QueryAll(CLASS_NAME, (ok, objects) =>
+        try
         {
-            if (IsDestroyed || Status != StatusType.Fetching)
+            backend.QueryAll(CLASS_NAME, (ok, objects) =>
             {
-                return;
-            }
-            if (!ok || objects == null)
-            {
-                Log.Warning("ADRenkei: fetch failed.");
-                Status = StatusType.Failed;
-                return;
-            }
-            ReadObjects(objects);
-        });
+                if (IsDestroyed || Status != StatusType.Fetching)
+                {
+                    return;
+                }
+                if (!ok || objects == null)
+                {
+                    Log.Warning("ADRenkei: fetch failed.");
+                    Status = StatusType.Failed;
+                    return;
+                }
+                ReadObjects(objects);
+            });
+        }
+        catch (Exception e)
+        {
+            // Whatever the backend client does wrong, the list ends as a failed fetch, not a list loading forever.
+            Log.Warning("ADRenkei: fetch failed (" + e.GetType().Name + ").");
+            Status = StatusType.Failed;
+        }
     }
 
     private void ReadObjects(IReadOnlyList<IReadOnlyDictionary<string, object>> objects)
     {
-        ItemCount = objects.Count;
+        if (objects.Count > MaxEntries)
+        {
+            Log.Warning($"ADRenkei: the backend lists {objects.Count} entries; the first {MaxEntries} are read.");
+        }
         var entries = new List<ADRenkeiInfo>();
-        foreach (var fields in objects)
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var fields in objects.Take(MaxEntries))
         {
             string missing = fields == null ? Key_ImageIconURL : Keys.FirstOrDefault(k => !fields.ContainsKey(k));
             if (missing != null)
             {
                 Log.Warning("ADRenkei: an entry lacks the key " + missing + ".");
-                ItemCount--;
                 continue;
             }
-            entries.Add(ReadEntry(fields));
+            var info = ReadEntry(fields);
+            if (!UsableName(info.AppName))
+            {
+                Log.Warning("ADRenkei: an entry's app name is empty, too long or holds control characters.");
+                continue;
+            }
+            if (!names.Add(info.AppName))
+            {
+                Log.Warning("ADRenkei: an entry repeats the app name " + info.AppName + "; the first is kept.");
+                continue;
+            }
+            entries.Add(info);
         }
+        ItemCount = entries.Count;
         ListInfo.AddRange(entries);
         Status = StatusType.Loaded;
+        ForgetUnlistedApps(names);
         foreach (var info in entries)
         {
-            FetchIcon(info);
+            iconSteps.Enqueue(() => FetchIcon(info));
         }
+        OnIconSettled();
+    }
+
+    private static bool UsableName(string name) =>
+        name.Length is > 0 and <= MaxAppName && !name.Any(c => char.IsControl(c) || c == '\uFFFD');
+
+    // Characters outside the first plane come as surrogate pairs; only an unpaired half is refused.
+    private static bool HasLoneSurrogate(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(s[i]))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private IEnumerable<string> Keys => new[] { Key_ImageIconURL, Key_AppName, Key_Description, Key_Description_Long, Key_IosURL, Key_AndroidURL, Key_ShowOrder };
 
     private ADRenkeiInfo ReadEntry(IReadOnlyDictionary<string, object> fields) => new()
     {
-        ImageIconURL = Text(fields[Key_ImageIconURL]),
+        ImageIconURL = Url(fields[Key_ImageIconURL]),
         AppName = Text(fields[Key_AppName]),
-        Description = Text(fields[Key_Description]),
-        Description_Long = Text(fields[Key_Description_Long]),
-        IosURL = Text(fields[Key_IosURL]),
-        AndroidURL = Text(fields[Key_AndroidURL]),
+        Description = Cut(Text(fields[Key_Description]), MaxDescription),
+        Description_Long = Cut(Text(fields[Key_Description_Long]), MaxDescriptionLong),
+        IosURL = Url(fields[Key_IosURL]),
+        AndroidURL = Url(fields[Key_AndroidURL]),
         ShowOrder = Order(fields[Key_ShowOrder]),
         UpdateDateTime = fields.TryGetValue(KEY_UPDATE_DATE, out var date) && Date(date) is { } d ? d : Runtime.Services.Clock.UtcNow,
     };
 
-    private static string Text(object value) => value switch
+    private static string Text(object value) => Clean(value switch
     {
         null => "",
         string s => s,
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString(),
-    };
+        _ => value.ToString() ?? "",
+    });
+
+    /// <summary>The text as the panel can draw it: unpaired surrogate halves and control characters other than line breaks replaced.</summary>
+    private static string Clean(string text)
+    {
+        if (!HasLoneSurrogate(text) && !text.Any(c => char.IsControl(c) && c != '\n'))
+        {
+            return text;
+        }
+        var clean = new System.Text.StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                clean.Append(c).Append(text[++i]);
+            }
+            else
+            {
+                clean.Append(char.IsSurrogate(c) ? '\uFFFD' : char.IsControl(c) && c != '\n' ? ' ' : c);
+            }
+        }
+        return clean.ToString();
+    }
+
+    // A cut address would lead somewhere else: a too long one is no address.
+    private static string Url(object value) => Text(value) is { Length: <= MaxUrl } url ? url : "";
+
+    private static string Cut(string text, int max)
+    {
+        if (text.Length <= max)
+        {
+            return text;
+        }
+        int end = char.IsHighSurrogate(text[max - 1]) ? max - 2 : max - 1;
+        return text[..end] + "…";
+    }
 
     private static int Order(object value) => value switch
     {

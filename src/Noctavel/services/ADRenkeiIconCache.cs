@@ -13,6 +13,9 @@ public sealed class ADRenkeiIconCache
     private const string PREFIX = "ADRenkei_";
     private const string EXTENSION = "_Icon.png";
 
+    /// <summary>The most an icon file may hold.</summary>
+    public const int MaxFileBytes = 2 * 1024 * 1024;
+
     private readonly GameLog log;
 
     public ADRenkeiIconCache(string directory, GameLog log)
@@ -39,6 +42,13 @@ public sealed class ADRenkeiIconCache
         byte[] bytes;
         try
         {
+            // No icon download is larger; a bigger file here is not one this cache wrote.
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                log.Warning("ADRenkei: the cached icon is too large and was removed.");
+                AtomicFile.TryDelete(path);
+                return null;
+            }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

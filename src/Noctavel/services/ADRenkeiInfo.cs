@@ -5,6 +5,8 @@ public class ADRenkeiInfo
 {
     public const int DEFAULT_SHOW_ORDER = 999;
 
+    public const string PREF_KEY_SUFFIX = "_PrefKey";
+
     public string ImageIconURL { get; set; } = "";
 
     public string AppName { get; set; } = "";
@@ -24,5 +26,5 @@ public class ADRenkeiInfo
     public DateTime UpdateDateTime { get; set; } = DateTime.UtcNow;
 
     /// <summary>The settings key that remembers the entry's last seen update time.</summary>
-    public string PrefKey => AppName + "_PrefKey";
+    public string PrefKey => AppName + PREF_KEY_SUFFIX;
 }

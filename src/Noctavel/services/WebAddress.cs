@@ -10,6 +10,10 @@ public static class WebAddress
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && !string.IsNullOrEmpty(uri.Host);
 
+    /// <summary>The configured privacy-policy page when it is a web address; null when there is none to open.</summary>
+    public static string PrivacyPolicy(Runtime runtime) =>
+        runtime.Services.Config.TryGetValue(MainScene_FukidashiEventReceiver.CONFIG_PRIVACY_POLICY_URL, out var url) && IsWeb(url) ? url.Trim() : null;
+
     /// <summary>Opens the address in the browser when it is a web address; false (and a warning) otherwise.</summary>
     public static bool Open(Runtime runtime, string address, string what)
     {

@@ -6,7 +6,8 @@ namespace Noctavel.Story;
 /// The shipped story content as listed in the assets' index ("content.json", written by the content
 /// tool): which text asset belongs to the sign, to each passenger and to each group (with its library
 /// class), and the story, progress, exclusion and rumour assets. Reads through the run's asset source;
-/// a missing or unreadable index or asset is logged as an error and left out, never thrown.
+/// a missing or unreadable index or asset is logged as an error and left out, never thrown. A malformed
+/// entry of the index is logged and left out; the other entries still load.
 /// </summary>
 public sealed class ContentAssets
 {
@@ -39,56 +40,119 @@ public sealed class ContentAssets
         var index = source?.ReadText(IndexName);
         if (index == null)
         {
-            log.Error($"Content index \"{IndexName}\" is missing; no story content loaded.");
+            log.Error($"Content index \"{IndexName}\" is missing or not UTF-8 text; no story content loaded.");
             return content;
         }
+        JsonDocument doc;
         try
         {
-            using var doc = JsonDocument.Parse(index);
+            doc = JsonDocument.Parse(index);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            log.Error($"Content index \"{IndexName}\" is malformed ({e.Message}); no story content loaded.");
+            return content;
+        }
+        using (doc)
+        {
             var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                log.Error($"Content index \"{IndexName}\" is not a JSON object; no story content loaded.");
+                return content;
+            }
+            void Bad(string where, string why) => log.Error($"Content index \"{IndexName}\": {where} {why}; left out.");
             TextAsset Load(string name)
             {
                 var text = source.ReadText(name);
                 if (text == null)
                 {
-                    log.Error($"Content asset \"{name}\" is missing.");
+                    log.Error($"Content asset \"{name}\" is missing or not UTF-8 text.");
                 }
                 return new TextAsset(name, text);
             }
-            foreach (var lib in Array(root, "Talk"))
+            int i = 0;
+            foreach (var lib in Array(root, "Talk", Bad))
             {
-                var asset = Load(lib.GetProperty("Asset").GetString());
-                switch (lib.GetProperty("Kind").GetString())
+                content.ReadLibrary(lib, "Talk entry " + i++, Load, Bad);
+            }
+            foreach (var (list, name) in new[] { (content.Stories, "Stories"), (content.Progress, "Progress"), (content.Exclusion, "Exclusion") })
+            {
+                i = 0;
+                foreach (var item in Array(root, name, Bad))
                 {
-                    case "Sign":
-                        content.Sign.Add(asset);
-                        break;
-                    case "Passenger" when System.Enum.TryParse<CharactorType>(lib.GetProperty("Charactor").GetString(), out var who):
-                        if (!content.passengers.TryGetValue(who, out var list))
-                        {
-                            content.passengers[who] = list = new List<TextAsset>();
-                        }
-                        list.Add(asset);
-                        break;
-                    case "Group":
-                        var group = Array(lib, "Group").Select(e => System.Enum.TryParse<CharactorType>(e.GetString(), out var c) ? c : CharactorType.Nothing).ToList();
-                        content.Groups.Add(new GroupLibrary(group, lib.GetProperty("Class").GetString(), asset));
-                        break;
+                    if (AssetName(item) is { } asset)
+                    {
+                        list.Add(Load(asset));
+                    }
+                    else
+                    {
+                        Bad(name + " entry " + i, "is not an asset name");
+                    }
+                    i++;
                 }
             }
-            content.Stories.AddRange(Array(root, "Stories").Select(e => Load(e.GetString())));
-            content.Progress.AddRange(Array(root, "Progress").Select(e => Load(e.GetString())));
-            content.Exclusion.AddRange(Array(root, "Exclusion").Select(e => Load(e.GetString())));
-            if (root.TryGetProperty("Uwasa", out var uwasa) && uwasa.ValueKind == JsonValueKind.String)
+            if (root.TryGetProperty("Uwasa", out var uwasa) && uwasa.ValueKind != JsonValueKind.Null)
             {
-                content.Uwasa = Load(uwasa.GetString());
+                if (AssetName(uwasa) is { } asset)
+                {
+                    content.Uwasa = Load(asset);
+                }
+                else
+                {
+                    Bad("Uwasa", "is not an asset name");
+                }
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException)
-        {
-            log.Error($"Content index \"{IndexName}\" is malformed ({e.Message}); what was read so far is kept.");
-        }
         return content;
+    }
+
+    private void ReadLibrary(JsonElement lib, string where, Func<string, TextAsset> load, Action<string, string> bad)
+    {
+        if (lib.ValueKind != JsonValueKind.Object || !lib.TryGetProperty("Asset", out var assetName) || AssetName(assetName) is not { } name)
+        {
+            bad(where, "has no asset name");
+            return;
+        }
+        switch (Text(lib, "Kind"))
+        {
+            case "Sign":
+                Sign.Add(load(name));
+                break;
+            case "Passenger":
+                if (Charactor(Text(lib, "Charactor")) is not { } who)
+                {
+                    bad(where, "names no character");
+                    return;
+                }
+                if (!passengers.TryGetValue(who, out var list))
+                {
+                    passengers[who] = list = new List<TextAsset>();
+                }
+                list.Add(load(name));
+                break;
+            case "Group":
+                var group = new List<CharactorType>();
+                foreach (var member in Array(lib, "Group", (_, why) => bad(where, "Group " + why)))
+                {
+                    if (Charactor(member.ValueKind == JsonValueKind.String ? Text(member) : null) is not { } c)
+                    {
+                        bad(where, "names a group member that is not a character");
+                        return;
+                    }
+                    group.Add(c);
+                }
+                if (group.Count == 0)
+                {
+                    bad(where, "has no group");
+                    return;
+                }
+                Groups.Add(new GroupLibrary(group, Text(lib, "Class"), load(name)));
+                break;
+            default:
+                bad(where, "is not a sign, passenger or group library");
+                break;
+        }
     }
 
     /// <summary>
@@ -141,6 +205,39 @@ public sealed class ContentAssets
         _ => obj.AddComponent<TalkData_CustomerSchedule>(),
     };
 
-    private static IEnumerable<JsonElement> Array(JsonElement obj, string name) =>
-        obj.TryGetProperty(name, out var a) && a.ValueKind == JsonValueKind.Array ? a.EnumerateArray().ToList() : Enumerable.Empty<JsonElement>();
+    private static IEnumerable<JsonElement> Array(JsonElement obj, string name, Action<string, string> bad)
+    {
+        if (!obj.TryGetProperty(name, out var a) || a.ValueKind == JsonValueKind.Null)
+        {
+            return Enumerable.Empty<JsonElement>();
+        }
+        if (a.ValueKind != JsonValueKind.Array)
+        {
+            bad(name, "is not a list");
+            return Enumerable.Empty<JsonElement>();
+        }
+        return a.EnumerateArray().ToList();
+    }
+
+    private static string Text(JsonElement obj, string name) =>
+        obj.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? Text(v) : null;
+
+    // GetString throws InvalidOperationException for an escaped half of a surrogate pair.
+    private static string Text(JsonElement v)
+    {
+        try
+        {
+            return v.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string AssetName(JsonElement v) =>
+        v.ValueKind == JsonValueKind.String && Text(v) is { Length: > 0 } name ? name : null;
+
+    private static CharactorType? Charactor(string name) =>
+        name != null && !name.All(char.IsDigit) && System.Enum.TryParse<CharactorType>(name, out var c) && System.Enum.IsDefined(c) ? c : null;
 }

@@ -68,6 +68,11 @@ internal static class ContentJson
         {
             throw new ContentFormatException("not JSON: " + e.Message);
         }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // A string holding half of a surrogate pair cannot even be handed to the parser.
+            throw new ContentFormatException("not valid Unicode text");
+        }
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
@@ -89,7 +94,7 @@ internal static class ContentJson
             : throw new ContentFormatException(name + " is not a whole number");
     }
 
-    public static T ReadEnum<T>(JsonElement obj, string name) where T : struct, Enum => (T)(object)ReadInt(obj, name);
+    public static T ReadEnum<T>(JsonElement obj, string name) where T : struct, Enum => Known<T>(ReadInt(obj, name), name);
 
     public static bool ReadBool(JsonElement obj, string name)
     {
@@ -111,7 +116,7 @@ internal static class ContentJson
         {
             return "";
         }
-        return v.ValueKind == JsonValueKind.String ? v.GetString() : throw new ContentFormatException(name + " is not a text");
+        return v.ValueKind == JsonValueKind.String ? String(v, name) : throw new ContentFormatException(name + " is not a text");
     }
 
     public static List<T> ReadEnums<T>(JsonElement obj, string name) where T : struct, Enum
@@ -123,7 +128,7 @@ internal static class ContentJson
             {
                 throw new ContentFormatException(name + " holds something other than whole numbers");
             }
-            list.Add((T)(object)n);
+            list.Add(Known<T>(n, name));
         }
         return list;
     }
@@ -134,10 +139,30 @@ internal static class ContentJson
         foreach (var item in Items(obj, name))
         {
             list.Add(item.ValueKind == JsonValueKind.String
-                ? item.GetString()
+                ? String(item, name)
                 : throw new ContentFormatException(name + " holds something other than texts"));
         }
         return list;
+    }
+
+    // The reader throws InvalidOperationException, not JsonException, for an escaped half of a surrogate pair.
+    private static string String(JsonElement v, string name)
+    {
+        try
+        {
+            return v.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ContentFormatException(name + " is not valid Unicode text");
+        }
+    }
+
+    // The game switches and looks up on these values; one no build of the content tool writes is damage.
+    private static T Known<T>(int n, string name) where T : struct, Enum
+    {
+        var value = (T)(object)n;
+        return n == 0 || Enum.IsDefined(value) ? value : throw new ContentFormatException(name + " " + n + " is not a known value");
     }
 
     private static IEnumerable<JsonElement> Items(JsonElement obj, string name)

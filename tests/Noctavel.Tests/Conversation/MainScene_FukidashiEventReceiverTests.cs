@@ -25,6 +25,32 @@ public class MainScene_FukidashiEventReceiverTests
         Assert.Equal(talks ? new[] { "Talk_Anton" } : Array.Empty<string>(), scene.AllSounds);
     }
 
+    // The boarding talk: the passenger calls out, asks, the sign answers from the roof, then the camera goes inside.
+    [Fact]
+    public void Passengers_waiting_outside_stay_in_view_until_the_camera_leaves_the_roadside()
+    {
+        var scene = new ConversationScene();
+        Page Page(CharactorType speaker, bool outside = false, CameraPositionType camera = CameraPositionType.NotSet) =>
+            ConversationScene.Line("…", speaker).SetOutSide(outside).SetCameraPosition(camera).BuildPage();
+        var talk = new[]
+        {
+            (Page(CharactorType.Anna, outside: true, camera: CameraPositionType.OutSide01), true),
+            (Page(CharactorType.Anna), true),
+            (Page(CharactorType.Sign_Outside), true),
+            (Page(CharactorType.Anna, camera: CameraPositionType.CustomerAndDriver), false),
+            (Page(CharactorType.Sign_Inside), false),
+            (Page(CharactorType.Anna, outside: true, camera: CameraPositionType.OutSide01), true),
+        };
+
+        var seen = talk.Select(step =>
+        {
+            scene.Receiver.FukidashiNewPageSet(step.Item1, null);
+            return scene.UICR.CustomerOutsideShowing;
+        });
+
+        Assert.Equal(talk.Select(step => step.Item2), seen);
+    }
+
     [Fact]
     public void A_passengers_blip_is_fixed_by_the_first_passenger_of_that_character()
     {
@@ -358,6 +384,7 @@ public class MainScene_FukidashiEventReceiverTests
     [Theory]
     [InlineData("https://example.org/privacy", "https://example.org/privacy")]
     [InlineData("", null)]
+    [InlineData("file:///etc/passwd", null)]
     public void The_privacy_policy_opens_the_configured_address_in_the_browser(string configured, string opened)
     {
         var scene = new ConversationScene();

@@ -41,7 +41,7 @@ public class DecoColourTests
     }
 
     [Fact]
-    public void StepsShowOnTheTaxiAtOnceAndTheBackButtonSavesThemAndOpensTheSubmenu()
+    public void StepsShowOnTheTaxiAndAreSavedAtOnceAndTheBackButtonOpensTheSubmenu()
     {
         var s = new FigureScene(d => d.SeatColor = SeatColorType.White);
         s.OpenInfo();
@@ -62,7 +62,9 @@ public class DecoColourTests
         Assert.Equal("フォレストグリーン", panel.TextBodyColor.Text);
         Assert.Equal("2/18", panel.TextCount_DriverHatColor.Text);
         Assert.Equal(TaxiCR.DriverStatusType.Normal, taxi.DriverStatus);
-        Assert.Equal(BodyColorType.Normal, s.Data.BodyColor);
+        // Kept as chosen: a crash before leaving loses none of it.
+        var stored = s.Data.GetGameInfo(s.Data.NowSaveDataNo);
+        Assert.Equal((BodyColorType.DarkGreen, SeatColorType.Normal, DriverHatType.DarkGreen), (stored.BodyColor, stored.SeatColor, stored.DriverHat));
 
         s.Garage.PressWhenReady("ButtonBack");
         s.Host.Step(2);
@@ -72,5 +74,21 @@ public class DecoColourTests
         Assert.Equal(TaxiCR.DriverStatusType.Sleep, taxi.DriverStatus);
         Assert.NotNull(s.Garage.Showing(UIType.PanelSubMenu01));
         Assert.Equal(MainScene_GarageEventCR.ModeType.SubMenu01, s.Garage.Garage.Mode);
+    }
+
+    [Fact]
+    public void BackFromTheDecorationOpenedFromTheUpgradesGoesBackToTheUpgrades()
+    {
+        var s = new FigureScene();
+        s.Garage.PressWhenReady("ButtonUpgrade");
+        s.Garage.PressWhenReady("ButtonUpgrade_NotSet");
+        s.Host.StepUntil(() => s.Panel<PanelDecoCR>(UIType.PanelDeco) != null && !s.Host.Scene.FindComponents<PanelUpgrade_SelectCR>().Any(),
+            300, "the colour panel shows and the choice has gone");
+
+        s.Garage.PressWhenReady("ButtonBack");
+        s.Host.StepUntil(() => s.Garage.Showing(UIType.PanelUpgrade_Select) != null, 300, "the upgrade choice comes back");
+
+        Assert.Null(s.Garage.Showing(UIType.PanelSubMenu01));
+        Assert.Null(s.Garage.Showing(UIType.PanelDeco));
     }
 }

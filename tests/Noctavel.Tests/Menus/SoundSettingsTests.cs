@@ -68,7 +68,7 @@ public class SoundSettingsTests
     }
 
     [Fact]
-    public void Leaving_writes_the_settings_to_disk_pauses_the_music_and_returns_to_the_main_menu()
+    public void Leaving_writes_the_settings_to_disk_pauses_the_music_and_returns_to_the_settings_menu()
     {
         var panel = Open();
         panel.Slider_SE.Value = 0.9f;
@@ -82,7 +82,8 @@ public class SoundSettingsTests
             Encrypter.DecryptString(s.Host.Runtime.Services.Settings.Get(DataCR.Key_FixedInfo), s.Data.Cipher));
         Assert.False(s.Sound.BGMIsPlaying());
         Assert.Null(s.Showing(UIType.PanelSoundCR));
-        Assert.IsType<PanelMainMenuCR>(s.Showing(UIType.PanelMainMenu));
+        Assert.NotNull(s.Showing(UIType.PanelSubMenu02));
+        Assert.Null(s.Showing(UIType.PanelMainMenu));
         Assert.False(panel.Slider_SE.Interactable);
     }
 }

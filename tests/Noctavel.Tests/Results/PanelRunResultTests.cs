@@ -34,6 +34,38 @@ public class PanelRunResultTests
     }
 
     [Fact]
+    public void Each_graded_row_shows_the_same_figure_as_its_summary_ring()
+    {
+        // Health 97 grades A (weight 80); 10 s left of 60 is a time ratio of 33, grade D.
+        var result = ResultScreenRig.Ride();
+        result.ResultTime = 10f;
+        result.listCustomer.Add(null);
+        result.DicHP[CharactorType.Genta] = 97f;
+        var rig = new ResultScreenRig(result);
+        var circle = rig.Panel.ListItems.OfType<PanelRunResult_ParagraphCircleCR>().Single();
+        var graded = rig.Panel.ListItems.OfType<PanelRunResult_ParagraphCR>().Where(p => !p.IsParameter).ToList();
+
+        var rings = new[] { circle.GuageGentry, circle.GuageHP, circle.GuageTime }.Select(g => (int)g.NowValue);
+        Assert.Equal(new[] { 100, 97, 33 }, rings);
+        Assert.Equal(new[] { "100", "97", "33" }, graded.Take(3).Select(p => p.Parameter.TargetString));
+        Assert.Equal(new[] { "S", "A", "D" }, graded.Take(3).Select(p => p.TextRank.Text));
+        // The overall row adds up the grades' weights: 100 + 80 + 0.
+        Assert.Equal("180", graded[3].Parameter.TargetString);
+    }
+
+    [Fact]
+    public void The_top_speed_row_reads_in_km_per_hour_as_the_meter_did()
+    {
+        var result = ResultScreenRig.Ride();
+        result.TopSpeed = 5.8f;
+        var rig = new ResultScreenRig(result);
+        var top = rig.Panel.ListItems.OfType<PanelRunResult_ParagraphCR>()
+            .Single(p => p.Header.TargetString == Constants.GetString_RunResultHeader(RunResultParameterType.TopSpeed));
+
+        Assert.Equal("21km/h", top.Parameter.TargetString);
+    }
+
+    [Fact]
     public void Double_pay_doubles_the_fare_and_shows_its_mark()
     {
         var rig = new ResultScreenRig(payDouble: 1);

@@ -28,6 +28,36 @@ public class RumourQuestionTests
         Assert.Equal(Constants.SPEED_NAGASU, s.UI.SpeedOrg);
     }
 
+    // The consent question: without a policy address the "read it" answer cannot be kept.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https://example.org/privacy", true)]
+    public void An_answer_that_opens_the_privacy_policy_is_offered_only_with_an_address(string address, bool offered)
+    {
+        var s = new UIScene();
+        if (address != null)
+        {
+            s.Host.Runtime.Services.Config = new Dictionary<string, string> { [MainScene_FukidashiEventReceiver.CONFIG_PRIVACY_POLICY_URL] = address };
+        }
+        var read = TalkData.Builder.Instance.AddPage(Page.Builder.Instance.SetText("開くね").BuildPage())
+            .AddTalkFinishEvent(TalkFinishEvent.OpenPrivacyPolicy).BuildTalkData();
+        var qa = QAInfo.Builder.Instance.SetQATitle("同意してね").SetListAnswer(new List<QAAnswerInfo>
+        {
+            QAAnswerInfo.Builder.Instance.SetAnswer("同意する").SetTalkData(TalkData.Builder.Instance.BuildTalkData()).BuildAnswerInfo(),
+            QAAnswerInfo.Builder.Instance.SetAnswer("ポリシーを読む").SetTalkData(read).BuildAnswerInfo(),
+        }).BuildQAInfo();
+
+        s.UI.PanelQA_Appear(qa);
+        var panel = (PanelQACR)s.Showing(UIType.PanelQA);
+        s.Host.StepUntil(() => panel.ListButtons.Count == 2 && panel.ListButtons.All(b => b.IsDrawing) && !panel.StartButtonCreate, 300, "the answers are drawn");
+        s.Host.StepSeconds(PanelClips.ITEM_DRAW_TIME + 0.1);
+
+        Assert.True(panel.ListButtons[0].Button.Interactable);
+        Assert.Equal(offered, panel.ListButtons[1].Button.Interactable);
+        Assert.Equal(offered ? "ポリシーを読む" : "ポリシーを読む（準備中）", panel.ListButtons[1].WriterMain.TargetString);
+    }
+
     [Fact]
     public void The_camera_goes_to_the_speaker_the_runner_knows()
     {

@@ -234,7 +234,7 @@ public sealed class OtherGamesListTests : IDisposable
         Assert.False(rig.List.PanelIsReady);
         backend.Answer();
 
-        Assert.True(rig.List.PanelIsReady);
+        rig.Host.StepUntil(() => rig.List.PanelIsReady, 10, "the list is ready");
         Assert.Equal(new[] { "Alpha" }, rig.Names);
     }
 

@@ -10,10 +10,10 @@ internal sealed class OtherGamesRig
 {
     public static readonly DateTime Monday = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
-    public OtherGamesRig(FakeBackend backend, string cacheFolder, MemoryKeyValueStore store = null, FakeWeb web = null,
+    public OtherGamesRig(IBackendClient backend, string cacheFolder, MemoryKeyValueStore store = null, FakeWeb web = null,
         Dictionary<string, string> config = null)
     {
-        Backend = backend;
+        Backend = backend as FakeBackend;
         Web = web ?? new FakeWeb();
         Store = store ?? new MemoryKeyValueStore();
         var services = new PlatformServices

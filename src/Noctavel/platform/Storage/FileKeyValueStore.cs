@@ -244,6 +244,11 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IRecove
             {
                 Write(state);
             }
+            catch (Exception e)
+            {
+                // Nothing thrown here may end the game: the files stay as the last whole write left them.
+                reports.Write(LogLevel.Error, "Settings store write failed unexpectedly, the previous file is kept = " + e);
+            }
             finally
             {
                 Release();

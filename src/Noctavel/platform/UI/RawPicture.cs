@@ -13,6 +13,9 @@ public sealed class RawPicture
     // Signature, chunk length, "IHDR", width, height.
     private const int HeaderLength = 24;
 
+    /// <summary>The largest side a picture from outside may have: its header is read before anything decodes it.</summary>
+    public const int MaxSide = 1024;
+
     private RawPicture(byte[] png, int width, int height)
     {
         Png = png;
@@ -28,17 +31,23 @@ public sealed class RawPicture
 
     /// <summary>
     /// The picture of a PNG file, its size read from the header (width at bytes 16–19, height at 20–23,
-    /// big-endian); null when the bytes are not a PNG or state an empty size.
+    /// big-endian); null when the bytes are not a PNG, state an empty size, or one larger than
+    /// <see cref="MaxSide"/> (a few bytes can claim a picture that would take gigabytes to decode).
     /// </summary>
-    public static RawPicture FromPng(byte[] bytes)
+    public static RawPicture FromPng(byte[] bytes) =>
+        TryReadSize(bytes, out int width, out int height) && width <= MaxSide && height <= MaxSide ? new RawPicture(bytes, width, height) : null;
+
+    /// <summary>The size a PNG header states; false when the bytes are not a PNG or state an empty size.</summary>
+    public static bool TryReadSize(byte[] bytes, out int width, out int height)
     {
+        width = height = 0;
         if (bytes == null || bytes.Length < HeaderLength || !bytes.AsSpan(0, Signature.Length).SequenceEqual(Signature)
             || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8))
         {
-            return null;
+            return false;
         }
-        int width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4));
-        int height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4));
-        return width > 0 && height > 0 ? new RawPicture(bytes, width, height) : null;
+        width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4));
+        height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4));
+        return width > 0 && height > 0;
     }
 }

@@ -150,6 +150,23 @@ public sealed class RectTransform : Component
         return new Rect(minX, minY, maxX - minX, maxY - minY);
     }
 
+    /// <summary>
+    /// The rectangle in screen units as it stands upright: its own size (scaled) about its centre, whatever its
+    /// turn. Interface pictures are drawn upright there, so a turned one keeps its size.
+    /// </summary>
+    public Rect GetUprightWorldRect()
+    {
+        SyncChain();
+        var r = Rect;
+        var a = GameObject.TransformPoint(new Vector3(r.X, r.Y, 0f));
+        var b = GameObject.TransformPoint(new Vector3(r.XMax, r.Y, 0f));
+        var c = GameObject.TransformPoint(new Vector3(r.X, r.YMax, 0f));
+        var centre = GameObject.TransformPoint(new Vector3(r.X + r.Width / 2f, r.Y + r.Height / 2f, 0f));
+        float w = Vector3.Distance(a, b);
+        float h = Vector3.Distance(a, c);
+        return new Rect(centre.X - w / 2f, centre.Y - h / 2f, w, h);
+    }
+
     /// <summary>Whether a screen point lies inside the rectangle (rotation and scale respected).</summary>
     public bool ContainsScreenPoint(Vector2 screen) => Rect.Contains(ScreenToLocal(screen));
 

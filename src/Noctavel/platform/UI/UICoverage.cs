@@ -2,8 +2,8 @@ namespace Noctavel.Platform;
 
 /// <summary>
 /// What is drawn over an element: the visible pieces drawn after it that overlap its rectangle, as a player
-/// sees them in the picture. Pieces that draw nothing (an empty text, a clear backdrop) hide nothing; the
-/// element's own children are part of it.
+/// sees them in the picture. Pieces that draw nothing (an empty text, a clear backdrop) and outlines marked
+/// <see cref="SeeThrough"/> hide nothing; the element's own children are part of it.
 /// </summary>
 public static class UICoverage
 {
@@ -27,15 +27,16 @@ public static class UICoverage
         {
             return null;
         }
-        var rect = target.RectTransform.GetWorldRect();
+        // Pictures are drawn upright at their own size (see RectTransform.GetUprightWorldRect).
+        var rect = target.RectTransform.GetUprightWorldRect();
         for (int i = index + 1; i < order.Count; i++)
         {
             var e = order[i];
-            if (!Draws(e) || e.GameObject.IsDescendantOf(whole))
+            if (!Draws(e) || e.GameObject.IsDescendantOf(whole) || e.GetComponent<SeeThrough>() != null)
             {
                 continue;
             }
-            var r = e.RectTransform.GetWorldRect();
+            var r = e.RectTransform.GetUprightWorldRect();
             if (e.ClipRect is { } clip)
             {
                 r = Intersect(r, clip);

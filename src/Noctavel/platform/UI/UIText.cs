@@ -16,9 +16,8 @@ public enum TextAnchor
 
 /// <summary>
 /// A text on the canvas. <see cref="MaxVisibleCharacters"/> cuts what is shown for typewriters (counted in
-/// UTF-16 units, never splitting a surrogate pair); with <see cref="AutoSize"/> the drawer picks the largest
-/// size between <see cref="AutoSizeMin"/> and <see cref="AutoSizeMax"/> that fits the rectangle
-/// (<see cref="BestFitSize"/>). Texts do not take touches unless asked, so labels never hide their buttons.
+/// UTF-16 units, never splitting a surrogate pair); the drawer shrinks a text that does not fit its rectangle
+/// (<see cref="BestFitSize"/>), between <see cref="AutoSizeMin"/> and <see cref="AutoSizeMax"/> with <see cref="AutoSize"/>. Texts do not take touches unless asked, so labels never hide their buttons.
 /// </summary>
 public sealed class UIText : UIElement
 {
@@ -108,20 +107,31 @@ public sealed class UIText : UIElement
 
     public bool IsFullyVisible => maxVisibleCharacters >= Chars.Length;
 
+    /// <summary>The smallest share of <see cref="FontSize"/> a text that does not fit its box shrinks to.</summary>
+    public const float FIT_FLOOR_SHARE = 0.7f;
+
+    /// <summary>A text shrinking to fit goes no smaller than this (unless set smaller to begin with).</summary>
+    public const float FIT_FLOOR_MIN = 12f;
+
     /// <summary>
-    /// With <see cref="AutoSize"/>: the largest whole size from <see cref="AutoSizeMax"/> down to
-    /// <see cref="AutoSizeMin"/> whose measured block (text, size, rectangle width → block size) fits the
-    /// rectangle; the minimum when none fits. Without it, <see cref="FontSize"/>.
+    /// The size the text is drawn at: the largest whole size from the top (<see cref="AutoSizeMax"/> with
+    /// <see cref="AutoSize"/>, else <see cref="FontSize"/>) down to the floor whose measured block (text, size,
+    /// rectangle width → block size, wrapped) fits the rectangle; the floor when none does. The floor is
+    /// <see cref="AutoSizeMin"/> with <see cref="AutoSize"/>, else <see cref="FIT_FLOOR_SHARE"/> of the size but
+    /// not under <see cref="FIT_FLOOR_MIN"/>, so a label too long for its box shrinks a little before it wraps
+    /// or runs out of it. Without a measure, <see cref="FontSize"/>.
     /// </summary>
     public float BestFitSize(Func<string, float, float, Vector2> measure)
     {
-        if (!AutoSize || measure == null)
+        if (measure == null)
         {
             return FontSize;
         }
         var box = RectTransform.Size;
-        float min = MathF.Min(AutoSizeMin, AutoSizeMax);
-        for (float size = MathF.Floor(AutoSizeMax); size > min; size--)
+        float top = AutoSize ? MathF.Floor(AutoSizeMax) : FontSize;
+        float floor = AutoSize ? MathF.Min(AutoSizeMin, AutoSizeMax) : MathF.Min(FontSize, MathF.Max(FontSize * FIT_FLOOR_SHARE, FIT_FLOOR_MIN));
+        // Whole sizes below the top one.
+        for (float size = top; size > floor; size = MathF.Ceiling(size) - 1f)
         {
             var block = measure(Text, size, box.X);
             if (block.X <= box.X && block.Y <= box.Y)
@@ -129,6 +139,6 @@ public sealed class UIText : UIElement
                 return size;
             }
         }
-        return min;
+        return floor;
     }
 }

@@ -39,13 +39,15 @@ public class ElementTests
     }
 
     [Theory]
-    [InlineData(true, 14)]   // 20..15 overflow the 100-wide box, 14 is the first that fits
-    [InlineData(false, 18)]  // without auto size the set size stands
-    public void BestFitPicksTheLargestSizeThatFits(bool autoSize, float expected)
+    [InlineData(true, "0123456", 14f)]    // 20..15 overflow the 100-wide box, 14 is the first that fits
+    [InlineData(false, "01234", 18f)]     // the set size fits and stands
+    [InlineData(false, "0123456", 14f)]   // a set size that does not fit shrinks like an auto size
+    [InlineData(false, "0123456789", 12.6f)] // but no further than 70 % of itself
+    public void BestFitPicksTheLargestSizeThatFits(bool autoSize, string content, float expected)
     {
         var ui = new UIFixture();
         var text = UIFixture.At(ui.Root, "Bubble", 0, 0, 100, 40).GameObject.AddComponent<UIText>();
-        text.Text = "0123456";
+        text.Text = content;
         text.FontSize = 18;
         text.AutoSize = autoSize;
         text.AutoSizeMin = 10;
@@ -54,7 +56,7 @@ public class ElementTests
         // One line, each character as wide as the size.
         float size = text.BestFitSize((s, fontSize, width) => new Vector2(s.Length * fontSize, fontSize));
 
-        Assert.Equal(expected, size);
+        Assert.Equal(expected, size, 3);
     }
 
     [Fact]

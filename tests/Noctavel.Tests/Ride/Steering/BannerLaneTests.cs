@@ -50,3 +50,42 @@ public class BannerLaneTests
         }
     }
 }
+
+/// <summary>A cursor anywhere on the ring stands clear of every display of the steering panel: the player must see what to meet.</summary>
+public class CursolClearanceTests
+{
+    [Fact]
+    public void NoDisplayOfTheSteeringPanelIsDrawnOverACursorAtAnyAngle()
+    {
+        // Every display that can show at once: rewards in stock, the item lit, a combo, the time warning, the keys' card.
+        var rig = new SteeringRig(SteeringRig.Course(time: 15f), save: d =>
+        {
+            d.OmotenashiMAX = 2;
+            d.PayDouble = 1;
+            d.Runtime.Services.KeyboardSteering = true;
+        }).Run();
+        rig.Panel.GameObject.FindDeep("RewardOmotenashiMAX").GetComponent<UIText>().Text = Constants.GetString_PanelHandle_LeftCount(2);
+        rig.Panel.GameObject.FindDeep("RewardPayDouble").GetComponent<UIText>().Text = Constants.GetString_PanelHandle_LeftCount(1);
+        rig.Hit(5);
+        // Only the probe stands on the ring: the taken cursors have gone with their ticks.
+        rig.Host.StepSeconds(2);
+        foreach (var c in rig.Panel.ListCursol.ToList())
+        {
+            rig.Panel.ListCursol.Remove(c);
+            c.GameObject.Destroy();
+        }
+        var covered = new List<string>();
+        for (int angle = 0; angle < 360; angle += 5)
+        {
+            var cursol = rig.Panel.CreateCursol(angle);
+            rig.Host.Step();
+            if (UICoverage.CoveredBy(rig.Host.Runtime, cursol.ImageMain) is { } cover)
+            {
+                covered.Add($"{angle}: {cover.GameObject.Name}");
+            }
+            rig.Panel.ListCursol.Remove(cursol);
+            cursol.GameObject.Destroy();
+        }
+        Assert.True(covered.Count == 0, "cursors covered at: " + string.Join(", ", covered));
+    }
+}

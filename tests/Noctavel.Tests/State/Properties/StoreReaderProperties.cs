@@ -41,8 +41,8 @@ public class StoreReaderProperties
         var payload = Encoding.UTF8.GetString(StoreFileFormat.Encode(Real.Value.Store).SkipWhile(b => b != (byte)'\n').Skip(1).ToArray());
         var whole = StoreFileFormat.Encode(Real.Value.Store);
         // Damage behind a matching checksum reaches the payload reader; damage to the file itself stops at the header.
-        var behindChecksum = MutatedJson.Of(payload).Select(body => Checksummed(body, "1"));
-        var wrongHeader = Gen.Select(Gen.OneOf("0", "2", "-1", "1 1", "", "１"), MutatedJson.Of(payload), (version, body) => Checksummed(body, version));
+        var behindChecksum = MutatedJson.Of(payload).Select(body => Storage.FileKeyValueStoreTests.Checksummed(body, "1"));
+        var wrongHeader = Gen.Select(Gen.OneOf("0", "2", "-1", "1 1", "", "１"), MutatedJson.Of(payload), (version, body) => Storage.FileKeyValueStoreTests.Checksummed(body, version));
         var fileDamage = Gen.Int[0, whole.Length].Select(n => whole[..n]);
         var flipped = Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte, (at, b) =>
         {
@@ -51,12 +51,6 @@ public class StoreReaderProperties
             return copy;
         });
         return Gen.Frequency((6, behindChecksum), (1, wrongHeader), (1, fileDamage), (2, flipped));
-    }
-
-    private static byte[] Checksummed(byte[] body, string version)
-    {
-        var header = Encoding.ASCII.GetBytes($"NOCTAVEL-STORE {version} {body.Length} {Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body))}\n");
-        return header.Concat(body).ToArray();
     }
 
     [Fact]

@@ -72,9 +72,10 @@ public class FileKeyValueStoreTests : IDisposable
     private static byte[] StateBytes(string slot) => StoreFileFormat.Encode(new Dictionary<string, string> { ["slot"] = slot });
 
     /// <summary>A file whose header and checksum match its payload, whatever the payload holds.</summary>
-    internal static byte[] Checksummed(string payload, string version = "1")
+    internal static byte[] Checksummed(string payload, string version = "1") => Checksummed(Encoding.UTF8.GetBytes(payload), version);
+
+    internal static byte[] Checksummed(byte[] body, string version)
     {
-        var body = Encoding.UTF8.GetBytes(payload);
         var header = Encoding.ASCII.GetBytes($"NOCTAVEL-STORE {version} {body.Length} {Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body))}\n");
         return header.Concat(body).ToArray();
     }

@@ -1,7 +1,10 @@
-namespace Noctavel.Tests.State;
+namespace Noctavel.Platform;
 
-/// <summary>A slot played for a long time: every upgrade, figure, rumour, passenger and story has a record.</summary>
-internal static class LongGame
+/// <summary>
+/// A slot played for a long time, for the measures and checks of saving: every upgrade, figure, rumour,
+/// passenger and story has a record, as after many nights of play.
+/// </summary>
+public static class LongGame
 {
     public static void Fill(DataCR data)
     {
@@ -37,5 +40,6 @@ internal static class LongGame
             data.SetFigure_Equiped((FigureType)slot, slot);
         }
         data.AddFlag(GameFlag.FirstTimeGarage);
+        data.AddFlag(GameFlag.PrivacyPolicyAgreed);
     }
 }

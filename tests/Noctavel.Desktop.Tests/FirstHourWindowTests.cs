@@ -1,0 +1,136 @@
+using Vector2 = System.Numerics.Vector2;
+
+namespace Noctavel.Desktop.Tests;
+
+/// <summary>
+/// A new player's first hour in the real program, with real X pointer and key events and nothing but what the
+/// program draws to go by: the opening and its question, Anna's lessons steered by dragging the wheel's mark onto
+/// each cursor, her results, a free ride steered with the arrow and letter keys and its rumour question, and the
+/// garage with an upgrade bought. Every button is clicked only once it is drawn on top, every cursor steered for
+/// and every speech bubble read must be uncovered.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class FirstHourWindowTests : IDisposable
+{
+    private readonly XDisplay display;
+    private readonly string data = Path.Combine(Path.GetTempPath(), "noctavel-firsthour-" + Guid.NewGuid().ToString("N"));
+
+    public FirstHourWindowTests(XDisplay display) => this.display = display;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data))
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [XDoToolFact]
+    public void ANewPlayerGetsThroughTheLessonsAFreeRideWithItsRumourAndAnUpgradeByWhatIsDrawn()
+    {
+        using var game = DesktopSession.Start(display, ["--window", "540x960", "--report-panels"], data);
+        var xdotool = new XDoTool(display);
+        var window = xdotool.WindowOf(game.Pid, TimeSpan.FromSeconds(60));
+        Assert.True(window != null, "no window appeared\n" + game);
+        var p = new WindowPlayer(game, xdotool, window);
+
+        p.Wait(() => p.Showing("PanelTapToStart"), "tap to start");
+        p.ReadUntil(() => p.Showing("PanelQA") && p.ButtonAt("ButtonQA_0") != null, "the opening question");
+        p.Press("ButtonQA_0");
+        p.ReadUntil(() => p.ButtonAt("ButtonCustomer_Anna") != null, "the first selection");
+        p.Press("ButtonCustomer_Anna");
+        p.Press("ButtonPickUp");
+
+        // The lessons: steer with the pointer whenever the wheel takes steering, press the item button when it lights.
+        Drive(p, keys: false);
+        Results(p);
+        p.ReadUntil(() => p.Showing("PanelCustomerSelect") && FreeGroup(game) != null, "the next selection with a free ride");
+        Assert.True(p.Hits >= 5, $"only {p.Hits} cursors met in the lessons\n{p.Report()}");
+
+        int lessonHits = p.Hits;
+        p.Press(FreeGroup(game));
+        p.Press("ButtonPickUp");
+        Drive(p, keys: true);
+        Assert.True(p.Hits > lessonHits, "the keys met no cursor\n" + p.Report());
+        Results(p);
+        // The rumour question: this driver knows no rumour yet and says so.
+        p.ReadUntil(() => p.Showing("PanelQA"), "the rumour question");
+        p.ReadUntil(() => p.Showing("PanelCustomerSelect"), "the selection after the rumour", () =>
+        {
+            if (p.Showing("PanelQA") && p.Buttons().Keys.Where(k => k.StartsWith("ButtonQA_", StringComparison.Ordinal)).Max() is { } last)
+            {
+                p.Click(p.ButtonAt(last).Value);
+            }
+        });
+
+        p.Press("ButtonBackToGarage");
+        p.ReadUntil(() => p.ButtonAt("ButtonUpgrade") != null, "the garage's main menu");
+        p.Press("ButtonUpgrade");
+        p.Press("ButtonUpgrade_Tire");
+        p.Wait(() => p.Showing("PanelUpgrade_Detail"), "the tyres' page");
+        int before = game.Lines().Count(l => l.Contains("Saved GameInfo", StringComparison.Ordinal));
+        // Bought: the button now asks the next level's price.
+        p.PressUntilItsLabelChanges("ButtonUpgrade");
+        p.ReadUntil(() => p.ButtonAt("ButtonBack") != null && p.Showing("PanelUpgrade_Detail"), "the tyres' page after buying");
+        p.Press("ButtonBack");
+        p.Wait(() => p.Showing("PanelUpgrade_Select"), "the upgrade choice again");
+        p.Press("ButtonBack");
+        p.Wait(() => game.Lines().Count(l => l.Contains("Saved GameInfo", StringComparison.Ordinal)) > before, "the upgrade saved");
+
+        Assert.True(p.Faults.Count == 0, "covered on the way:\n" + string.Join("\n", p.Faults));
+        Assert.DoesNotContain(game.Lines(), l => l.StartsWith("[Error]", StringComparison.Ordinal));
+    }
+
+    // Drives until the ride's finish banner: steering for the oldest running cursor whenever the wheel steers,
+    // pressing the item button whenever it lights, reading the talk on otherwise.
+    private static void Drive(WindowPlayer p, bool keys)
+    {
+        int turns = 0;
+        p.Wait(() => p.Panels().Any(x => x.StartsWith("PanelServiceFinished", StringComparison.Ordinal)), "the finish", TimeSpan.FromSeconds(400), () =>
+        {
+            if (p.ButtonAt("ButtonItem") is { } item)
+            {
+                p.Click(item);
+                Thread.Sleep(200);
+            }
+            else if (p.SteerableWheel() != null)
+            {
+                bool steered = keys ? p.SteerWithKeys(letters: turns++ % 2 == 1) : p.SteerWithPointer();
+                if (!steered)
+                {
+                    Thread.Sleep(100);
+                }
+            }
+            else
+            {
+                p.CheckBubbles();
+                p.Click(WindowPlayer.Neutral);
+                Thread.Sleep(300);
+            }
+        });
+    }
+
+    private static void Results(WindowPlayer p)
+    {
+        p.ReadUntil(() => p.ButtonAt("ButtonMain") != null, "the result sheet's button");
+        p.Wait(() => !p.Showing("PanelRunResult"), "the result sheet closed", null, () =>
+        {
+            if (p.ButtonAt("ButtonMain") is { } main)
+            {
+                p.Click(main);
+            }
+            Thread.Sleep(400);
+        });
+    }
+
+    // A group on the selection with no request mark drawn on its button: a free ride.
+    private static string FreeGroup(DesktopSession game)
+    {
+        var labels = game.Last(PanelReport.LabelsPrefix)?[PanelReport.LabelsPrefix.Length..];
+        return labels?.Split("; ")
+            .Select(e => e.Split('=', 2))
+            .Where(e => e[0].StartsWith("ButtonCustomer_", StringComparison.Ordinal) && e.Length == 2 && !e[1].Contains("依頼", StringComparison.Ordinal))
+            .Select(e => e[0])
+            .FirstOrDefault();
+    }
+}
