@@ -6,7 +6,7 @@ namespace Noctavel.Desktop.Drawing;
 
 /// <summary>
 /// Draws a run into the current render target: the camera's background, the world through the scene's
-/// camera (drawers from <see cref="World"/>, by <see cref="WorldLayer"/>, then sorting order, then farther z first, then creation order),
+/// camera (drawers from <see cref="World"/>, by the layer their registration gives, then sorting order, then farther z first, then creation order),
 /// then every canvas back to front (drawers from <see cref="Interface"/>, each element clipped by its masks).
 /// Without a camera the night sky stands behind the interface. Reads the run; changes nothing in it.
 /// </summary>
@@ -30,11 +30,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Drawers of world objects, by presentation component type.</summary>
     public DrawerRegistry World { get; } = new DrawerRegistry().Add(new SpriteRendererDrawer());
 
-    /// <summary>The world layer of a drawn component (sky behind road behind taxi...): drawn before sorting order; all 0 unless set.</summary>
-    public Func<Component, int> WorldLayer { get; set; } = _ => 0;
-
-    /// <summary>World components drawn after the interface, over every panel (none unless set).</summary>
-    public Func<Component, bool> OverInterface { get; set; } = _ => false;
+    /// <summary>World components in this layer or above are drawn after the interface, over every panel.</summary>
+    public const int OverInterfaceLayer = 100;
 
     /// <summary>Drawers of interface elements, by element type.</summary>
     public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
@@ -196,7 +193,8 @@ public sealed class SceneRenderer : IDisposable
             var c = all[i];
             if (c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && World.Handles(c))
             {
-                worldItems.Add(new WorldItem(c, WorldLayer(c), c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count, OverInterface(c)));
+                int layer = World.Layer(c);
+                worldItems.Add(new WorldItem(c, layer, c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count, layer >= OverInterfaceLayer));
             }
         }
     }
