@@ -19,18 +19,6 @@ public sealed class UITextDrawer : IDrawer<UIText>
     private readonly Dictionary<UIText, Layout> laidOut = new();
     private readonly List<UIText> gone = new();
 
-    private static void Write(DrawContext context, SpriteFontBase font, string part, XnaVector2 position, Microsoft.Xna.Framework.Color colour, Microsoft.Xna.Framework.Color? ring)
-    {
-        if (ring is { } ringColour)
-        {
-            foreach (var offset in RingOffsets)
-            {
-                font.DrawText(context.Batch, part, position + offset, ringColour);
-            }
-        }
-        font.DrawText(context.Batch, part, position, colour);
-    }
-
     private static void Write(DrawContext context, SpriteFontBase font, StringBuilder part, XnaVector2 position, Microsoft.Xna.Framework.Color colour, Microsoft.Xna.Framework.Color? ring)
     {
         if (ring is { } ringColour)
@@ -159,16 +147,9 @@ public sealed class UITextDrawer : IDrawer<UIText>
             };
             int shown = Math.Min(line.Length, visible - line.Start);
             var position = new XnaVector2(MathF.Round(x), MathF.Round(y));
-            if (shown == line.Length)
-            {
-                Write(context, font, whole, position, colour, ring);
-            }
-            else
-            {
-                // A line still typing: its shown part without a new string each frame.
-                laid.Part.Clear().Append(whole, 0, shown);
-                Write(context, font, laid.Part, position, colour, ring);
-            }
+            // The shown part (a line may still be typing) without a new string each frame.
+            laid.Part.Clear().Append(whole, 0, shown);
+            Write(context, font, laid.Part, position, colour, ring);
             y += lineHeight;
         }
     }
