@@ -17,6 +17,10 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     public const float RoofWidth = 0.9f;
     public const float ConsoleWidth = 0.62f;
 
+    private static readonly ArtKey Roof = new(SignArt.Body, "roof");
+    private static readonly ArtKey Inside = new(SignArt.Body, "inside");
+    private static readonly ArtKey InsideOpen = new(SignArt.Body, "inside-open");
+
     public void Draw(SignOutSideCR sign, DrawContext context) => DrawSign(sign, context);
 
     /// <summary>How the sign shows: lantern scale, face alpha and whether the lantern is open.</summary>
@@ -55,8 +59,7 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
         }
         bool inside = sign is SignInsideCR;
         var (centre, body, face) = SpeakerBounds.Sign(sign, scale, RideOffset(sign));
-        string bodyName = inside ? (open ? "inside-open" : "inside") : "roof";
-        WorldArt.Piece(context, new ArtKey(SignArt.Body, bodyName), centre, body, 0f, 1f);
+        WorldArt.Piece(context, inside ? (open ? InsideOpen : Inside) : Roof, centre, body, 0f, 1f);
         if (open)
         {
             return;
