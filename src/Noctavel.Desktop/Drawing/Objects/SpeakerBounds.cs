@@ -18,8 +18,7 @@ public static class SpeakerBounds
     /// <summary>A passenger's picture (centre and size): seated in a cab or waiting full-length outside.</summary>
     public static (Vector3 Centre, Vector2 Size) Passenger(CustomerCR customer)
     {
-        var scene = customer.GameObject.Scene;
-        bool seated = scene != null && scene.FindComponents<TaxiCR>().Any(t => CustomerDrawer.IsInside(customer, t));
+        bool seated = customer.Seated;
         float height = CustomerDrawer.PictureWidth * (seated ? PassengerPose.SeatedHeight : PassengerPose.FullHeight) / PassengerPose.Width;
         var obj = customer.GameObject;
         // The picture's middle sits over the body's collider, turned with it.
@@ -32,9 +31,7 @@ public static class SpeakerBounds
     {
         var (centre, size) = Passenger(customer);
         var box = WorldBox.Around(centre, size);
-        var scene = customer.GameObject.Scene;
-        bool seated = scene != null && scene.FindComponents<TaxiCR>().Any(t => CustomerDrawer.IsInside(customer, t));
-        return seated ? box with { Min = new Vector2(box.Min.X, box.Max.Y - size.Y * SeatedShows) } : box;
+        return customer.Seated ? box with { Min = new Vector2(box.Min.X, box.Max.Y - size.Y * SeatedShows) } : box;
     }
 
     /// <summary>How much of a seated picture shows over the door, from its top.</summary>
