@@ -170,7 +170,7 @@ public static class TitleTemplates
         card.RaycastTarget = false;
         var standing = Card(c, "TextStanding", "きろく");
         standing.Color = UIColor.FromRgb(0xFFC83D);
-        standing.FontSize = 26f;
+        standing.FontSize = UIKit.LEAD;
         var panel = new PanelEndrollCR
         {
             UIType = UIType.Endroll_Seriese01,
@@ -246,7 +246,7 @@ public static class TitleTemplates
     private static UIText MoneyLine(SceneObject column)
     {
         var caption = Card(column, "CaptionMoney", MenuTemplates.MONEY_CAPTION);
-        caption.FontSize = 16f;
+        caption.FontSize = UIKit.CAPTION;
         caption.Color = UIColor.FromRgb(0xB8B4D0);
         return Card(column, "TextMoney");
     }
@@ -254,7 +254,7 @@ public static class TitleTemplates
     // A line of the standing's card: tighter than a credit line, so the whole card fits in the view.
     private static UIText Card(SceneObject column, string name, string text = "")
     {
-        var line = Centred(UIBuild.Text(column, name, 0f, 0f, LINE_WIDTH, 30f, text, 21f));
+        var line = Centred(UIBuild.Text(column, name, 0f, 0f, LINE_WIDTH, 30f, text, UIKit.BODY));
         return line;
     }
 
