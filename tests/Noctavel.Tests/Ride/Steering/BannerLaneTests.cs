@@ -88,4 +88,18 @@ public class CursolClearanceTests
         }
         Assert.True(covered.Count == 0, "cursors covered at: " + string.Join(", ", covered));
     }
+
+    [Fact]
+    public void ATakenCursorFadesBehindTheCursorStillToMeetOnTheSameSpot()
+    {
+        var rig = new SteeringRig().Run();
+        var live = rig.Panel.CreateCursol(rig.Panel.ListCursol[0].AngleDigree);
+        rig.Host.Step();
+
+        rig.Hit();
+        rig.Host.Step();
+
+        Assert.False(rig.Panel.ListCursol.Contains(live) && !live.Show);
+        Assert.Null(UICoverage.CoveredBy(rig.Host.Runtime, live.ImageMain)?.GameObject.Name);
+    }
 }
