@@ -286,7 +286,8 @@ public sealed class NoctavelGame : Game
     private void DrawGame(XnaGameTime gameTime)
     {
 #if !WITHOUT_GALLERY
-        measure?.DrawStarting();
+        measure?.DrawStarting(Art);
+        Renderer.Allocations = measure is { Measuring: true } ? measure.Allocations : null;
         var run = measure?.Runtime ?? Runtime;
 #else
         var run = Runtime;
@@ -303,7 +304,7 @@ public sealed class NoctavelGame : Game
             GraphicsDevice.SetRenderTarget(null);
         }
 #if !WITHOUT_GALLERY
-        measure?.Rendered();
+        measure?.Rendered(Art);
 #endif
         if (!DrawsStraightToWindow)
         {
