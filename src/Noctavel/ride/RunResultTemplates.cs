@@ -142,7 +142,7 @@ public static class RunResultTemplates
         };
         line.Value.TextElement.AutoSize = true;
         line.Value.TextElement.AutoSizeMin = 16f;
-        line.Value.TextElement.AutoSizeMax = 24f;
+        line.Value.TextElement.AutoSizeMax = UIKit.BODY;
         line.ListTexts.AddRange(new[] { line.Header, line.Value });
         return root.AddComponent(line);
     });

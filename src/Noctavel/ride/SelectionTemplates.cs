@@ -128,7 +128,7 @@ public static class SelectionTemplates
         UIBuild.Fill(text);
         text.AddComponent(new UIText
         {
-            Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = UIKit.MICRO, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
+            Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = UIKit.FINE, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
             Color = UIColor.FromRgb(0x8FEFFF),
         });
     }
@@ -168,7 +168,7 @@ public static class SelectionTemplates
     {
         var pill = UIBuild.Image(root, name, ITEM_WIDTH - 86f, y, 72f, 28f, PanelParts.SPRITE_BADGE, colour);
         pill.RaycastTarget = false;
-        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = UIKit.MICRO, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
+        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = UIKit.FINE, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
     }
 
     /// <summary>An item's own rectangle (placed by the list) and background picture.</summary>

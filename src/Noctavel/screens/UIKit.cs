@@ -19,9 +19,13 @@ public static class UIKit
 {
     // ---- type scale ------------------------------------------------------------------------------
 
-    public const float MICRO = 14f;
+    /// <summary>The steering panel's tiny captions.</summary>
+    public const float MICRO = 12f;
+    public const float FINE = 14f;
     public const float CAPTION = 16f;
     public const float SMALL = 18f;
+    /// <summary>Speech bubbles and the steering panel's small counters.</summary>
+    public const float TALK = 20f;
     public const float BODY = 22f;
     public const float LEAD = 26f;
     public const float HEADING = 30f;
@@ -30,7 +34,7 @@ public static class UIKit
     public const float FIGURE = 48f;
     public const float DISPLAY = 72f;
 
-    public static IReadOnlyList<float> TypeScale { get; } = [MICRO, CAPTION, SMALL, BODY, LEAD, HEADING, TITLE, FIGURE, DISPLAY];
+    public static IReadOnlyList<float> TypeScale { get; } = [MICRO, FINE, CAPTION, SMALL, TALK, BODY, LEAD, HEADING, TITLE, FIGURE, DISPLAY];
 
     /// <summary>The step of the scale for a wanted size: the largest one not above it (never below <see cref="MICRO"/>), so a text only ever gets smaller and still fits its box.</summary>
     public static float Type(float wanted)
@@ -122,15 +126,22 @@ public static class UIKit
     {
         PANEL, CARD, ROW, WELL, BADGE, GAUGE_FRAME, GAUGE_FILL, "ui.gauge/heart", "ui.gauge/ring", "ui.gauge/ringfill",
         "ui.button/normal", "ui.button/dark", "ui.button/danger", "ui.button/disabled", "ui.button/pressed",
-        PanelParts.SPRITE_VEIL_DOWN, PanelParts.SPRITE_VEIL_UP,
+        PanelParts.SPRITE_VEIL_DOWN, PanelParts.SPRITE_VEIL_UP, "ui.figure/deco-no",
         // The steering wheel's parts and the garage's markers are drawn pieces of their screens, not panels.
         "ui.wheel/normal", "ui.ring/normal", "ui.cursor/normal", "ui.cursor/near", "ui.cursor/hit", "ui.cursor/miss",
         "ui.figure/active", "ui.figure/place", "ui.shutter/normal",
     };
 
-    /// <summary>The pictures a button may wear: the kit's button styles, or a picture of a thing (a figure, a passenger) that is not interface art.</summary>
+    /// <summary>A pressable row of a list (a save slot, a game of the other-games list): a cream card.</summary>
+    public const string ROW_CARD = CARD;
+
+    /// <summary>
+    /// The pictures a button may wear: the kit's button styles, a list row's card, the garage's figure places,
+    /// or a picture of a thing (a figure, a passenger) that is not interface art.
+    /// </summary>
     public static bool ButtonSpriteAllowed(string sprite) =>
         string.IsNullOrEmpty(sprite) || sprite == BUTTON_SPRITE || !sprite.StartsWith("ui.", StringComparison.Ordinal)
+        || sprite is ROW_CARD or "ui.figure/place" or "ui.figure/active"
         || Enum.GetValues<ButtonStyle>().Any(s => ButtonSprite(s) == sprite);
 
     /// <summary>

@@ -49,7 +49,9 @@ public sealed class InterfaceKitTests
                 UIBuild.Image(root, "Pressable", 0f, 0f, 100f, 30f, UIKit.PANEL).GameObject.AddComponent<UIButton>();
                 break;
             case "grow":
-                UIBuild.Text(root, "Grows", 0f, 0f, 100f, 30f, "x", UIKit.BODY).AutoSizeMax = 25f;
+                var grows = UIBuild.Text(root, "Grows", 0f, 0f, 100f, 30f, "x", UIKit.BODY);
+                grows.AutoSize = true;
+                grows.AutoSizeMax = 25f;
                 break;
         }
 
@@ -67,7 +69,7 @@ public sealed class InterfaceKitTests
 
         Assert.Empty(UIKit.Violations(root));
         Assert.Equal(UIKit.BODY, text.FontSize);
-        Assert.All(new[] { 13f, 14f, 20f, 22f, 23.5f, 49f, 200f }, wanted =>
+        Assert.All(new[] { 11f, 13f, 14f, 20f, 22f, 23.5f, 49f, 200f }, wanted =>
         {
             float size = UIKit.Type(wanted);
             Assert.True(UIKit.OnScale(size) && (size <= wanted || size == UIKit.MICRO), $"{wanted} became {size}");
