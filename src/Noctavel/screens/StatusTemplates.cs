@@ -58,7 +58,7 @@ public static class StatusTemplates
     private static T Row<T>(SceneObject root, string name, ref float y, float height) where T : UIAnimator_Base, new()
     {
         var obj = UIBuild.Rect(root, name, LEFT, y, WIDTH, height).GameObject;
-        var well = UIBuild.Image(obj, "Well", -UIKit.SPACE_M, -UIKit.SPACE_XS, WIDTH + 2f * UIKit.SPACE_M, height + 2f * UIKit.SPACE_XS, UIKit.WELL, UIKit.WELL_TINT);
+        var well = UIBuild.Image(obj, "Well", -UIKit.SPACE_S, -2f, WIDTH + 2f * UIKit.SPACE_S, height + 4f, UIKit.WELL, UIKit.WELL_TINT);
         well.RaycastTarget = false;
         var row = obj.AddComponent(new T());
         y += height + UIKit.SPACE_M;
