@@ -25,6 +25,21 @@ public static class KeyArt
         library.Add("key.drive", "cast", CastWidth, CastHeight, c => Cast(c, library));
         library.Add("ui.veil", "down", 32, 256, c => Veil(c, down: true));
         library.Add("ui.veil", "up", 32, 256, c => Veil(c, down: false));
+        library.Add("ui.veil", "edge", 135, 240, EdgeGlow);
+    }
+
+    // Clear in the middle, white towards every edge: tinted red, the warning glow round the screen.
+    private static void EdgeGlow(SKCanvas c)
+    {
+        using var fill = Pen.Fill(SKColors.White);
+        // Drawn round in a square and stretched to the screen's shape, so the glow hugs all four edges alike.
+        c.Save();
+        c.Scale(1f, 240f / 135f);
+        fill.Shader = SKShader.CreateRadialGradient(new SKPoint(67.5f, 67.5f), 95.5f,
+            [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(235)],
+            [0f, 0.5f, 0.72f, 1f], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, 135, 135, fill);
+        c.Restore();
     }
 
     private static void Veil(SKCanvas c, bool down)
