@@ -32,11 +32,11 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
         float face = hidden ? 0f : 1f;
         return state switch
         {
-            "Hidden" => (0f, 0f, false),
-            "Away" => inside ? (0f, 0f, false) : (1f, 0f, false),
-            "Appear" => inside ? (EaseOutBack(t), 1f, false) : (1f, t, false),
-            "Dissapear" => inside ? (1f - t, 1f, false) : (1f, 1f - t, false),
-            "Opening" or "Opened" or "Closing" => (1f, 0f, true),
+            SignBaseCR.States.Hidden => (0f, 0f, false),
+            SignBaseCR.States.Away => inside ? (0f, 0f, false) : (1f, 0f, false),
+            SignBaseCR.States.Appear => inside ? (EaseOutBack(t), 1f, false) : (1f, t, false),
+            SignBaseCR.States.Dissapear => inside ? (1f - t, 1f, false) : (1f, 1f - t, false),
+            SignBaseCR.States.Opening or SignBaseCR.States.Opened or SignBaseCR.States.Closing => (1f, 0f, true),
             _ => (1f, face, false),
         };
     }
@@ -44,9 +44,9 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     /// <summary>The face picture showing now: display, eyes (or a blink) and mouth.</summary>
     public static ArtKey FaceKey(SignBaseCR sign, DisplayType display)
     {
-        bool blink = WorldArt.Layer(sign.GameObject, "Eyes").State == "Blink";
-        var (mouth, t) = WorldArt.Layer(sign.GameObject, "Mouth");
-        bool open = mouth == "Kuchipaku" && t < 0.6f;
+        bool blink = WorldArt.Layer(sign.GameObject, SignBaseCR.Layers.Eyes).State == SignBaseCR.States.Blink;
+        var (mouth, t) = WorldArt.Layer(sign.GameObject, SignBaseCR.Layers.Mouth);
+        bool open = mouth == SignBaseCR.States.Kuchipaku && t < 0.6f;
         return SignArt.FaceKey(display, sign.EyePosition, blink, open);
     }
 
