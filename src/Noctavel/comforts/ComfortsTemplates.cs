@@ -41,10 +41,10 @@ public static class ComfortsTemplates
         var obj = area.CreateChild("ButtonHistory");
         // Beside the skip button, in the top-right corner.
         obj.AddComponent<RectTransform>().Anchor(new Vector2(1f, 1f), new Vector2(96f, 56f), new Vector2(-146f, -16f));
-        obj.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
+        obj.AddComponent(new UIImage { Sprite = UIKit.ButtonSprite(ButtonStyle.Primary) });
         var caption = UIBuild.Fill(obj.CreateChild("Text")).GameObject.AddComponent(new UIText
         {
-            Text = TITLE_HISTORY, FontSize = 20f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK,
+            Text = TITLE_HISTORY, FontSize = UIKit.TALK, Alignment = TextAnchor.MiddleCenter, Color = UIKit.INK,
         });
         caption.RaycastTarget = false;
         var button = obj.AddComponent<UIButton>();
@@ -58,16 +58,13 @@ public static class ComfortsTemplates
         MenuTemplates.Backdrop(root);
         var card = UIBuild.Image(root, "Card", 70f, PAUSE_TOP, 400f, 360f, PanelParts.SPRITE_PANEL_DARK);
         card.RaycastTarget = false;
-        UIBuild.Text(root, "Title", 70f, PAUSE_TOP + 20f, 400f, 56f, TITLE_PAUSE, 30f).Alignment = TextAnchor.MiddleCenter;
+        UIBuild.Text(root, "Title", 70f, PAUSE_TOP + 20f, 400f, 56f, TITLE_PAUSE, UIKit.HEADING).Alignment = TextAnchor.MiddleCenter;
         UIBuild.Button(root, "ButtonResume", 110f, PAUSE_TOP + 100f, 320f, 80f, "つづける").OnClick += comforts.Resume;
         UIBuild.Button(root, "ButtonSettings", 110f, PAUSE_TOP + 200f, 320f, 80f, "せってい").OnClick += comforts.OpenSettingsFromPause;
-        var giveUp = UIBuild.Button(root, "ButtonGiveUp", 110f, PAUSE_TOP + 300f, 320f, 80f, "あきらめる");
-        giveUp.GetComponent<UIImage>().Sprite = "handle_giveup";
-        giveUp.GameObject.GetComponentInChildren<UIText>().Color = UIColor.White;
-        giveUp.OnClick += comforts.GiveUp;
-        var hint = UIBuild.Text(root, "Hint", 70f, PAUSE_TOP + 300f, 400f, 40f, "Esc・P・START でつづける", 16f);
+        UIBuild.Button(root, "ButtonGiveUp", 110f, PAUSE_TOP + 300f, 320f, 80f, "あきらめる", ButtonStyle.Danger).OnClick += comforts.GiveUp;
+        var hint = UIBuild.Text(root, "Hint", 70f, PAUSE_TOP + 300f, 400f, 40f, "Esc・P・START でつづける", UIKit.CAPTION);
         hint.Alignment = TextAnchor.MiddleCenter;
-        hint.Color = UIColor.White.WithAlpha(0.8f);
+        hint.Color = UIKit.MUTED;
         return root;
     }
 
@@ -90,10 +87,10 @@ public static class ComfortsTemplates
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.25f), RaycastTarget = true });
         var disc = root.CreateChild("Disc");
         disc.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(180f, 180f));
-        disc.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_DARK, RaycastTarget = false });
+        disc.AddComponent(new UIImage { Sprite = UIKit.PANEL, RaycastTarget = false });
         var number = UIBuild.Fill(disc.CreateChild("Number")).GameObject.AddComponent(new UIText
         {
-            Text = "3", FontSize = 110f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.GOLD,
+            Text = "3", FontSize = UIKit.DISPLAY, Alignment = TextAnchor.MiddleCenter, Color = UIKit.GOLD,
         });
         number.RaycastTarget = false;
         return (root, number);
@@ -111,20 +108,20 @@ public static class ComfortsTemplates
         for (int i = 0; i < HISTORY_ROWS; i++)
         {
             var row = UIBuild.Rect(list.GameObject, "Row" + i, 0f, 0f, WIDTH, 60f);
-            var chip = UIBuild.Image(row.GameObject, "Chip", 0f, 5f, 13f, 13f, PanelParts.SPRITE_BADGE);
+            var chip = UIBuild.Image(row.GameObject, "Chip", 0f, 5f, 13f, 13f, UIKit.BADGE);
             chip.RaycastTarget = false;
             var name = UIBuild.Text(row.GameObject, "Name", 22f, 0f, WIDTH - 22f, PanelHistoryCR.NAME_HEIGHT, "", PanelHistoryCR.NAME_SIZE);
             name.Alignment = TextAnchor.UpperLeft;
             var text = UIBuild.Text(row.GameObject, "Text", 0f, PanelHistoryCR.NAME_HEIGHT, WIDTH, 30f, "", PanelHistoryCR.TEXT_SIZE);
             text.Alignment = TextAnchor.UpperLeft;
-            text.Color = UIColor.White;
+            text.Color = UIKit.CREAM;
             panel.Rows.Add(new PanelHistoryCR.Row(row, chip, name, text));
         }
-        panel.Empty = UIBuild.Text(root, "Empty", LEFT, 400f, WIDTH, 60f, HISTORY_EMPTY, 20f);
+        panel.Empty = UIBuild.Text(root, "Empty", LEFT, 400f, WIDTH, 60f, HISTORY_EMPTY, UIKit.TALK);
         panel.Empty.Alignment = TextAnchor.MiddleCenter;
-        var hint = UIBuild.Text(root, "Hint", LEFT, 780f, WIDTH, 34f, HISTORY_HINT, 15f);
+        var hint = UIBuild.Text(root, "Hint", LEFT, 780f, WIDTH, 34f, HISTORY_HINT, UIKit.CAPTION);
         hint.Alignment = TextAnchor.MiddleCenter;
-        hint.Color = UIColor.White.WithAlpha(0.8f);
+        hint.Color = UIKit.MUTED;
         UIBuild.Button(root, "ButtonCloseHistory", 165f, 840f, 210f, 80f, "とじる").OnClick += panel.OnButtonPushed_Close;
         return panel;
     }
@@ -218,9 +215,9 @@ public static class ComfortsTemplates
         foreach (var arrow in row.Choices)
         {
             arrow.Caption.AutoSize = false;
-            arrow.Caption.FontSize = 24f;
+            arrow.Caption.FontSize = UIKit.BODY;
         }
-        var shown = UIBuild.Text(root, "WindowSizeValue", LEFT + 88f, y + 32f, WIDTH - 176f, 48f, "", 20f);
+        var shown = UIBuild.Text(root, "WindowSizeValue", LEFT + 88f, y + 32f, WIDTH - 176f, 48f, "", UIKit.TALK);
         shown.Alignment = TextAnchor.MiddleCenter;
         row.Shown = shown;
         panel.Rows.Add(row);
@@ -228,23 +225,21 @@ public static class ComfortsTemplates
 
     private static void Label(SceneObject root, string name, string label, float y)
     {
-        var text = UIBuild.Text(root, "Label" + name, LEFT, y, WIDTH, 28f, label, 18f);
-        text.Color = UIColor.White;
+        var text = UIBuild.Text(root, "Label" + name, LEFT, y, WIDTH, 28f, label, UIKit.SMALL);
+        text.Color = UIKit.CREAM;
     }
 
     private static PanelPlayerSettingsCR.Choice ChoiceButton(PanelPlayerSettingsCR panel, SceneObject root, string name, float x, float y, float w,
         string caption, Action pushed, int value)
     {
-        var image = UIBuild.Image(root, name, x, y, w, 48f, "", PanelPlayerSettingsCR.OTHER_FILL);
-        var button = image.GameObject.AddComponent<UIButton>();
+        var button = UIBuild.Button(root, name, x, y, w, 48f, caption, ButtonStyle.Secondary);
         button.OnClick += pushed;
-        var text = UIBuild.Text(image.GameObject, "Label", 4f, 0f, w - 8f, 48f, caption, 17f);
-        text.Alignment = TextAnchor.MiddleCenter;
+        var text = button.GameObject.GetComponentInChildren<UIText>();
+        text.FontSize = UIKit.SMALL;
         text.AutoSize = true;
-        text.AutoSizeMin = 12f;
-        text.AutoSizeMax = 17f;
-        text.RaycastTarget = false;
-        return new PanelPlayerSettingsCR.Choice(button, image, text, value);
+        text.AutoSizeMin = UIKit.MICRO;
+        text.AutoSizeMax = UIKit.SMALL;
+        return new PanelPlayerSettingsCR.Choice(button, button.GetComponent<UIImage>(), text, value);
     }
 
     /// <summary>Every control: what it does, its keys and mouse, its pad button.</summary>
@@ -269,17 +264,17 @@ public static class ComfortsTemplates
         float y = 96f;
         foreach (var (what, keys, pad) in Keys)
         {
-            var left = UIBuild.Text(root, "What", LEFT, y, 210f, 70f, what, 18f);
-            left.Color = UIBuild.GOLD;
+            var left = UIBuild.Text(root, "What", LEFT, y, 210f, 70f, what, UIKit.SMALL);
+            left.Color = UIKit.GOLD;
             left.AutoSize = true;
-            left.AutoSizeMin = 13f;
-            left.AutoSizeMax = 18f;
-            var right = UIBuild.Text(root, "Keys", LEFT + 220f, y, WIDTH - 220f, 70f, pad == null ? keys : keys + "\nパッド " + pad, 18f);
-            right.Color = UIColor.White;
+            left.AutoSizeMin = UIKit.MICRO;
+            left.AutoSizeMax = UIKit.SMALL;
+            var right = UIBuild.Text(root, "Keys", LEFT + 220f, y, WIDTH - 220f, 70f, pad == null ? keys : keys + "\nパッド " + pad, UIKit.SMALL);
+            right.Color = UIKit.CREAM;
             right.LineSpacing = 1.15f;
             right.AutoSize = true;
-            right.AutoSizeMin = 13f;
-            right.AutoSizeMax = 18f;
+            right.AutoSizeMin = UIKit.MICRO;
+            right.AutoSizeMax = UIKit.SMALL;
             y += 78f;
         }
         UIBuild.Button(root, "ButtonCloseKeyHelp", 165f, 840f, 210f, 80f, "とじる").OnClick += comforts.CloseKeyHelp;

@@ -8,8 +8,8 @@ namespace Noctavel.Comforts;
 /// </summary>
 public sealed class PanelHistoryCR : Component, IDragHandler
 {
-    public const float NAME_SIZE = 17f;
-    public const float TEXT_SIZE = 20f;
+    public const float NAME_SIZE = UIKit.CAPTION;
+    public const float TEXT_SIZE = UIKit.TALK;
     public const float NAME_HEIGHT = 26f;
     public const float ROW_GAP = 14f;
 

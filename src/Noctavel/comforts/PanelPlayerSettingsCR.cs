@@ -25,9 +25,8 @@ public sealed class PanelPlayerSettingsCR : Component
         public Func<string> ShownText { get; init; }
     }
 
-    public static readonly UIColor CHOSEN_INK = UIBuild.INK;
-    public static readonly UIColor OTHER_INK = UIColor.White;
-    public static readonly UIColor OTHER_FILL = UIColor.White.WithAlpha(0.14f);
+    /// <summary>The chosen choice of a row is a primary button, the others secondary ones.</summary>
+    public static readonly string CHOSEN = UIKit.ButtonSprite(ButtonStyle.Primary), OTHER = UIKit.ButtonSprite(ButtonStyle.Secondary);
 
     internal List<Row> Rows { get; } = new();
 
@@ -62,16 +61,14 @@ public sealed class PanelPlayerSettingsCR : Component
             foreach (var c in row.Choices)
             {
                 bool lit = row.Shown == null && c.Value == chosen;
-                c.Image.Sprite = lit ? PanelParts.SPRITE_BUTTON : "";
-                c.Image.Color = lit ? UIColor.White : OTHER_FILL;
-                c.Caption.Color = lit ? CHOSEN_INK : OTHER_INK;
                 c.Button.Interactable = available && row.ChoiceAvailable(c.Value);
-                c.Caption.Color = c.Button.Interactable ? c.Caption.Color : c.Caption.Color.WithAlpha(0.6f);
+                c.Image.Sprite = lit ? CHOSEN : OTHER;
+                c.Caption.Color = !c.Button.Interactable && !lit ? UIKit.MUTED : UIKit.ButtonInk(lit ? ButtonStyle.Primary : ButtonStyle.Secondary);
             }
             if (row.Shown != null)
             {
                 row.Shown.Text = row.ShownText();
-                row.Shown.Color = available ? OTHER_INK : OTHER_INK.WithAlpha(0.6f);
+                row.Shown.Color = available ? UIKit.CREAM : UIKit.MUTED;
             }
         }
     }

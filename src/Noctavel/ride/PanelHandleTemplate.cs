@@ -75,6 +75,7 @@ public static partial class PanelHandleTemplate
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Animator>();
         var panel = new PanelHandleCR { UIType = UIType.PanelHandle, CursolTemplate = Cursol() };
+        LowHealthEdge(root, panel);
 
         panel.ImageConsole = Image(root, "ImageConsole", "handle_console", Bottom, new Vector2(0f, ConsoleHeight / 2f), new Vector2(540f, ConsoleHeight));
         panel.Handle = Wheel(root, panel);
@@ -147,6 +148,17 @@ public static partial class PanelHandleTemplate
         return rt.GameObject.AddComponent(new HandleCR { PanelHandle = panel, Wheel = wheel.GameObject, GuageHandleSpeed = gauge });
     }
 
+    // Under everything the panel shows: the screen's edges beat red while a passenger is close to sick.
+    private static void LowHealthEdge(SceneObject root, PanelHandleCR panel)
+    {
+        var edge = Box(root, "LowHealthEdge", Middle, Vector2.Zero, Vector2.Zero);
+        edge.Stretch();
+        edge.GameObject.AddComponent(new UIImage { Sprite = LowHealthPulseCR.SPRITE, Color = UIKit.RED, RaycastTarget = false });
+        var group = edge.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        group.Alpha = 0f;
+        edge.GameObject.AddComponent(new LowHealthPulseCR { Handle = panel, Group = group });
+    }
+
     private static RectTransform Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         parent.CreateChild(name).AddComponent<RectTransform>().Place(anchor, anchor, Middle, position, size);
 
@@ -159,6 +171,6 @@ public static partial class PanelHandleTemplate
     private static UIText Text(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
         var rt = Box(parent, name, anchor, position, size);
-        return rt.GameObject.AddComponent(new UIText { FontSize = fontSize, Alignment = TextAnchor.MiddleCenter });
+        return rt.GameObject.AddComponent(new UIText { FontSize = UIKit.Type(fontSize), Alignment = TextAnchor.MiddleCenter });
     }
 }
