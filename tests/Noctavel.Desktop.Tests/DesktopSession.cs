@@ -93,7 +93,7 @@ public sealed class DesktopSession : IDisposable
         return child.ExitCode;
     }
 
-    public override string ToString() => string.Join("\n", Lines().TakeLast(60));
+    public override string ToString() => string.Join("\n", Lines().Where(l => !l.StartsWith("[Touch]")).TakeLast(60));
 
     public void Dispose()
     {

@@ -160,6 +160,22 @@ public class PauseTests
     }
 
     [Fact]
+    public void A_notice_shows_and_closes_over_a_paused_ride()
+    {
+        var (j, _) = Ride();
+        var comforts = ComfortsCR.Of(j.Host.Runtime);
+        comforts.Pause();
+        j.Host.Runtime.Services.Notices.Add("スクリーンショットを保存しました。");
+
+        j.Wait(() => j.Script.Pressable(PanelNoticeCR.ButtonName), 5, "the notice over the pause card");
+        j.Press(PanelNoticeCR.ButtonName);
+        j.Wait(() => j.Host.Scene.FindComponent<NoticeBoardCR>().Card == null, 5, "the notice gone");
+
+        Assert.True(comforts.Paused);
+        Assert.True(j.Host.Runtime.Frozen);
+    }
+
+    [Fact]
     public void A_save_asked_for_while_paused_still_reaches_the_store()
     {
         var (j, _) = Ride();
