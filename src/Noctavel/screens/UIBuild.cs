@@ -7,7 +7,6 @@ namespace Noctavel.Screens;
 public static class UIBuild
 {
     public const float REFERENCE_WIDTH = 540f;
-    public const float REFERENCE_HEIGHT = 960f;
 
     /// <summary>Dark ink for text on light art (bubbles, yellow buttons, white panels); white text vanishes there.</summary>
     public static readonly UIColor INK = UIColor.FromRgb(0x2A2438);
