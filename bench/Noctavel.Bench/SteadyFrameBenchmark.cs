@@ -5,12 +5,12 @@ namespace Noctavel.Bench;
 
 /// <summary>
 /// One frame of game logic (everything <c>Runtime.Step</c> runs, headless, as the program runs it) in each
-/// state the game sits in for long. 2500 frames a measurement: the state must outlast the run, and
-/// cleanup fails the benchmark when it did not. The goals table takes its bytes from
-/// <see cref="SteadyFrameAllocations"/>, which counts the game thread alone.
+/// state the game sits in for long. 12000 frames a measurement, so the lightest state's still takes over
+/// 0.1 s; the state must outlast the run, and cleanup fails the benchmark when it did not. The goals table
+/// takes its bytes from <see cref="SteadyFrameAllocations"/>, which counts the game thread alone.
 /// </summary>
 [MemoryDiagnoser]
-[InvocationCount(2500)]
+[InvocationCount(12000)]
 public class SteadyFrameBenchmark
 {
     private SteadyStateRun run;

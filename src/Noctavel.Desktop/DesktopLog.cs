@@ -82,7 +82,7 @@ public sealed class DesktopLog : IDisposable
         }
     }
 
-    /// <summary>Blots out every setting whose name says it is a key, secret, token or password.</summary>
+    /// <summary>Blots out every setting whose name says it is a key, secret, token, password or the backend's application id.</summary>
     public void ConcealSecretsOf(IReadOnlyDictionary<string, string> settings)
     {
         foreach (var (name, value) in settings ?? new Dictionary<string, string>())
@@ -94,8 +94,9 @@ public sealed class DesktopLog : IDisposable
         }
     }
 
+    // The backend's application id goes with its keys: together they open the backend.
     public static bool IsSecretName(string name) =>
-        name != null && new[] { "key", "secret", "token", "password" }.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        name != null && new[] { "key", "secret", "token", "password", "applicationid" }.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Writes one line of the game's log; attach it to <see cref="GameLog.Written"/>.</summary>
     public void Write(LogEntry entry) => Write(Level(entry.Level), entry.Level.ToString(), entry.Message, entry.Frame, null);

@@ -84,6 +84,7 @@ public sealed class DesktopLogTests : IDisposable
     [Theory]
     [InlineData("BackendApplicationKey", true)]
     [InlineData("BackendRestApiKey", true)]
+    [InlineData("BackendApplicationId", true)]
     [InlineData("ClientSecret", true)]
     [InlineData("AccessToken", true)]
     [InlineData("BackendUrl", false)]

@@ -25,8 +25,8 @@ public sealed class SteadyStateRun
     /// <summary>A free ride of three: the tutorial done and their story begun.</summary>
     public const StoryID TrioStory = StoryID.Saito_MM_Genta_Seriese01;
 
-    /// <summary>Characters of the talk state's line: twenty-five minutes of typing, longer than a bench run watches it.</summary>
-    public const int LongLineLength = 30000;
+    /// <summary>Characters of the talk state's line: two hours of typing, longer than a bench run watches it.</summary>
+    public const int LongLineLength = 150000;
 
     private SteadyStateRun(SteadyState state, GameScript script)
     {
