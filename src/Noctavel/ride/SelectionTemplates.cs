@@ -12,8 +12,6 @@ public static class SelectionTemplates
     private const float PICTURE_SIZE = 70f;
 
     // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
-    private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
-    private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
 
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new()
@@ -47,7 +45,7 @@ public static class SelectionTemplates
         float nameX = 20f + seats * PICTURE_SIZE;
         var name = UIBuild.Writer(root, "TextCustomerFullName", nameX, 20f, ITEM_WIDTH - nameX - 90f, 50f);
         var quest = Badge(root, "TextQuest", 12f, "依頼", UIBuild.BADGE_PINK);
-        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UwasaCyan);
+        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UIBuild.CYAN);
         name.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerSelectCR
         {
@@ -123,7 +121,7 @@ public static class SelectionTemplates
         text.AddComponent(new UIText
         {
             Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
-            Color = UIColor.FromRgb(0x8FEFFF),
+            Color = UIBuild.CYAN,
         });
     }
 
@@ -133,18 +131,18 @@ public static class SelectionTemplates
         UIBuild.Fill(root);
         var (title, caption, colour) = uiType switch
         {
-            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", Failed),
-            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", Failed),
+            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", UIBuild.FAILED_PINK),
+            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", UIBuild.FAILED_PINK),
             _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", UIBuild.GOLD),
         };
         // A band across the screen: the English caption small above the title.
         var bandImage = UIBuild.Image(root, "Band", -20f, 390f, 580f, 160f, PanelParts.SPRITE_PANEL_DARK);
         bandImage.RaycastTarget = false;
         var band = bandImage.GameObject;
-        var small = UIBuild.Text(band, "TextCaption", 20f, 22f, 540f, 30f, caption, 18f);
+        var small = UIBuild.Text(band, "TextCaption", 20f, 22f, RuntimeOptions.ReferenceWidth, 30f, caption, 18f);
         small.Alignment = TextAnchor.MiddleCenter;
         small.Color = UIColor.White.WithAlpha(0.7f);
-        var banner = UIBuild.Text(band, "TextBanner", 20f, 52f, 540f, 86f, title, 52f);
+        var banner = UIBuild.Text(band, "TextBanner", 20f, 52f, RuntimeOptions.ReferenceWidth, 86f, title, 52f);
         banner.Alignment = TextAnchor.MiddleCenter;
         banner.Color = colour;
         return root.AddComponent(new PanelServiceFinishedCR { UIType = uiType });

@@ -7,7 +7,7 @@ namespace Noctavel.Screens;
 /// </summary>
 public static class TitleTemplates
 {
-    private const float WIDTH = UIBuild.REFERENCE_WIDTH;
+    private const float WIDTH = RuntimeOptions.ReferenceWidth;
     private const float LINE_WIDTH = 460f;
     private const float LINE_HEIGHT = 44f;
     private const float CREDIT_LINE_HEIGHT = 34f;
@@ -44,7 +44,7 @@ public static class TitleTemplates
         UIBuild.Image(root, "Plate", 70f, 660f, WIDTH - 140f, 140f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         var tap = UIBuild.Text(root, "TextTapToStart", 70f, 660f, WIDTH - 140f, 140f, "TAP TO START", 34f);
         tap.Alignment = TextAnchor.MiddleCenter;
-        tap.Color = UIColor.FromRgb(0xFFC83D);
+        tap.Color = UIBuild.GOLD;
         var panel = root.AddComponent(new PanelTapToStartCR { UIType = UIType.PanelTapToStart });
         panel.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelTapToStart), 0.4f, 0.3f);
         return panel;
@@ -54,9 +54,9 @@ public static class TitleTemplates
     {
         Cover(root, UIColor.Clear);
         // A night band across the sky keeps the title clear of the sign and the scenery.
-        UIBuild.Image(root, "Band", 0f, 96f, WIDTH, 200f, "", UIColor.FromRgb(0x0E1228, 0.8f)).RaycastTarget = false;
+        UIBuild.Image(root, "Band", 0f, 96f, WIDTH, 200f, "", UIBuild.TITLE_BAND).RaycastTarget = false;
         var main = Centred(UIBuild.Writer(root, "WriterMain", 0f, 116f, WIDTH, 100f, 72f));
-        main.TextElement.Color = UIColor.FromRgb(0xFFC83D);
+        main.TextElement.Color = UIBuild.GOLD;
         var sub = Centred(UIBuild.Writer(root, "WriterSub", 0f, 222f, WIDTH, 50f, 30f));
         var version = UIBuild.Text(root, "TextVersion", WIDTH - 216f, RuntimeOptions.ReferenceHeight - 44f, 200f, 30f, "v" + GameVersion.Text, 18f);
         version.Alignment = TextAnchor.MiddleRight;
@@ -72,7 +72,7 @@ public static class TitleTemplates
         Cover(root, UIColor.Black.WithAlpha(0.65f));
         UIBuild.Image(root, "Card", 50f, 170f, WIDTH - 100f, 540f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         var fresh = Centred(UIBuild.Writer(root, "WriterNewCustomer", 50f, 196f, WIDTH - 100f, 50f, 28f));
-        fresh.TextElement.Color = UIColor.FromRgb(0xFFC83D);
+        fresh.TextElement.Color = UIBuild.GOLD;
         UIBuild.Image(root, "Stage", 130f, 262f, 280f, 280f, PanelParts.SPRITE_PANEL_LIGHT).RaycastTarget = false;
         var picture = UIBuild.Image(root, "ImageCharactor", 150f, 272f, 240f, 260f);
         var name = Centred(UIBuild.Writer(root, "WriterName", 60f, 566f, WIDTH - 120f, 120f, 26f));
@@ -95,7 +95,7 @@ public static class TitleTemplates
         var c = column.GameObject;
         Lines(c, CreditLines);
         Line(c, "Spacer", "");
-        Line(c, "TextStanding", "きろく").Color = UIColor.FromRgb(0xFFC83D);
+        Line(c, "TextStanding", "きろく").Color = UIBuild.GOLD;
         var panel = new PanelEndrollCR
         {
             UIType = UIType.Endroll_Seriese01,
@@ -158,7 +158,7 @@ public static class TitleTemplates
     {
         var caption = Line(column, "CaptionMoney", MenuTemplates.MONEY_CAPTION);
         caption.FontSize = 18f;
-        caption.Color = UIColor.FromRgb(0xB8B4D0);
+        caption.Color = UIBuild.CAPTION_GREY;
         return Line(column, "TextMoney");
     }
 

@@ -4,24 +4,8 @@ namespace Noctavel.Screens;
 /// Small verbs that build panel trees at the 540×960 reference size. Rectangles are given from the parent's
 /// top-left corner (x right, y down), the way the panels are laid out on paper.
 /// </summary>
-public static class UIBuild
+public static partial class UIBuild
 {
-    public const float REFERENCE_WIDTH = 540f;
-
-    /// <summary>Dark ink for text on light art (bubbles, yellow buttons, white panels); white text vanishes there.</summary>
-    public static readonly UIColor INK = UIColor.FromRgb(0x2A2438);
-
-    /// <summary>The cab's yellow, for what the player earns or gets (fare, bonus, rank, names of news) on dark panels.</summary>
-    public static readonly UIColor GOLD = UIColor.FromRgb(0xFFC83D);
-
-    /// <summary>A flat bar's faint track and its fill, for gauges too thin for the framed gauge picture.</summary>
-    public static readonly UIColor BAR_TRACK = UIColor.White.WithAlpha(0.14f);
-
-    public static readonly UIColor BAR_FILL = UIColor.FromRgb(0x4FE3FF);
-
-    /// <summary>The pink of badges that mark something special (a story request, double pay); their words are in <see cref="INK"/>.</summary>
-    public static readonly UIColor BADGE_PINK = UIColor.FromRgb(0xFF8FBF);
-
     /// <summary>A child rectangle of fixed size whose top-left corner sits at (x, y) below the parent's top-left.</summary>
     public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h) =>
         Sized(parent.CreateChild(name), w, h, x, y);
