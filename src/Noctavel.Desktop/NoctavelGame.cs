@@ -13,7 +13,7 @@ namespace Noctavel.Desktop;
 /// game's <see cref="Runtime"/> exactly as the headless host does, the canvas render target
 /// letterboxed into the window, and input mapping. It draws through the <see cref="SceneRenderer"/>;
 /// it decides nothing about the game. The rest plugs in as components: the window's remembered place
-/// (<see cref="WindowMemory"/>), the screenshot, gallery and sound-check runs, and the crash screen.
+/// (<see cref="WindowMemory"/>), the screenshot, gallery and sound-check runs, the memory report and the crash screen.
 /// </summary>
 public sealed class NoctavelGame : Game
 {
@@ -40,7 +40,6 @@ public sealed class NoctavelGame : Game
 #if !WITHOUT_GALLERY
     private Measure.DrawMeasure measure;
 #endif
-    private int framesDrawn;
 
     public NoctavelGame(DesktopOptions options, DesktopLog log)
     {
@@ -72,6 +71,10 @@ public sealed class NoctavelGame : Game
             Components.Add(new Gallery.GalleryExit(this, options.GalleryPath));
         }
 #endif
+        if (options.ReportMemory)
+        {
+            Components.Add(new MemoryReport(this));
+        }
         if (options.ScreenshotPath != null || options.WindowScreenshotPath != null)
         {
             Components.Add(new ScreenshotExit(this, options));
@@ -283,7 +286,8 @@ public sealed class NoctavelGame : Game
     private void DrawGame(XnaGameTime gameTime)
     {
 #if !WITHOUT_GALLERY
-        measure?.DrawStarting();
+        measure?.DrawStarting(Art);
+        Renderer.Allocations = measure is { Measuring: true } ? measure.Allocations : null;
         var run = measure?.Runtime ?? Runtime;
 #else
         var run = Runtime;
@@ -300,7 +304,7 @@ public sealed class NoctavelGame : Game
             GraphicsDevice.SetRenderTarget(null);
         }
 #if !WITHOUT_GALLERY
-        measure?.Rendered();
+        measure?.Rendered(Art);
 #endif
         if (!DrawsStraightToWindow)
         {
@@ -312,10 +316,6 @@ public sealed class NoctavelGame : Game
             spriteBatch.End();
         }
         Art.EndFrame();
-        if (options.ReportMemory && ++framesDrawn % 600 == 1)
-        {
-            ReportMemory();
-        }
 
         base.Draw(gameTime);
     }
@@ -359,20 +359,8 @@ public sealed class NoctavelGame : Game
     }
 #endif
 
-    /// <summary>Texture bytes against the art budget, the canvas, and the process's resident memory; the largest pictures held.</summary>
-    private void ReportMemory()
-    {
-        long canvasBytes = Canvas == null ? 0 : (long)Canvas.Width * Canvas.Height * 4 * (Canvas.LevelCount > 1 ? 4 : 3) / 3;
-        Console.WriteLine($"memory: {Art.Report()}, canvas {canvasBytes / 1e6:F1} MB, RSS {Environment.WorkingSet / 1e6:F0} MB");
-        Console.WriteLine("memory: largest " + string.Join(", ", Art.Largest(8)));
-    }
-
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (options.ReportMemory && Art != null)
-        {
-            ReportMemory();
-        }
         Runtime.Suspend(closing: true);
         // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();

@@ -47,24 +47,22 @@ public sealed class PanelReport
     /// <summary>Visible, interactable buttons that are the topmost thing under their own centre, in drawing order.</summary>
     public static string DescribeButtons(Runtime runtime)
     {
-        var buttons = UIRaycaster.DrawOrder(runtime)
-            .Select(e => e.GameObject.GetComponentInParent<UIButton>())
-            .Where(b => b != null && b.IsVisible && b.IsInteractable)
-            .Distinct()
-            .Where(b => ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, b.ScreenCenter)), b))
+        var buttons = PressableButtons(runtime)
             .Select(b => $"{b.GameObject.Name} {(int)MathF.Round(b.ScreenCenter.X)},{(int)MathF.Round(b.ScreenCenter.Y)}")
             .ToList();
         return buttons.Count == 0 ? "(none)" : string.Join("; ", buttons);
     }
 
+    private static IEnumerable<UIButton> PressableButtons(Runtime runtime) => UIRaycaster.DrawOrder(runtime)
+        .Select(e => e.GameObject.GetComponentInParent<UIButton>())
+        .Where(b => b != null && b.IsVisible && b.IsInteractable)
+        .Distinct()
+        .Where(b => ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, b.ScreenCenter)), b));
+
     /// <summary>The texts drawn on each button of <see cref="DescribeButtons"/>: "Name=text|text; …" (a badge such as a request mark is one of them).</summary>
     public static string DescribeLabels(Runtime runtime)
     {
-        var buttons = UIRaycaster.DrawOrder(runtime)
-            .Select(e => e.GameObject.GetComponentInParent<UIButton>())
-            .Where(b => b != null && b.IsVisible && b.IsInteractable)
-            .Distinct()
-            .Where(b => ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, b.ScreenCenter)), b))
+        var buttons = PressableButtons(runtime)
             .Select(b => b.GameObject.Name + "=" + string.Join("|", b.GameObject.GetComponentsInChildren<UIText>()
                 .Where(UICoverage.Draws).Select(t => t.VisibleText.Replace("\n", " ", StringComparison.Ordinal))))
             .ToList();

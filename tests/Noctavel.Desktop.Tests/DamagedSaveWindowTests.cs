@@ -61,7 +61,7 @@ public sealed class DamagedSaveWindowTests : IDisposable
         {
             term.WaitForExit();
         }
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, "did not close with exit code 0\n" + game);
+        Assert.True(game.WaitForExit(Patience) == 0, "did not close with exit code 0\n" + game);
 
         Assert.Equal(GoodMoney, StoredMoney());
         Assert.NotEmpty(Directory.GetFiles(data, "*" + FileKeyValueStore.DamagedSuffix + "*"));

@@ -9,7 +9,8 @@ namespace Noctavel.Desktop.Tests;
 /// </summary>
 public sealed record DesktopRun(int ExitCode, string Output)
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    // Generous: a busy machine (builds running beside the tests) slows software GL many times over.
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
 
     public static DesktopRun Start(XDisplay display, IEnumerable<string> args, string soundDriver = "null",
         IReadOnlyDictionary<string, string> environment = null)

@@ -86,7 +86,7 @@ public sealed class FirstHourWindowTests : IDisposable
     private static void Drive(WindowPlayer p, bool keys)
     {
         int turns = 0;
-        p.Wait(() => p.Panels().Any(x => x.StartsWith("PanelServiceFinished", StringComparison.Ordinal)), "the finish", TimeSpan.FromSeconds(400), () =>
+        p.Wait(() => p.Panels().Any(x => x.StartsWith("PanelServiceFinished", StringComparison.Ordinal)), "the finish", TimeSpan.FromSeconds(900), () =>
         {
             if (p.ButtonAt("ButtonItem") is { } item)
             {

@@ -94,7 +94,7 @@ public sealed class PlayThroughWindowTests : IDisposable
             kill.WaitForExit();
         }
 
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, "did not close by itself with exit code 0\n" + game);
+        Assert.True(game.WaitForExit(Patience) == 0, "did not close by itself with exit code 0\n" + game);
         Assert.Contains(game.Lines(), l => l == "[Log] Closing: SIG" + signal);
     }
 

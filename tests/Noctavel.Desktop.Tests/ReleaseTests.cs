@@ -69,6 +69,48 @@ public sealed class ReleaseTests(XDisplay display, ITestOutputHelper output) : I
         Assert.Contains("Screenshot written", File.ReadAllText(Path.Combine(data, DesktopLog.FolderName, DesktopLog.FileName)));
     }
 
+    // Not started here (no Windows or macOS), but each archive must hold a program that can start there.
+    [Fact]
+    public void TheWindowsAndMacArchivesHoldTheProgramTheAssetsAndTheLicence()
+    {
+        string[] others = ["win-x64", "osx-arm64", "osx-x64"];
+        var log = new System.IO.StringWriter();
+        var built = new ReleaseBuilder(ReleaseBuilder.FindRepository(AppContext.BaseDirectory), Path.Combine(folder, "out"), log).Build(others);
+        output.WriteLine(log.ToString());
+
+        Assert.Equal(others, built.Select(b => b.Runtime));
+        foreach (var archive in built)
+        {
+            Assert.Equal($"noctavel-{GameVersion.Text}-{archive.Runtime}.zip", Path.GetFileName(archive.Zip));
+            using var zip = ZipFile.OpenRead(archive.Zip);
+            var root = ReleaseBuilder.NameOf(archive.Runtime) + "/";
+            var entries = zip.Entries.ToDictionary(e => e.FullName);
+            foreach (var file in new[] { ReleaseBuilder.FontLicence, GameFonts.RelativePath, "Noctavel.Desktop.dll", "README.md" })
+            {
+                Assert.True(entries.ContainsKey(root + file), $"{file} missing from {archive.Runtime}");
+            }
+            if (archive.Runtime.StartsWith("win", StringComparison.Ordinal))
+            {
+                using var exe = new BinaryReader(entries[root + ReleaseBuilder.ProgramName + ".exe"].Open());
+                Assert.Equal(WindowsGui, Subsystem(exe.ReadBytes(4096)));
+            }
+            else
+            {
+                var program = entries[root + ReleaseBuilder.ProgramName];
+                Assert.True(((program.ExternalAttributes >> 16) & 0b001_000_000) != 0, $"{archive.Runtime}'s program is not executable");
+            }
+        }
+    }
+
+    private const int WindowsGui = 2;
+
+    // The PE header's subsystem: 2 opens no console window, 3 does.
+    private static int Subsystem(byte[] head)
+    {
+        int pe = BitConverter.ToInt32(head, 0x3C);
+        return BitConverter.ToUInt16(head, pe + 24 + 68);
+    }
+
     [Fact]
     public void TheInstallScriptPutsTheEntryAndIconsInTheUsersMenu()
     {

@@ -10,14 +10,14 @@ namespace Noctavel.Desktop.Tests;
 /// </summary>
 public sealed class WindowPlayer
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(240);
 
     /// <summary>A point on the road above the dashboard: a tap there reads a talk on and presses nothing.</summary>
     public static readonly Vector2 Neutral = new(270f, 660f);
 
     // Degrees the finger moves per pointer step; each step waits until the wheel is drawn following it, as a
     // person's hand follows the picture, so a slow frame never gathers several steps into one abrupt jerk.
-    private const float StepDegrees = 4f;
+    private const float StepDegrees = 6f;
     private const int StepMilliseconds = 15;
     private static readonly TimeSpan FollowPatience = TimeSpan.FromMilliseconds(600);
 

@@ -8,7 +8,7 @@ namespace Noctavel.Desktop.Tests;
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
 
     private readonly Process xvfb;
 

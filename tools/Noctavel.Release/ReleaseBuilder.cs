@@ -93,8 +93,6 @@ public sealed class ReleaseBuilder(string repository, string output, TextWriter 
             Directory.CreateDirectory(Path.GetDirectoryName(ico));
             File.WriteAllBytes(ico, AppIcon.Ico(library));
             publish.Add($"-p:ApplicationIcon={ico}");
-            // A game opens no console window beside its own.
-            publish.Add("-p:OutputType=WinExe");
         }
         log.WriteLine($"release: publishing {name}");
         Run(Dotnet(), publish);

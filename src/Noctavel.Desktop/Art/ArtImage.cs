@@ -65,6 +65,41 @@ public sealed class ArtImage
         return new Microsoft.Xna.Framework.Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
+    /// <summary>The longest run of rows opaque from edge to edge (first row, row count); (0, 0) when none is.</summary>
+    public (int First, int Count) OpaqueRows()
+    {
+        int stride = Width * 4;
+        int bestFirst = 0, best = 0, runFirst = 0, run = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            var row = Pixels.AsSpan(y * stride, stride);
+            bool opaque = true;
+            for (int i = 3; i < row.Length; i += 4)
+            {
+                if (row[i] != 255)
+                {
+                    opaque = false;
+                    break;
+                }
+            }
+            if (!opaque)
+            {
+                run = 0;
+                continue;
+            }
+            if (run++ == 0)
+            {
+                runFirst = y;
+            }
+            if (run > best)
+            {
+                best = run;
+                bestFirst = runFirst;
+            }
+        }
+        return (bestFirst, best);
+    }
+
     /// <summary>The pixels of a rectangle inside the picture, rows top-down.</summary>
     public byte[] Crop(Microsoft.Xna.Framework.Rectangle rect)
     {

@@ -43,6 +43,20 @@ public sealed class ArtTexture
         return new Vector2((uv.X * Width - part.X) / part.Width, (uv.Y * Height - part.Y) / part.Height);
     }
 
+    /// <summary>
+    /// The rows of the asked-for size (top, bottom in its pixels) the picture covers opaquely from its left edge to
+    /// its right, when its design box fills the width; null otherwise.
+    /// </summary>
+    public (float Top, float Bottom)? OpaqueRows()
+    {
+        if (Held?.Opaque is not { } band || Held.Texture == null || Content.X > 0.5f || Content.X + Content.Width < Width - 0.5f)
+        {
+            return null;
+        }
+        float k = Content.Width / Held.DesignWidth;
+        return (Content.Y + band.Top * k, Content.Y + band.Bottom * k);
+    }
+
     /// <summary>Like <see cref="SpriteBatch.Draw(Texture2D, Vector2, Rectangle?, Color, float, Vector2, Vector2, SpriteEffects, float)"/> with the picture's own pixels for source and origin.</summary>
     public void Draw(SpriteBatch batch, Vector2 position, Rectangle? source, Color color, float rotation, Vector2 origin, Vector2 scale, SpriteEffects effects)
     {

@@ -58,6 +58,9 @@ public sealed class ArtTextures : IDisposable
     /// <summary>How many textures are held.</summary>
     public int Count { get; private set; }
 
+    /// <summary>How many textures were made (drawn or read from the disk cache) so far.</summary>
+    public int Made { get; private set; }
+
     /// <summary>The largest held bytes seen so far.</summary>
     public long PeakBytes { get; private set; }
 
@@ -342,6 +345,7 @@ public sealed class ArtTextures : IDisposable
     private Held Make(ArtKey key, ArtEntry entry, int w, int h)
     {
         var image = cache.Get(key, w, h);
+        Made++;
         if (image == null)
         {
             Missing(key);
@@ -362,6 +366,14 @@ public sealed class ArtTextures : IDisposable
             Part = new PixelRect((ink.X - offX) / c, (ink.Y - offY) / c, ink.Width / c, ink.Height / c),
             LastUsed = frame,
         };
+        if (!entry.IsStretchable && MathF.Abs(entry.Width * c - w) < 1f)
+        {
+            // Rows opaque from edge to edge, in design units: what is under them never shows.
+            var (first, count) = image.OpaqueRows();
+            // A row in from an inner edge, where filtering blends in the rows beyond; none at the picture's own edges.
+            int top = first == 0 ? 0 : first + 1, bottom = first + count == h ? h : first + count - 1;
+            made.Opaque = bottom - top > 1 ? ((top - offY) / c, (bottom - offY) / c) : null;
+        }
         if (ink.Width > 0 && ink.Height > 0)
         {
             var pixels = made.IsWhole ? image.Pixels : image.Crop(ink);
@@ -434,5 +446,8 @@ public sealed class ArtTextures : IDisposable
         public long Bytes;
         public long LastUsed;
         public bool Released;
+
+        /// <summary>A band of the design box opaque across its whole width (top and bottom in design units), a pixel in from its edges; null when none.</summary>
+        public (float Top, float Bottom)? Opaque;
     }
 }

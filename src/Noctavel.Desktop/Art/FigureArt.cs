@@ -21,7 +21,7 @@ public static class FigureArt
     public static readonly SKRect BoardSize = new(0, 0, 300, 24);
     public static readonly SKRect PedestalSize = new(0, 0, 64, 20);
 
-    public static ArtKey Key(FigureType type) => ArtKey.Of(Family, type);
+    public static ArtKey Key(FigureType type) => ArtKey.Cached(Family, type);
 
     public static void Register(ArtLibrary library)
     {

@@ -11,7 +11,7 @@ public static class PassengerArt
     public static readonly string[] Variants = ["normal", "shiver", "blue"];
 
     public static ArtKey Key(CharactorType who, bool waiting, string variant = "normal") =>
-        ArtKey.Of(Family, who, waiting ? "waiting" : "seated", variant);
+        ArtKey.Cached(Family, who, waiting ? "waiting" : "seated", variant);
 
     public static void Register(ArtLibrary library)
     {

@@ -24,7 +24,7 @@ public static class SignArt
     public static IEnumerable<DisplayType> Displays => Enum.GetValues<DisplayType>().Where(d => d != DisplayType.NotSet);
 
     public static ArtKey FaceKey(DisplayType display, EyePositionType look = EyePositionType.Center, bool blink = false, bool mouthOpen = false) =>
-        ArtKey.Of(Face, display, blink ? "blink" : LookName(look), mouthOpen ? "open" : "closed");
+        ArtKey.Cached(Face, display, blink ? "blink" : LookName(look), mouthOpen ? "open" : "closed");
 
     public static void Register(ArtLibrary library)
     {

@@ -10,7 +10,10 @@ public static class ButtonLook
 
     /// <summary>The sprite key to draw for the state.</summary>
     public static string Sprite(string sprite, UIButtonState state) =>
-        sprite == ButtonArtNormal && state != UIButtonState.Normal ? "ui.button/" + state.ToString().ToLowerInvariant() : sprite;
+        sprite == ButtonArtNormal && state != UIButtonState.Normal ? StateArt[(int)state] : sprite;
+
+    private static readonly string[] StateArt =
+        Enum.GetValues<UIButtonState>().Select(s => "ui.button/" + s.ToString().ToLowerInvariant()).ToArray();
 
     /// <summary>The tint for the state (white for button art, which has its own pictures per state).</summary>
     public static UIColor Tint(string sprite, UIButtonState state)

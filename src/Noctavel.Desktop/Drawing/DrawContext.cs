@@ -90,6 +90,21 @@ public sealed class DrawContext
         Begin();
     }
 
+    /// <summary>Clips what follows to rows of the canvas, its whole width.</summary>
+    public void ClipRows(int top, int bottom)
+    {
+        var viewport = Device.Viewport;
+        int t = Math.Clamp(top, 0, viewport.Height), b = Math.Clamp(bottom, t, viewport.Height);
+        var wanted = new Rectangle(0, t, viewport.Width, b - t);
+        if (begun && wanted == scissor)
+        {
+            return;
+        }
+        End();
+        scissor = wanted;
+        Begin();
+    }
+
     /// <summary>Draws textured, coloured triangles (canvas pixels, premultiplied colours) under the current clip.</summary>
     public void DrawTriangles(Texture2D texture, VertexPositionColorTexture[] vertices, int triangles)
     {

@@ -21,10 +21,10 @@ public static class NineSlice
         float fitY = t + b > dest.Height ? dest.Height / (t + b) : 1f;
         l *= fitX; r *= fitX; t *= fitY; b *= fitY;
         int sl = (int)border.Left, st = (int)border.Top, sr = (int)border.Right, sb = (int)border.Bottom;
-        int[] sx = [0, sl, texture.Width - sr, texture.Width];
-        int[] sy = [0, st, texture.Height - sb, texture.Height];
-        float[] dx = [dest.X, dest.X + l, dest.X + dest.Width - r, dest.X + dest.Width];
-        float[] dy = [dest.Y, dest.Y + t, dest.Y + dest.Height - b, dest.Y + dest.Height];
+        Span<int> sx = [0, sl, texture.Width - sr, texture.Width];
+        Span<int> sy = [0, st, texture.Height - sb, texture.Height];
+        Span<float> dx = [dest.X, dest.X + l, dest.X + dest.Width - r, dest.X + dest.Width];
+        Span<float> dy = [dest.Y, dest.Y + t, dest.Y + dest.Height - b, dest.Y + dest.Height];
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)

@@ -6,7 +6,7 @@ namespace Noctavel.Desktop.Drawing;
 
 /// <summary>
 /// Draws a run into the current render target: the camera's background, the world through the scene's
-/// camera (drawers from <see cref="World"/>, by <see cref="WorldLayer"/>, then sorting order, then farther z first, then creation order),
+/// camera (drawers from <see cref="World"/>, by the layer their registration gives, then sorting order, then farther z first, then creation order),
 /// then every canvas back to front (drawers from <see cref="Interface"/>, each element clipped by its masks).
 /// Without a camera the night sky stands behind the interface. Reads the run; changes nothing in it.
 /// </summary>
@@ -17,7 +17,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly Shapes shapes;
     private readonly DrawContext context;
-    private readonly List<(Component Item, int Layer, int Order, float Z, int Index)> worldItems = new();
+    private readonly List<WorldItem> worldItems = new();
+    private readonly List<UIElement> uiElements = new();
 
     public SceneRenderer(GraphicsDevice device, SpriteBatch batch, ArtTextures art, TextLayout text, float pixelsPerUnit)
     {
@@ -29,46 +30,60 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Drawers of world objects, by presentation component type.</summary>
     public DrawerRegistry World { get; } = new DrawerRegistry().Add(new SpriteRendererDrawer());
 
-    /// <summary>The world layer of a drawn component (sky behind road behind taxi...): drawn before sorting order; all 0 unless set.</summary>
-    public Func<Component, int> WorldLayer { get; set; } = _ => 0;
-
-    /// <summary>World components drawn after the interface, over every panel (none unless set).</summary>
-    public Func<Component, bool> OverInterface { get; set; } = _ => false;
+    /// <summary>World components in this layer or above are drawn after the interface, over every panel.</summary>
+    public const int OverInterfaceLayer = 100;
 
     /// <summary>Drawers of interface elements, by element type.</summary>
     public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
 
+    /// <summary>When set, the bytes each drawn component type allocates are added up here (for the window measure).</summary>
+    public Dictionary<Type, long> Allocations { get; set; }
+
     public void Render(Runtime runtime)
+    {
+        long before = Allocations == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+        RenderRun(runtime);
+        if (Allocations != null)
+        {
+            // The whole pass, drawers included, under the renderer's own name.
+            Allocations[typeof(SceneRenderer)] = Allocations.GetValueOrDefault(typeof(SceneRenderer)) + GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private void RenderRun(Runtime runtime)
     {
         var camera = FindCamera(runtime);
         device.Clear(camera != null ? DrawColors.FromRgb(camera.BackgroundColor) : NightSky);
         context.Start();
+        var elements = uiElements;
+        UIRaycaster.DrawOrder(runtime, elements);
+        var (first, worldTop, worldBottom) = Hidden(elements);
         if (camera != null)
         {
-            context.Camera = camera;
-            foreach (var item in SortedWorld(runtime).Where(c => !OverInterface(c)))
+            SortWorld(runtime);
+            if (worldBottom > worldTop)
             {
-                World.Draw(item, context);
+                context.ClipRows(worldTop, worldBottom);
+                context.Camera = camera;
+                DrawWorld(overInterface: false);
+                context.Camera = null;
             }
-            context.Camera = null;
         }
-        foreach (var element in UIRaycaster.DrawOrder(runtime))
+        for (int i = first; i < elements.Count; i++)
         {
+            var element = elements[i];
             if (!element.IsVisible)
             {
                 continue;
             }
             context.Clip(element.ClipRect);
-            Interface.Draw(element, context);
+            Draw(Interface, element);
         }
         if (camera != null)
         {
             context.Clip(null);
             context.Camera = camera;
-            foreach (var item in SortedWorld(runtime).Where(OverInterface))
-            {
-                World.Draw(item, context);
-            }
+            DrawWorld(overInterface: true);
             context.Camera = null;
         }
         context.Finish();
@@ -76,13 +91,53 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose() => shapes.Dispose();
 
-    /// <summary>The first live camera of the scene, else of the persistent scene.</summary>
-    public static OrthoCamera FindCamera(Runtime runtime)
+    /// <summary>The canvas rows an interface element covers opaquely across the canvas's whole width, or null (none unless set).</summary>
+    public Func<UIElement, DrawContext, (float Top, float Bottom)?> Cover { get; set; } = (_, _) => null;
+
+    // What opaque interface hides is not drawn: everything before the last element covering the whole canvas,
+    // and the world under bands across the canvas at its top or bottom (a pixel of overlap kept for filtering).
+    private (int First, int WorldTop, int WorldBottom) Hidden(List<UIElement> elements)
     {
-        foreach (var scene in new[] { runtime.Scene, runtime.PersistentScene })
+        int height = device.Viewport.Height;
+        int first = 0, top = 0, bottom = height;
+        for (int i = 0; i < elements.Count; i++)
         {
-            var camera = scene?.FindComponents<OrthoCamera>().FirstOrDefault(c => c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy);
-            if (camera != null)
+            if (!elements[i].IsVisible || Cover(elements[i], context) is not { } band)
+            {
+                continue;
+            }
+            if (band.Top <= 0.5f && band.Bottom >= height - 0.5f)
+            {
+                // Nothing before it shows, the world least of all.
+                first = i;
+                top = height;
+                bottom = height;
+            }
+            else if (band.Top <= 0.5f)
+            {
+                top = Math.Min(bottom, Math.Max(top, (int)MathF.Floor(band.Bottom) - 1));
+            }
+            else if (band.Bottom >= height - 0.5f)
+            {
+                bottom = Math.Min(bottom, (int)MathF.Ceiling(band.Top) + 1);
+            }
+        }
+        return (first, top, bottom);
+    }
+
+    /// <summary>The first live camera of the scene, else of the persistent scene.</summary>
+    public static OrthoCamera FindCamera(Runtime runtime) => FindCamera(runtime.Scene) ?? FindCamera(runtime.PersistentScene);
+
+    private static OrthoCamera FindCamera(Scene scene)
+    {
+        if (scene == null)
+        {
+            return null;
+        }
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is OrthoCamera camera && !camera.IsDestroyed && camera.IsActiveAndEnabled && !camera.GameObject.IsMarkedForDestroy)
             {
                 return camera;
             }
@@ -90,27 +145,66 @@ public sealed class SceneRenderer : IDisposable
         return null;
     }
 
-    private IEnumerable<Component> SortedWorld(Runtime runtime)
+    private void DrawWorld(bool overInterface)
     {
-        worldItems.Clear();
-        foreach (var scene in new[] { runtime.PersistentScene, runtime.Scene })
+        for (int i = 0; i < worldItems.Count; i++)
         {
-            if (scene == null)
+            if (worldItems[i].Over == overInterface)
             {
-                continue;
-            }
-            foreach (var c in scene.AllComponents)
-            {
-                if (c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && World.Handles(c))
-                {
-                    worldItems.Add((c, WorldLayer(c), c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count));
-                }
+                Draw(World, worldItems[i].Item);
             }
         }
-        worldItems.Sort((a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-            : a.Z != b.Z ? b.Z.CompareTo(a.Z)
-            : a.Index.CompareTo(b.Index));
-        return worldItems.Select(w => w.Item);
     }
+
+    private void Draw(DrawerRegistry drawers, Component item)
+    {
+        if (Allocations == null)
+        {
+            drawers.Draw(item, context);
+            return;
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        drawers.Draw(item, context);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (spent > 0)
+        {
+            Allocations[item.GetType()] = Allocations.GetValueOrDefault(item.GetType()) + spent;
+        }
+    }
+
+    private void SortWorld(Runtime runtime)
+    {
+        worldItems.Clear();
+        Collect(runtime.PersistentScene);
+        Collect(runtime.Scene);
+        // A span sort with a kept delegate: List.Sort with a comparer makes a delegate every call.
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(worldItems).Sort(WorldOrder);
+    }
+
+    private void Collect(Scene scene)
+    {
+        if (scene == null)
+        {
+            return;
+        }
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && World.Handles(c))
+            {
+                int layer = World.Layer(c);
+                worldItems.Add(new WorldItem(c, layer, c.GameObject.SortingOrder, c.GameObject.Position.Z, worldItems.Count, layer >= OverInterfaceLayer));
+            }
+        }
+    }
+
+    private readonly record struct WorldItem(Component Item, int Layer, int Order, float Z, int Index, bool Over);
+
+    // Layer, then sorting order, then farther z first, then creation order.
+    private static readonly Comparison<WorldItem> WorldOrder = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Z != b.Z ? b.Z.CompareTo(a.Z)
+        : a.Index.CompareTo(b.Index);
 }

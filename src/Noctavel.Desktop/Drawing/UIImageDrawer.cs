@@ -86,7 +86,7 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
     // A stretchable picture keeps its borders at design size: corners fixed, edges and middle stretched (a fill shows part of it).
     private static bool DrawSliced(DrawContext context, string sprite, UIImage image, PixelRect full, bool whole, Color tint)
     {
-        if (context.Art == null || !ArtKey.TryParse(sprite, out var key) || context.Art.SliceOf(key) is not { } slice)
+        if (context.Art == null || !ArtKey.TryParseCached(sprite, out var key) || context.Art.SliceOf(key) is not { } slice)
         {
             return false;
         }
@@ -106,9 +106,9 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
         return true;
     }
 
-    private static ArtTexture Picture(DrawContext context, string sprite, PixelRect rect)
+    internal static ArtTexture Picture(DrawContext context, string sprite, PixelRect rect)
     {
-        if (context.Art == null || !ArtKey.TryParse(sprite, out var key))
+        if (context.Art == null || !ArtKey.TryParseCached(sprite, out var key))
         {
             return null;
         }

@@ -1,3 +1,4 @@
+using System.Text;
 using FontStashSharp;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -15,6 +16,90 @@ public sealed class UITextDrawer : IDrawer<UIText>
     private static readonly XnaVector2[] RingOffsets =
         [new(-2, 0), new(2, 0), new(0, -2), new(0, 2), new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-1.5f, 1.5f), new(1.5f, 1.5f)];
 
+    private readonly Dictionary<UIText, Layout> laidOut = new();
+    private readonly List<UIText> gone = new();
+
+    private static void Write(DrawContext context, SpriteFontBase font, StringBuilder part, XnaVector2 position, Microsoft.Xna.Framework.Color colour, Microsoft.Xna.Framework.Color? ring)
+    {
+        if (ring is { } ringColour)
+        {
+            foreach (var offset in RingOffsets)
+            {
+                font.DrawText(context.Batch, part, position + offset, ringColour);
+            }
+        }
+        font.DrawText(context.Batch, part, position, colour);
+    }
+
+    // The fitted size, lines and their widths are worked out again only when the text, its box or its spacing change.
+    private Layout Laid(UIText text, TextLayout layout, float width)
+    {
+        if (!laidOut.TryGetValue(text, out var laid))
+        {
+            Forget();
+            laid = new Layout();
+            laidOut[text] = laid;
+        }
+        var size = text.RectTransform.Size;
+        if (!ReferenceEquals(laid.Text, text.Text) || laid.Width != width || laid.Box != size || laid.Spacing != text.LineSpacing
+            || laid.AutoSize != text.AutoSize || laid.FontSize != text.FontSize)
+        {
+            Relayout(laid, text, layout, width, size);
+        }
+        return laid;
+    }
+
+    // Apart from Laid: the lambdas' captures would otherwise be allocated on every call.
+    private static void Relayout(Layout laid, UIText text, TextLayout layout, float width, System.Numerics.Vector2 size)
+    {
+        {
+            float spacing = text.LineSpacing;
+            float fitted = text.BestFitSize((t, s, w) => layout.Measure(t, s, w, spacing));
+            laid.Text = text.Text;
+            laid.Width = width;
+            laid.Box = size;
+            laid.Spacing = spacing;
+            laid.AutoSize = text.AutoSize;
+            laid.FontSize = text.FontSize;
+            laid.Font = layout.Font(fitted);
+            laid.Lines = layout.Lines(text.Text, fitted, width);
+            laid.Texts = laid.Lines.Select(l => l.Of(text.Text)).ToArray();
+            laid.Widths = laid.Texts.Select(t => laid.Font?.MeasureString(t).X ?? 0f).ToArray();
+        }
+    }
+
+    // Texts of destroyed panels are let go whenever a new one is first drawn.
+    private void Forget()
+    {
+        gone.Clear();
+        foreach (var known in laidOut.Keys)
+        {
+            if (known.IsDestroyed)
+            {
+                gone.Add(known);
+            }
+        }
+        foreach (var text in gone)
+        {
+            laidOut.Remove(text);
+        }
+    }
+
+    private sealed class Layout
+    {
+        public string Text;
+        public float Width;
+        public System.Numerics.Vector2 Box;
+        public float Spacing;
+        public bool AutoSize;
+        public float FontSize;
+        public SpriteFontBase Font;
+        public IReadOnlyList<TextLine> Lines;
+        public string[] Texts;
+        public float[] Widths;
+        public readonly StringBuilder Part = new();
+    }
+
     public void Draw(UIText text, DrawContext context)
     {
         var layout = context.Text;
@@ -23,16 +108,15 @@ public sealed class UITextDrawer : IDrawer<UIText>
             return;
         }
         var rect = text.RectTransform.GetUprightWorldRect();
-        float spacing = text.LineSpacing;
-        float size = text.BestFitSize((t, s, w) => layout.Measure(t, s, w, spacing));
-        var font = layout.Font(size);
+        var laid = Laid(text, layout, rect.Width);
+        var font = laid.Font;
         if (font == null)
         {
             return;
         }
-        string all = text.Text;
-        var lines = layout.Lines(all, size, rect.Width);
-        int visible = text.VisibleText.Length;
+        float spacing = text.LineSpacing;
+        var lines = laid.Lines;
+        int visible = text.VisibleLength;
         float lineHeight = font.LineHeight * spacing;
         var box = context.ToCanvas(rect);
         float blockHeight = lines.Count * lineHeight;
@@ -46,14 +130,15 @@ public sealed class UITextDrawer : IDrawer<UIText>
         float alpha = CanvasGroup.EffectiveAlpha(text.GameObject);
         var colour = DrawColors.Premultiplied(text.Color, alpha);
         var ring = text.Outline is { } outline ? DrawColors.Premultiplied(outline, alpha * text.Color.A) : (Microsoft.Xna.Framework.Color?)null;
-        foreach (var line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             if (line.Start >= visible)
             {
                 break;
             }
-            string whole = line.Of(all);
-            float width = font.MeasureString(whole).X;
+            string whole = laid.Texts[i];
+            float width = laid.Widths[i];
             float x = box.X + column switch
             {
                 0 => 0f,
@@ -62,15 +147,9 @@ public sealed class UITextDrawer : IDrawer<UIText>
             };
             int shown = Math.Min(line.Length, visible - line.Start);
             var position = new XnaVector2(MathF.Round(x), MathF.Round(y));
-            string part = shown == line.Length ? whole : whole[..shown];
-            if (ring is { } ringColour)
-            {
-                foreach (var offset in RingOffsets)
-                {
-                    context.Batch.DrawString(font, part, position + offset, ringColour);
-                }
-            }
-            context.Batch.DrawString(font, part, position, colour);
+            // The shown part (a line may still be typing) without a new string each frame.
+            laid.Part.Clear().Append(whole, 0, shown);
+            Write(context, font, laid.Part, position, colour, ring);
             y += lineHeight;
         }
     }

@@ -40,6 +40,12 @@ public sealed class DrawMeasure
     private long cpuTotal;
     private int firstPresented = -1;
     private long wallStart;
+    private int madeBefore;
+    private int framesAllocating;
+    private int madeAtStart;
+    private int firstUseFrames;
+    private int steadyFrames;
+    private int madeWhileMeasured;
     private double wallTotalMs;
     private double longestMs;
 
@@ -94,9 +100,13 @@ public sealed class DrawMeasure
     }
 
     /// <summary>Call as the frame's drawing starts.</summary>
-    public void DrawStarting()
+    /// <summary>Bytes allocated by each drawn component type while measuring; the renderer adds to it.</summary>
+    public Dictionary<Type, long> Allocations { get; } = new();
+
+    public void DrawStarting(Art.ArtTextures art)
     {
         wallStart = Stopwatch.GetTimestamp();
+        madeAtStart = art.Made;
         if (Measuring)
         {
             cpuStart = ThreadCpuTicks();
@@ -105,11 +115,23 @@ public sealed class DrawMeasure
     }
 
     /// <summary>Call when the renderer has drawn the run, before the canvas goes to the window.</summary>
-    public void Rendered()
+    public void Rendered(Art.ArtTextures art)
     {
         if (Measuring)
         {
-            allocated += GC.GetAllocatedBytesForCurrentThread() - allocStart;
+            long spent = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+            if (art.Made != madeAtStart)
+            {
+                // A picture drawn for the first time: its pixels are the frame's allocation, counted apart.
+                firstUseFrames++;
+                return;
+            }
+            allocated += spent;
+            steadyFrames++;
+            if (spent > 0)
+            {
+                framesAllocating++;
+            }
         }
     }
 
@@ -133,6 +155,14 @@ public sealed class DrawMeasure
         if (reportMemory && run != null && frame == frames - 1)
         {
             Console.WriteLine($"memory: {state}: {art.Report()}; largest {string.Join(", ", art.Largest(12))}");
+        }
+        if (run != null && frame == WarmFrames)
+        {
+            madeBefore = art.Made;
+        }
+        if (run != null && frame == frames - 1)
+        {
+            madeWhileMeasured = art.Made - madeBefore;
         }
         if (Measuring)
         {
@@ -160,7 +190,7 @@ public sealed class DrawMeasure
         }
     }
 
-    private bool Measuring => kind == Steady && run != null && frame >= WarmFrames && frame < frames;
+    public bool Measuring => kind == Steady && run != null && frame >= WarmFrames && frame < frames;
 
     private bool Next()
     {
@@ -183,6 +213,10 @@ public sealed class DrawMeasure
             frames = next.Frames;
             frame = 0;
             allocated = 0;
+            framesAllocating = 0;
+            firstUseFrames = 0;
+            steadyFrames = 0;
+            Allocations.Clear();
             cpuTotal = 0;
             wallTotalMs = 0;
             if (kind == Steady)
@@ -235,8 +269,13 @@ public sealed class DrawMeasure
             ["frames"] = MeasuredFrames,
             ["cpuMsPerFrame"] = cpuTotal / 1e6 / MeasuredFrames,
             ["wallMsPerFrame"] = wallTotalMs / MeasuredFrames,
+            ["texturesMade"] = madeWhileMeasured,
+            // A picture used for the first time allocates once; a steady frame allocates nothing.
+            ["framesAllocating"] = framesAllocating,
             ["longestMs"] = longestMs,
-            ["drawBytesPerFrame"] = (double)allocated / MeasuredFrames,
+            ["drawBytesPerFrame"] = steadyFrames == 0 ? 0.0 : (double)allocated / steadyFrames,
+            ["firstUseFrames"] = firstUseFrames,
+            ["drawBytesByType"] = Allocations.OrderByDescending(a => a.Value).Take(6).ToDictionary(a => a.Key.Name, a => a.Value),
         });
     }
 

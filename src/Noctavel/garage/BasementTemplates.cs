@@ -103,7 +103,8 @@ public static class BasementTemplates
     {
         root.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(118f, 30f));
         root.AddComponent(new UIImage { Sprite = SPRITE_DECO_NO, RaycastTarget = false });
-        var text = UIBuild.Writer(root, "TextMain", 0f, 0f, 118f, 30f, 16f);
+        // Small enough to stay clear of the tag's rounded ends.
+        var text = UIBuild.Writer(root, "TextMain", 0f, 0f, 118f, 30f, 14f);
         text.TextElement.Alignment = TextAnchor.MiddleCenter;
         text.TextElement.Color = UIBuild.INK;
         return root.AddComponent(new TextDecoNoCR { TextMain = text, Offset = new Vector2(0f, -103f) });

@@ -25,6 +25,10 @@ public class TaxiYogoreCR : Component, ITaxiDirtOverlay
 
     public bool NowKirakira { get; private set; }
 
+    public float BodyDirt => Strongest(DirtImages_Body);
+
+    public float RoofDirt => Strongest(DirtImages_Roof);
+
     public int KiraKiraIndex { get; private set; }
 
     public int BeautifulLevel
@@ -59,6 +63,19 @@ public class TaxiYogoreCR : Component, ITaxiDirtOverlay
                 }
             }
         }
+    }
+
+    private static float Strongest(List<SpriteRenderer> images)
+    {
+        float alpha = 0f;
+        foreach (var image in images)
+        {
+            if (image != null)
+            {
+                alpha = Math.Max(alpha, image.Alpha);
+            }
+        }
+        return alpha;
     }
 
     private void KiraKira()

@@ -53,7 +53,15 @@ public class CursolHandleCR : PresentationCR
     public bool Show
     {
         get => Animator.GetBool("Show");
-        set => Animator.SetBool("Show", value);
+        set
+        {
+            Animator.SetBool("Show", value);
+            if (!value)
+            {
+                // A taken or missed mark fades out behind the cursors still to meet.
+                GameObject.SetAsFirstSibling();
+            }
+        }
     }
 
     protected internal override void Awake() => Show = true;

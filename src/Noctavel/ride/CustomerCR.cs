@@ -110,6 +110,21 @@ public partial class CustomerCR : CustomerCR_Base
 
     public string CustomerFullName => CustomerTitle + CustomerName;
 
+    /// <summary>The cab's cabin around the cab's root, in metres: a passenger of the cab whose body is in here sits in it.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) CABIN = (new Vector2(-0.2f, -0.4f), new Vector2(2.3f, 1.6f));
+
+    /// <summary>The taxi this passenger rides with (it is put under the cab's body), or null.</summary>
+    public TaxiCR Cab => GameObject.Parent?.GetComponentInParent<TaxiCR>();
+
+    /// <summary>True while the passenger is in its cab's cabin: not yet while walking in from the door, nor once thrown out.</summary>
+    public bool Seated => Cab is { } cab && cab.IsActiveAndEnabled && InCabin(cab);
+
+    private bool InCabin(TaxiCR cab)
+    {
+        var local = GameObject.Position - cab.GameObject.Position;
+        return local.X >= CABIN.Min.X && local.X <= CABIN.Max.X && local.Y >= CABIN.Min.Y && local.Y <= CABIN.Max.Y;
+    }
+
     /// <summary>Drawing order among the passengers (its picture's).</summary>
     public int SortingOrder
     {

@@ -49,6 +49,11 @@ public partial class PanelHandleCR
         PlaceOnRing(cursol, angle);
         cursol.PikaPika = NowItemUsing;
         cursol.GameObject.SetAsFirstSibling();
+        // Marks still fading out after a hit or a miss stay behind every cursor to meet.
+        foreach (var gone in cursol.GameObject.Parent.Children.Select(c => c.GetComponent<CursolHandleCR>()).Where(c => c != null && !c.Show).ToList())
+        {
+            gone.GameObject.SetAsFirstSibling();
+        }
         ListCursol.Add(cursol);
         return cursol;
     }

@@ -17,7 +17,8 @@ public class SteeringDemoCR : Component
     public const float CYCLE_SECONDS = 3f;
     private const float START = 0.45f;
     private const float ARRIVE = 2.25f;
-    private const float HAND_INSET = 22f;
+    // The hand holds the rim well inside the mark, so it never stands over the cursor it turns to.
+    private const float HAND_INSET = 40f;
 
     private PanelHandleCR panel;
 

@@ -49,7 +49,10 @@ public static class TutorialTemplates
         }
         demo.TargetRing = Pulse(Picture(holder, "DemoTargetRing", "hint_ring", new Vector2(76f, 76f)));
         demo.MarkRing = Pulse(Picture(holder, "DemoMarkRing", "hint_ring", new Vector2(44f, 44f)));
-        demo.GhostMark = Picture(holder, "DemoGhostMark", "hint_mark", new Vector2(30f, 30f));
+        // The lit copy of the mark glows over the cursor it reaches without hiding it.
+        demo.GhostMark = Picture(holder, "DemoGhostMark", "hint_mark", new Vector2(28f, 28f));
+        demo.GhostMark.GetComponent<UIImage>().Color = UIColor.White.WithAlpha(0.85f);
+        demo.GhostMark.GameObject.AddComponent<SeeThrough>();
         demo.Hand = Picture(holder, "DemoHand", "hint_hand", new Vector2(44f, 52f));
         holder.AddComponent(demo);
 

@@ -62,4 +62,47 @@ public sealed class DrawerRegistryTests
         Assert.False(registry.Handles(new SpriteRenderer()));
         Assert.False(registry.Draw(new SpriteRenderer(), null));
     }
+
+    private sealed class Owner : Component
+    {
+    }
+
+    private sealed class Layered : IDrawer<SpriteRenderer>, ILayeredDrawer<SpriteRenderer>
+    {
+        public void Draw(SpriteRenderer item, DrawContext context)
+        {
+        }
+
+        public int Layer(SpriteRenderer item) => item.GameObject.Name == "front" ? 8 : 5;
+    }
+
+    [Fact]
+    public void LayerComesWithTheRegistrationOrFromALayeredDrawer()
+    {
+        var scene = new HeadlessHost().Load("registry", (_, _) => null).Scene;
+        var registry = new DrawerRegistry().Add(new Recorder<UIImage>(), layer: 3).Add(new Layered());
+
+        Assert.Equal(3, registry.Layer(scene.CreateObject("image").AddComponent(new UIImage())));
+        Assert.Equal(8, registry.Layer(scene.CreateObject("front").AddComponent(new SpriteRenderer())));
+        Assert.Equal(5, registry.Layer(scene.CreateObject("back").AddComponent(new SpriteRenderer())));
+        Assert.Equal(0, registry.Layer(scene.CreateObject("none").AddComponent(new UIText())));
+    }
+
+    [Theory]
+    [InlineData(SpriteClaim.None, false, false, false)]
+    [InlineData(SpriteClaim.Object, true, false, false)]
+    [InlineData(SpriteClaim.Children, false, true, false)]
+    [InlineData(SpriteClaim.Subtree, true, true, true)]
+    public void ClaimedSpritesAreTheOnesTheClaimReaches(SpriteClaim claim, bool own, bool child, bool grandchild)
+    {
+        var scene = new HeadlessHost().Load("registry", (_, _) => null).Scene;
+        var top = scene.CreateObject("owner");
+        top.AddComponent(new Owner());
+        var under = scene.CreateObject("child", top);
+        var deeper = scene.CreateObject("grandchild", under);
+        var registry = new DrawerRegistry().Add(new Recorder<Owner>(), claims: claim);
+
+        Assert.Equal([own, child, grandchild], new[] { top, under, deeper }.Select(registry.SpritesClaimed));
+        Assert.False(new DrawerRegistry().Claim<Owner>(claim).Handles(top.GetComponent<Owner>()));
+    }
 }

@@ -15,6 +15,10 @@ public class TaxiTests
         {
             set => Got.Add("Alpha " + value);
         }
+
+        public float BodyDirt => 0f;
+
+        public float RoofDirt => 0f;
     }
 
     private static Template<ParticleCR> Effect(ParticleType type, float duration = 0f) =>

@@ -82,7 +82,14 @@ public class NoticeBoardTests
             Directory.CreateDirectory(store.TempPath);
             var data = s.Host.Runtime.Singleton<DataCR>();
             data.SaveGameInfo(false);
-            s.Host.StepUntil(() => Up(s), 300, "the card of the failed write");
+            // The write fails on the store's own thread: wait for it in real time, as a busy machine may be slow to run it.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!Up(s) && clock.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                s.Host.Step();
+                Thread.Sleep(1);
+            }
+            Assert.True(Up(s), "the card of the failed write never came up");
             Assert.StartsWith("データを保存できませんでした。", Board(s).Card.Notice);
             data.SaveGameInfo(false);
             s.Host.StepSeconds(2);

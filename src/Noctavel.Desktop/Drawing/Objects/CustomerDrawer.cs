@@ -8,47 +8,44 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// <summary>
 /// Draws a passenger in its physics pose: the seated picture on the back seat, the full waiting figure
 /// outside the cab; shivering when its emotion says so, blue when sick, ゲンタ's open head, and faded as its
-/// picture, "AlpaZero" and the slow disappearance's fading layer say. Passengers inside a cab are drawn by the cab, between
-/// its cabin and its body, so this drawer leaves them out.
+/// picture, "AlpaZero" and the slow disappearance's fading layer say. Passengers seated in a cab (the game says which)
+/// are drawn by the cab, between its cabin and its body, so this drawer leaves them out.
 /// </summary>
 public sealed class CustomerDrawer : IDrawer<CustomerCR>
 {
     /// <summary>Width of a passenger picture in metres (the seat takes three side by side).</summary>
     public const float PictureWidth = 0.72f;
 
-    /// <summary>The cab's cabin around its root, in metres: a passenger in here sits in the cab.</summary>
-    public static readonly (Vector2 Min, Vector2 Max) Cabin = (new Vector2(-0.2f, -0.4f), new Vector2(2.3f, 1.6f));
-
     public const float FadingAlpha = 0.3f;
 
     public void Draw(CustomerCR customer, DrawContext context)
     {
-        var scene = customer.GameObject.Scene;
-        if (scene != null && scene.FindComponents<TaxiCR>().Any(t => t.IsActiveAndEnabled && IsInside(customer, t)))
+        if (!customer.Seated)
         {
-            return;
+            DrawPicture(customer, context);
         }
-        DrawPicture(customer, context);
     }
 
-    /// <summary>The passengers of the scene sitting in this cab, in their drawing order.</summary>
-    public static IEnumerable<CustomerCR> Inside(TaxiCR taxi)
+    /// <summary>Fills <paramref name="into"/> with the passengers sitting in this cab, in their drawing order.</summary>
+    public static List<CustomerCR> Inside(TaxiCR taxi, List<CustomerCR> into)
     {
-        var scene = taxi.GameObject.Scene;
-        if (scene == null)
+        into.Clear();
+        var seats = taxi.Body_Front?.Children;
+        for (int i = 0; seats != null && i < seats.Count; i++)
         {
-            return [];
+            var c = seats[i].GetComponent<CustomerCR>();
+            if (c != null && c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && c.Seated)
+            {
+                // Three at most: an insertion sort by sorting order, earlier ones first among equals.
+                int at = into.Count;
+                while (at > 0 && into[at - 1].SortingOrder > c.SortingOrder)
+                {
+                    at--;
+                }
+                into.Insert(at, c);
+            }
         }
-        return scene.FindComponents<CustomerCR>()
-            .Where(c => c.IsActiveAndEnabled && !c.GameObject.IsMarkedForDestroy && IsInside(c, taxi))
-            .OrderBy(c => c.SortingOrder)
-            .ToList();
-    }
-
-    public static bool IsInside(CustomerCR customer, TaxiCR taxi)
-    {
-        var local = customer.GameObject.Position - taxi.GameObject.Position;
-        return local.X >= Cabin.Min.X && local.X <= Cabin.Max.X && local.Y >= Cabin.Min.Y && local.Y <= Cabin.Max.Y;
+        return into;
     }
 
     /// <summary>The picture key for the passenger's look: seated or waiting, and its variant.</summary>
@@ -80,8 +77,7 @@ public sealed class CustomerDrawer : IDrawer<CustomerCR>
         {
             return;
         }
-        var scene = customer.GameObject.Scene;
-        bool seated = scene != null && scene.FindComponents<TaxiCR>().Any(t => IsInside(customer, t));
+        bool seated = customer.Seated;
         var key = Key(customer, waiting: !seated);
         float height = PictureWidth * (seated ? PassengerPose.SeatedHeight : PassengerPose.FullHeight) / PassengerPose.Width;
         var obj = customer.GameObject;

@@ -11,8 +11,12 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// loose head has been pushed, so a tap or a drag sets it wobbling; it fades while its going-away clip plays.
 /// A figure on the taxi moves with the taxi's drawn body.
 /// </summary>
-public sealed class FigureDrawer : IDrawer<FigureCR>
+public sealed class FigureDrawer : IDrawer<FigureCR>, ILayeredDrawer<FigureCR>
 {
+    /// <summary>With the effects, or over every panel when the game puts the figure on its over-the-interface layer.</summary>
+    public int Layer(FigureCR figure) =>
+        (int)(figure.SortingLayerName == FigureCR.SortingLayerName_OverUI ? ObjectDrawers.Layer.OverInterface : ObjectDrawers.Layer.Effects);
+
     /// <summary>The most a figure leans, in radians.</summary>
     public const float MaxLean = 0.45f;
 

@@ -21,6 +21,55 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
 
     private readonly UIImageDrawer images = new();
 
+    /// <summary>
+    /// The canvas rows (top, bottom) a plain image covers opaquely across the whole canvas width, for the renderer
+    /// to leave out what lies under them; null for anything else (turned, faded, masked, filled, special images).
+    /// </summary>
+    public static (float Top, float Bottom)? Cover(UIElement element, DrawContext context)
+    {
+        if (element is not UIImage image || IsSpecial(image) || image.FillMethod != FillMethod.None || image.GetComponent<UIButton>() != null
+            || SpriteKeyMap.DrawsNothing(image.Sprite) || image.Color.A * CanvasGroup.EffectiveAlpha(image.GameObject) < 0.999f)
+        {
+            return null;
+        }
+        for (var o = image.GameObject; o != null; o = o.Parent)
+        {
+            if (o.LocalRotation != 0f)
+            {
+                return null;
+            }
+        }
+        var full = context.ToCanvas(image.RectTransform.GetWorldRect());
+        if (full.X > 0.5f || full.Right < context.Device.Viewport.Width - 0.5f || element.ClipRect != null)
+        {
+            return null;
+        }
+        string sprite = SpriteKeyMap.ToArt(image.Sprite);
+        if (string.IsNullOrEmpty(sprite))
+        {
+            return (full.Y, full.Bottom);
+        }
+        if (context.Art == null || !ArtKey.TryParseCached(sprite, out var key) || context.Art.SliceOf(key) != null)
+        {
+            return null;
+        }
+        var picture = UIImageDrawer.Picture(context, sprite, full);
+        if (picture?.OpaqueRows() is not { } rows)
+        {
+            return null;
+        }
+        float perPixel = full.Height / picture.Height;
+        return (full.Y + rows.Top * perPixel, full.Y + rows.Bottom * perPixel);
+    }
+
+    // Images drawn by a look of their own rather than as a plain picture.
+    private static bool IsSpecial(UIImage image) =>
+        image.GetComponent<CursolHandleCR>() is { } cursor && cursor.ImageMain == image
+        || image.GetComponent<CustomerOnUICR>() != null
+        || image.GetComponent<PanelShutterCR>() != null
+        || image.GameObject.Parent?.GetComponent<HandleCR>() is { } handle && handle.Wheel == image.GameObject
+        || image.GameObject.Parent?.GetComponent<MeterCR>() is { } meter && meter.Needle == image.GameObject;
+
     public void Draw(UIImage image, DrawContext context)
     {
         var cursor = image.GetComponent<CursolHandleCR>();

@@ -3,8 +3,9 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// <summary>
 /// Puts the game objects' drawers into a <see cref="SceneRenderer"/>: taxi, roof sign, passengers, sky and
 /// skyline, road pieces, roadside pieces, the garage, upgrade grids, the passing car, sparkles and effects in the world; images with the game's
-/// art (bubbles, panels, the steering wheel and its cursors) on the interface. Also sets the world layers:
-/// what stands behind what regardless of the sorting orders the game hands out.
+/// art (bubbles, panels, the steering wheel and its cursors) on the interface. Each registration also gives the
+/// world layer (what stands behind what regardless of the sorting orders the game hands out) and the plain sprites
+/// the drawer draws itself.
 /// </summary>
 public static class ObjectDrawers
 {
@@ -20,47 +21,32 @@ public static class ObjectDrawers
         RoofSign = 7,
         Front = 8,
         Effects = 9,
+
+        /// <summary>Drawn after the interface, over every panel.</summary>
+        OverInterface = SceneRenderer.OverInterfaceLayer,
     }
 
     public static SceneRenderer Register(SceneRenderer renderer)
     {
+        // Each kind of object: its drawer, its world layer, and the plain sprites its drawer draws itself.
         renderer.World
-            .Add(new WorldSpriteDrawer())
-            .Add(new TaxiDrawer())
-            .Add(new SignDrawer())
-            .Add(new CustomerDrawer())
-            .Add(new EnvironmentDrawer())
-            .Add(new RoadDrawer())
-            .Add(new Car01Drawer())
-            .Add(new ParticleDrawer())
-            .Add(new KiraKiraDrawer())
-            .Add(new GarageDrawer())
-            .Add(new GridDrawer())
-            .Add(new FigureDrawer())
-            .Add(new BasementDrawer());
+            .Add(new WorldSpriteDrawer(renderer.World))
+            .Add(new TaxiDrawer(), (int)Layer.Taxi)
+            .Claim<TaxiYogoreCR>(SpriteClaim.Children)
+            .Add(new SignDrawer(), (int)Layer.RoofSign)
+            .Add(new CustomerDrawer(), (int)Layer.Outside, SpriteClaim.Object)
+            .Add(new EnvironmentDrawer(), (int)Layer.Sky)
+            .Add(new RoadDrawer(), (int)Layer.Road, SpriteClaim.Object)
+            .Add(new Car01Drawer(), (int)Layer.PassingCar, SpriteClaim.Object)
+            .Add(new ParticleDrawer(), (int)Layer.Effects)
+            .Add(new KiraKiraDrawer(), (int)Layer.Effects)
+            .Add(new GarageDrawer(), (int)Layer.Garage, SpriteClaim.Object)
+            .Add(new GridDrawer(), (int)Layer.Effects, SpriteClaim.Object)
+            .Add(new FigureDrawer(), claims: SpriteClaim.Subtree)
+            .Add(new BasementDrawer(), (int)Layer.Front);
         renderer.Interface.Add(new GameImageDrawer());
         renderer.Interface.Add(new UpgradeLineDrawer());
-        renderer.WorldLayer = c => (int)LayerOf(c);
-        renderer.OverInterface = c => c is FigureCR figure && figure.SortingLayerName == FigureCR.SortingLayerName_OverUI;
+        renderer.Cover = GameImageDrawer.Cover;
         return renderer;
     }
-
-    public static Layer LayerOf(Component component) => component switch
-    {
-        EnvironmentCR => Layer.Sky,
-        RoadCR => Layer.Road,
-        Car01CR => Layer.PassingCar,
-        TaxiCR => Layer.Taxi,
-        SignOutSideCR => Layer.RoofSign,
-        ParticleCR => Layer.Effects,
-        KiraKiraCR => Layer.Effects,
-        GridCR => Layer.Effects,
-        GarageCR => Layer.Garage,
-        BasementCR => Layer.Front,
-        FigureCR => Layer.Effects,
-        SpriteRenderer s when GarageDrawer.IsFront(s) => Layer.Front,
-        SpriteRenderer s when WorldSpriteDrawer.IsFront(s) => Layer.Front,
-        SpriteRenderer s when s.GameObject.Parent?.GetComponent<EnvironmentItemsCR>() != null => Layer.Roadside,
-        _ => Layer.Outside,
-    };
 }

@@ -17,6 +17,10 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     public const float RoofWidth = 0.9f;
     public const float ConsoleWidth = 0.62f;
 
+    private static readonly ArtKey Roof = new(SignArt.Body, "roof");
+    private static readonly ArtKey Inside = new(SignArt.Body, "inside");
+    private static readonly ArtKey InsideOpen = new(SignArt.Body, "inside-open");
+
     public void Draw(SignOutSideCR sign, DrawContext context) => DrawSign(sign, context);
 
     /// <summary>How the sign shows: lantern scale, face alpha and whether the lantern is open.</summary>
@@ -58,8 +62,7 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
         float perArt = width / SignArt.BodyWidth;
         var body = new Vector2(SignArt.BodyWidth, SignArt.BodyHeight) * perArt;
         var centre = sign.GameObject.Position + new Vector3(RideOffset(sign), 0f);
-        string bodyName = inside ? (open ? "inside-open" : "inside") : "roof";
-        WorldArt.Piece(context, new ArtKey(SignArt.Body, bodyName), centre, body, 0f, 1f);
+        WorldArt.Piece(context, inside ? (open ? InsideOpen : Inside) : Roof, centre, body, 0f, 1f);
         if (open)
         {
             return;

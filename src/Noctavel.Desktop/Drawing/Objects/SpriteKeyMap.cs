@@ -74,7 +74,13 @@ public static class SpriteKeyMap
     ];
 
     /// <summary>The art key for a game sprite name (see the type's summary for what passes through).</summary>
-    public static string ToArt(string sprite)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Known = new();
+
+    /// <summary>The art key for a game sprite name; each name is worked out once.</summary>
+    public static string ToArt(string sprite) =>
+        string.IsNullOrEmpty(sprite) ? sprite ?? "" : Known.GetOrAdd(sprite, static s => Resolve(s));
+
+    private static string Resolve(string sprite)
     {
         if (string.IsNullOrEmpty(sprite) || sprite.Contains('/'))
         {

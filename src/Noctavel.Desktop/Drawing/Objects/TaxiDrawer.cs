@@ -22,6 +22,11 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
 
     public const float SeeThroughRoofAlpha = 0.22f;
 
+    private static readonly ArtKey Wheel = new("taxi.wheel", "normal");
+    private static readonly ArtKey BodyDirt = new("taxi.dirt", "body");
+    private static readonly ArtKey RoofDirt = new("taxi.dirt", "roof");
+    private readonly List<CustomerCR> seated = new();
+
     public void Draw(TaxiCR taxi, DrawContext context)
     {
         var frame = Frame.Of(taxi, context);
@@ -29,30 +34,29 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         var (bodyDirt, roofDirt) = Dirt(taxi);
         var full = new ArtBox(0f, 0f, TaxiArt.Width, TaxiArt.Height);
 
-        frame.Layer(context, ArtKey.Of("taxi.cabin", taxi.SeatColor), full, 1f);
+        frame.Layer(context, ArtKey.Cached("taxi.cabin", taxi.SeatColor), full, 1f);
         // The cabin's people show through the window glass even under a solid roof.
-        foreach (var customer in CustomerDrawer.Inside(taxi))
+        foreach (var customer in CustomerDrawer.Inside(taxi, seated))
         {
             CustomerDrawer.DrawPicture(customer, context);
         }
         var hat = taxi.DriverHat;
-        var driverKey = taxi.DriverStatus == TaxiCR.DriverStatusType.Sleep ? ArtKey.Of("taxi.driver", hat, "sleep") : ArtKey.Of("taxi.driver", hat);
+        var driverKey = taxi.DriverStatus == TaxiCR.DriverStatusType.Sleep ? ArtKey.Cached("taxi.driver", hat, "sleep") : ArtKey.Cached("taxi.driver", hat);
         frame.Layer(context, driverKey, ArtBox.From(TaxiArt.DriverRect), 1f);
         if (taxi.SignInside != null && taxi.SignInside.GameObject.ActiveInHierarchy)
         {
             SignDrawer.DrawSign(taxi.SignInside, context);
         }
-        frame.Layer(context, ArtKey.Of("taxi.body", taxi.BodyColor), full, 1f);
+        frame.Layer(context, ArtKey.Cached("taxi.body", taxi.BodyColor), full, 1f);
         float turn = WheelAngle(taxi);
-        foreach (var wheel in new[] { TaxiArt.RearWheel, TaxiArt.FrontWheel })
-        {
-            float r = TaxiArt.WheelRadius + 2f;
-            frame.Layer(context, new ArtKey("taxi.wheel", "normal"), new ArtBox(wheel.X - r, wheel.Y - r, 2 * r, 2 * r), 1f, turn);
-        }
-        frame.Layer(context, new ArtKey("taxi.dirt", "body"), full, bodyDirt);
-        frame.Layer(context, ArtKey.Of("taxi.roof", taxi.BodyColor), full, RoofAlpha(seeThrough));
-        frame.Layer(context, new ArtKey("taxi.dirt", "roof"), full, roofDirt * (1f - seeThrough));
-        frame.Layer(context, ArtKey.Of("taxi.bonnet-open", taxi.BodyColor), full, BonnetOpening(taxi));
+        float r = TaxiArt.WheelRadius + 2f;
+        frame.Layer(context, Wheel, new ArtBox(TaxiArt.RearWheel.X - r, TaxiArt.RearWheel.Y - r, 2 * r, 2 * r), 1f, turn);
+        frame.Layer(context, Wheel, new ArtBox(TaxiArt.FrontWheel.X - r, TaxiArt.FrontWheel.Y - r, 2 * r, 2 * r), 1f, turn);
+        frame.Layer(context, BodyDirt, full, bodyDirt);
+        frame.Layer(context, ArtKey.Cached("taxi.roof", taxi.BodyColor), full, RoofAlpha(seeThrough));
+        // Roof dirt is painted on the roof: it fades with it.
+        frame.Layer(context, RoofDirt, full, roofDirt * (1f - seeThrough));
+        frame.Layer(context, ArtKey.Cached("taxi.bonnet-open", taxi.BodyColor), full, BonnetOpening(taxi));
     }
 
     /// <summary>How see-through the roof is, 0 (solid) to 1, from its fading layer.</summary>
@@ -65,17 +69,9 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
     /// <summary>The roof's alpha at a see-through share: solid at 0, <see cref="SeeThroughRoofAlpha"/> at 1.</summary>
     public static float RoofAlpha(float seeThrough) => 1f + (SeeThroughRoofAlpha - 1f) * Math.Clamp(seeThrough, 0f, 1f);
 
-    /// <summary>The body and roof dirt alphas: the dirt drawing's pictures, or the cleanliness level on a taxi without one.</summary>
-    public static (float Body, float Roof) Dirt(TaxiCR taxi)
-    {
-        if (taxi.YogoreCR is TaxiYogoreCR yogore)
-        {
-            static float Strongest(List<SpriteRenderer> images) => images.Where(i => i != null).Select(i => i.Alpha).DefaultIfEmpty(0f).Max();
-            return (Strongest(yogore.DirtImages_Body), Strongest(yogore.DirtImages_Roof));
-        }
-        float dirt = Math.Clamp(1f - taxi.BeautifulLevel / (float)Constants.MAX_UPGRADE_LEVEL, 0f, 1f);
-        return (dirt, taxi.AlphaInside == TaxiAlphaInsideType.RoofSkel ? 0f : dirt);
-    }
+    /// <summary>The body and roof dirt alphas, as the taxi's dirt drawing states them; none on a taxi without one.</summary>
+    public static (float Body, float Roof) Dirt(TaxiCR taxi) =>
+        taxi.YogoreCR is { } dirt ? (dirt.BodyDirt, dirt.RoofDirt) : (0f, 0f);
 
     /// <summary>How open the bonnet is, 0 to 1, from its layer's clip.</summary>
     public static float BonnetOpening(TaxiCR taxi)
@@ -108,7 +104,7 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
     // The wheels roll with the road under them: clockwise, as the cab drives towards +x.
     private static float WheelAngle(TaxiCR taxi)
     {
-        var road = taxi.GameObject.Scene?.FindComponents<EnvironmentCR>().FirstOrDefault();
+        var road = taxi.GameObject.Scene?.FindComponent<EnvironmentCR>();
         float metres = road == null ? 0f : EnvironmentDrawer.Distance(road);
         return metres / (TaxiArt.WheelRadius / WorldArt.ArtPerMetre) % MathF.Tau;
     }

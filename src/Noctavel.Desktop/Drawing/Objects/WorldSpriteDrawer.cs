@@ -7,13 +7,18 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// <summary>
 /// Draws world sprites through the <see cref="SpriteKeyMap"/>: a roadside piece at its art's size standing on
 /// the pavement (the decoration set's front pieces on the near edge, in front of the taxi), everything else
-/// as a plain sprite. Sprites of objects that have a drawer of their own (passengers, road pieces, the
-/// passing car, the garage, upgrade grids, the cab's dirt pictures) are left to it, the garage's front part goes
+/// as a plain sprite. Sprites another drawer's registration claims (passengers, road pieces, the passing car,
+/// the garage, upgrade grids, figures, the cab's dirt pictures) are left to it, the garage's front part goes
 /// to the garage's drawer, and names mapped to nothing are not drawn.
 /// </summary>
-public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
+public sealed class WorldSpriteDrawer(DrawerRegistry world) : IDrawer<SpriteRenderer>, ILayeredDrawer<SpriteRenderer>
 {
     private readonly SpriteRendererDrawer plain = new();
+
+    /// <summary>Front pieces (the garage's, a decoration set's near edge) before the taxi, roadside pieces behind it, the rest outside the cab.</summary>
+    public int Layer(SpriteRenderer sprite) => (int)(GarageDrawer.IsFront(sprite) || IsFront(sprite) ? ObjectDrawers.Layer.Front
+        : sprite.GameObject.Parent?.GetComponent<EnvironmentItemsCR>() != null ? ObjectDrawers.Layer.Roadside
+        : ObjectDrawers.Layer.Outside);
 
     public void Draw(SpriteRenderer sprite, DrawContext context)
     {
@@ -22,23 +27,18 @@ public sealed class WorldSpriteDrawer : IDrawer<SpriteRenderer>
             GarageDrawer.DrawFront(sprite.GameObject.Parent.GetComponent<GarageCR>(), context);
             return;
         }
-        if (HasOwnDrawer(sprite.GameObject) || SpriteKeyMap.DrawsNothing(sprite.Sprite) || sprite.Color.W <= 0f)
+        if (world.SpritesClaimed(sprite.GameObject) || SpriteKeyMap.DrawsNothing(sprite.Sprite) || sprite.Color.W <= 0f)
         {
             return;
         }
         string art = SpriteKeyMap.ToArt(sprite.Sprite);
-        if (art.StartsWith("road.item/", StringComparison.Ordinal) && ArtKey.TryParse(art, out var key))
+        if (art.StartsWith("road.item/", StringComparison.Ordinal) && ArtKey.TryParseCached(art, out var key))
         {
             DrawItem(sprite, key, context);
             return;
         }
         plain.Draw(sprite, context);
     }
-
-    public static bool HasOwnDrawer(SceneObject obj) =>
-        obj.GetComponent<CustomerCR>() != null || obj.GetComponent<RoadCR>() != null || obj.GetComponent<Car01CR>() != null
-        || obj.GetComponent<GarageCR>() != null || obj.GetComponent<GridCR>() != null || obj.Parent?.GetComponent<TaxiYogoreCR>() != null
-        || obj.GetComponentInParent<FigureCR>() != null;
 
     /// <summary>True for a decoration set's piece that stands in front of the taxi.</summary>
     public static bool IsFront(SpriteRenderer sprite) =>

@@ -85,16 +85,23 @@ public sealed class UIText : UIElement
         get
         {
             var all = Text;
+            int n = VisibleLength;
+            return n >= all.Length ? all : all[..n];
+        }
+    }
+
+    /// <summary>The length of <see cref="VisibleText"/>, without making it (never half a surrogate pair).</summary>
+    public int VisibleLength
+    {
+        get
+        {
+            var all = Text;
             if (maxVisibleCharacters >= all.Length)
             {
-                return all;
+                return all.Length;
             }
-            int n = maxVisibleCharacters;
-            if (n > 0 && char.IsHighSurrogate(all[n - 1]))
-            {
-                n--;
-            }
-            return all[..n];
+            int n = Math.Max(0, maxVisibleCharacters);
+            return n > 0 && char.IsHighSurrogate(all[n - 1]) ? n - 1 : n;
         }
     }
 

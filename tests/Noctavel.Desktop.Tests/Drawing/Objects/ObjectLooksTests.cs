@@ -45,8 +45,10 @@ public sealed class ObjectLooksTests
         var seated = Passenger(taxi, new Vector3(1f, 0.6f, 0f));
         var outside = Passenger(taxi, new Vector3(3.5f, 0.6f, 0f));
 
-        Assert.Equal(new[] { seated }, CustomerDrawer.Inside(taxi));
-        Assert.False(CustomerDrawer.IsInside(outside, taxi));
+        Assert.Equal(new[] { seated }, CustomerDrawer.Inside(taxi, new List<CustomerCR>()));
+        Assert.True(seated.Seated);
+        Assert.Equal(taxi, outside.Cab);
+        Assert.False(outside.Seated);
     }
 
     [Fact]

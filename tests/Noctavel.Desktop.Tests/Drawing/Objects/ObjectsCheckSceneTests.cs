@@ -22,7 +22,7 @@ public sealed class ObjectsCheckSceneTests
         var genta = host.Scene.FindComponents<CustomerCR>().Single();
 
         Assert.Equal(TaxiAlphaInsideType.RoofSkel, taxi.AlphaInside);
-        Assert.True(CustomerDrawer.IsInside(genta, taxi), $"{genta.GameObject.Position}");
+        Assert.True(genta.Seated && genta.Cab == taxi, $"{genta.GameObject.Position}");
         Assert.Equal(DisplayType.Normal, taxi.SignOutSide.DisplayTypeNow);
     }
 

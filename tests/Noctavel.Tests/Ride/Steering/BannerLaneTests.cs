@@ -88,4 +88,36 @@ public class CursolClearanceTests
         }
         Assert.True(covered.Count == 0, "cursors covered at: " + string.Join(", ", covered));
     }
+
+    [Fact]
+    public void ATakenCursorFadesBehindTheCursorStillToMeetOnTheSameSpot()
+    {
+        var rig = new SteeringRig().Run();
+        var live = rig.Panel.CreateCursol(rig.Panel.ListCursol[0].AngleDigree);
+        rig.Host.Step();
+
+        rig.Hit();
+        rig.Host.Step();
+
+        Assert.False(rig.Panel.ListCursol.Contains(live) && !live.Show);
+        Assert.Null(UICoverage.CoveredBy(rig.Host.Runtime, live.ImageMain)?.GameObject.Name);
+    }
+
+    [Fact]
+    public void ACursorMadeWhileATakenOneFadesOnItsSpotIsDrawnOverIt()
+    {
+        var rig = new SteeringRig(SteeringRig.Course(count: 1)).Run();
+        float spot = rig.Panel.ListCursol[0].AngleDigree;
+        rig.Hit();
+        // The next cursor comes where the taken one still fades.
+        foreach (var c in rig.Panel.ListCursol.ToList())
+        {
+            rig.Panel.ListCursol.Remove(c);
+            c.GameObject.Destroy();
+        }
+        var next = rig.Panel.CreateCursol(spot);
+        rig.Host.Step();
+
+        Assert.Null(UICoverage.CoveredBy(rig.Host.Runtime, next.ImageMain)?.GameObject.Name);
+    }
 }
