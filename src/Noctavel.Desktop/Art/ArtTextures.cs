@@ -24,7 +24,7 @@ public sealed class ArtTextures : IDisposable
     public const int UnusedFrames = 600;
 
     /// <summary>Only a texture not drawn for this many frames makes room for another: what every frame draws is never let go.</summary>
-    public const int GraceFrames = 30;
+    public const int GraceFrames = 5;
 
     /// <summary>Densities per octave: a held picture is at most this root of two finer than asked.</summary>
     public const int LevelsPerOctave = 4;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using FontStashSharp;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -16,8 +17,8 @@ public sealed class UITextDrawer : IDrawer<UIText>
     private static readonly XnaVector2[] RingOffsets =
         [new(-2, 0), new(2, 0), new(0, -2), new(0, 2), new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-1.5f, 1.5f), new(1.5f, 1.5f)];
 
-    private readonly Dictionary<UIText, Layout> laidOut = new();
-    private readonly List<UIText> gone = new();
+    // Weak keys: a text of a run nobody keeps (a gallery moment, an old scene) goes with it.
+    private readonly ConditionalWeakTable<UIText, Layout> laidOut = new();
 
     private static void Write(DrawContext context, SpriteFontBase font, StringBuilder part, XnaVector2 position, Microsoft.Xna.Framework.Color colour, Microsoft.Xna.Framework.Color? ring)
     {
@@ -36,9 +37,8 @@ public sealed class UITextDrawer : IDrawer<UIText>
     {
         if (!laidOut.TryGetValue(text, out var laid))
         {
-            Forget();
             laid = new Layout();
-            laidOut[text] = laid;
+            laidOut.Add(text, laid);
         }
         var size = text.RectTransform.Size;
         if (!ReferenceEquals(laid.Text, text.Text) || laid.Width != width || laid.Box != size || laid.Spacing != text.LineSpacing
@@ -65,23 +65,6 @@ public sealed class UITextDrawer : IDrawer<UIText>
             laid.Lines = layout.Lines(text.Text, fitted, width);
             laid.Texts = laid.Lines.Select(l => l.Of(text.Text)).ToArray();
             laid.Widths = laid.Texts.Select(t => laid.Font?.MeasureString(t).X ?? 0f).ToArray();
-        }
-    }
-
-    // Texts of destroyed panels are let go whenever a new one is first drawn.
-    private void Forget()
-    {
-        gone.Clear();
-        foreach (var known in laidOut.Keys)
-        {
-            if (known.IsDestroyed)
-            {
-                gone.Add(known);
-            }
-        }
-        foreach (var text in gone)
-        {
-            laidOut.Remove(text);
         }
     }
 
@@ -127,7 +110,7 @@ public sealed class UITextDrawer : IDrawer<UIText>
             1 => (box.Height - blockHeight) / 2f,
             _ => box.Height - blockHeight,
         };
-        float alpha = CanvasGroup.EffectiveAlpha(text.GameObject);
+        float alpha = CanvasGroup.EffectiveAlpha(text.GameObject) * PanelFade.Alpha(text.GameObject);
         var colour = DrawColors.Premultiplied(text.Color, alpha);
         var ring = text.Outline is { } outline ? DrawColors.Premultiplied(outline, alpha * text.Color.A) : (Microsoft.Xna.Framework.Color?)null;
         for (int i = 0; i < lines.Count; i++)

@@ -184,6 +184,10 @@ public sealed class DrawMeasure
                 ["textureBytes"] = bytes,
                 ["textures"] = count,
                 ["rssBytes"] = Environment.WorkingSet,
+                // Anonymous (heaps, textures in software GL) against file-backed (the runtime's and drivers' code).
+                ["rssAnonKiB"] = StatusField("RssAnon:"),
+                ["rssFileKiB"] = StatusField("RssFile:"),
+                ["gcHeapBytes"] = GC.GetGCMemoryInfo().HeapSizeBytes,
                 ["managedBytes"] = GC.GetTotalMemory(false),
                 ["longestMs"] = longestMs,
             });
@@ -277,6 +281,19 @@ public sealed class DrawMeasure
             ["firstUseFrames"] = firstUseFrames,
             ["drawBytesByType"] = Allocations.OrderByDescending(a => a.Value).Take(6).ToDictionary(a => a.Key.Name, a => a.Value),
         });
+    }
+
+    private static long StatusField(string name)
+    {
+        try
+        {
+            var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith(name, StringComparison.Ordinal));
+            return line != null && long.TryParse(line[name.Length..].Trim().Split(' ')[0], out long kib) ? kib : -1;
+        }
+        catch (IOException)
+        {
+            return -1;
+        }
     }
 
     private static void Print(Dictionary<string, object> figures) =>

@@ -137,7 +137,7 @@ public static class GarageTemplates
         panel.GuageLevel = LevelGuage(panel, sub);
         panel.TextEffectMoney = UIBuild.Text(sub, "TextEffectMoney", 300f, 92f, 198f, 36f, "", 24f);
         panel.TextEffectMoney.Alignment = TextAnchor.MiddleRight;
-        panel.TextEffectMoney.Color = UIBuild.SOFT_RED;
+        panel.TextEffectMoney.Color = UIKit.SOFT_RED;
 
         var upgrade = ButtonItem(sub, "ButtonUpgrade", 116f, 770f, 308f, 80f, null, panel.OnUpgradeButtonPushed);
         panel.WriterUpgradeButton = MenuTemplates.Inked(UIBuild.Writer(upgrade.GameObject, "TextUpgrade", 16f, 0f, 180f, 80f, 22f));

@@ -60,11 +60,11 @@ public class TaxiFigureManager : Component
         {
             return;
         }
-        if (state == "Abrupt")
+        if (state == TaxiCR.States.Abrupt)
         {
             AddForce(ForceType.Big);
         }
-        else if (state == "Smooth")
+        else if (state == TaxiCR.States.Smooth)
         {
             AddForce(ForceType.Small);
         }

@@ -23,9 +23,9 @@ public class CursolHandleCR : PresentationCR
     /// <summary>The ring of the time left round the cursor: it empties with the time and warms from green to red.</summary>
     public UIImage TimeRing { get; set; }
 
-    private static readonly UIColor Plenty = UIBuild.GREEN;
+    private static readonly UIColor Plenty = UIKit.GREEN;
     private static readonly UIColor Half = UIBuild.GOLD;
-    private static readonly UIColor Short = UIBuild.RED;
+    private static readonly UIColor Short = UIKit.RED;
 
     public float AngleDigree { get; set; }
 

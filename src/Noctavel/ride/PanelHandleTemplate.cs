@@ -53,7 +53,7 @@ public static partial class PanelHandleTemplate
         var ring = Image(root, "TimeRing", "handle_cursol_time", Middle, Vector2.Zero, new Vector2(CursolSize + 12f, CursolSize + 12f));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
-        ring.Color = UIBuild.GREEN;
+        ring.Color = UIKit.GREEN;
         var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 20f);
         // White seconds on the yellow arrow need a dark ring to read.
         text.Outline = UIBuild.INK;
@@ -83,7 +83,7 @@ public static partial class PanelHandleTemplate
         panel.SpeedMeter = Meter(root);
         panel.DriveSignCR = DriveSign(root);
         panel.TextCombo = Text(root, "TextCombo", BottomRight, new Vector2(-64f, 420f), new Vector2(120f, 30f), 20f);
-        panel.TextCombo.Color = UIBuild.CREAM;
+        panel.TextCombo.Color = UIKit.CREAM;
         panel.TextCombo.AutoSize = true;
         panel.TextCombo.AutoSizeMin = 12f;
         panel.GuageItem = ItemGauge(root);
@@ -125,7 +125,7 @@ public static partial class PanelHandleTemplate
         var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 70f), size);
         var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 14f);
         text.Text = SteeringKeyHelpCR.TEXT;
-        text.Color = UIBuild.CYAN;
+        text.Color = UIKit.RUMOUR_CYAN;
         var help = card.GameObject.AddComponent(new SteeringKeyHelpCR { PanelHandle = panel });
         Shown(card.GameObject, () => help.Showing);
     }
@@ -156,6 +156,6 @@ public static partial class PanelHandleTemplate
     private static UIText Text(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
         var rt = Box(parent, name, anchor, position, size);
-        return rt.GameObject.AddComponent(new UIText { FontSize = fontSize, Alignment = TextAnchor.MiddleCenter });
+        return rt.GameObject.AddComponent(new UIText { FontSize = UIKit.Type(fontSize), Alignment = TextAnchor.MiddleCenter });
     }
 }

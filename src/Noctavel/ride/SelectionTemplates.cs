@@ -11,6 +11,9 @@ public static class SelectionTemplates
     public const float ITEM_HEIGHT = 90f;
     private const float PICTURE_SIZE = 70f;
 
+    /// <summary>The selection's own backdrop picture: a night street, not whatever the camera crops.</summary>
+    public const string SPRITE_BACKDROP = "key.street/select";
+
     // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
 
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
@@ -26,7 +29,10 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelCustomerSelect { get; } = new("PanelCustomerSelect", root =>
     {
         UIBuild.Fill(root);
-        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.4f) });
+        root.AddComponent(new UIImage { Color = UIColor.Clear });
+        // A street at night where the cab waits for its fare, dimmed under the list.
+        UIBuild.Image(root, "Backdrop", 0f, 0f, RuntimeOptions.ReferenceWidth, RuntimeOptions.ReferenceHeight, SPRITE_BACKDROP).RaycastTarget = false;
+        UIBuild.Image(root, "Shade", 0f, 0f, RuntimeOptions.ReferenceWidth, RuntimeOptions.ReferenceHeight, "", UIColor.Black.WithAlpha(0.3f)).RaycastTarget = false;
         var title = UIBuild.Writer(root, "TextTitle", 30f, 40f, 480f, 60f, 22f);
         var contents = UIBuild.Rect(root, "Contents", 30f, 120f, ITEM_WIDTH, 0f).GameObject;
         return root.AddComponent(new PanelCustomerSelectCR { UIType = UIType.PanelCustomerSelect, TextTitle = title, Contents = contents });
@@ -45,7 +51,7 @@ public static class SelectionTemplates
         float nameX = 20f + seats * PICTURE_SIZE;
         var name = UIBuild.Writer(root, "TextCustomerFullName", nameX, 20f, ITEM_WIDTH - nameX - 90f, 50f);
         var quest = Badge(root, "TextQuest", 12f, "依頼", UIBuild.BADGE_PINK);
-        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UIBuild.CYAN);
+        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UIKit.RUMOUR_CYAN);
         name.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerSelectCR
         {
@@ -120,8 +126,8 @@ public static class SelectionTemplates
         UIBuild.Fill(text);
         text.AddComponent(new UIText
         {
-            Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
-            Color = UIBuild.CYAN,
+            Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = UIKit.FINE, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
+            Color = UIKit.RUMOUR_CYAN,
         });
     }
 
@@ -131,8 +137,8 @@ public static class SelectionTemplates
         UIBuild.Fill(root);
         var (title, caption, colour) = uiType switch
         {
-            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", UIBuild.FAILED_PINK),
-            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", UIBuild.FAILED_PINK),
+            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", UIKit.FAILED_PINK),
+            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", UIKit.FAILED_PINK),
             _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", UIBuild.GOLD),
         };
         // A band across the screen: the English caption small above the title.
@@ -160,7 +166,7 @@ public static class SelectionTemplates
     {
         var pill = UIBuild.Image(root, name, ITEM_WIDTH - 86f, y, 72f, 28f, PanelParts.SPRITE_BADGE, colour);
         pill.RaycastTarget = false;
-        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
+        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = UIKit.FINE, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
     }
 
     /// <summary>An item's own rectangle (placed by the list) and background picture.</summary>

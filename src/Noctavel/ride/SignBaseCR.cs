@@ -79,17 +79,41 @@ public abstract class SignBaseCR : Component
         Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         Animator.SetInteger("Display", (int)DisplayTypeNow);
         Animator.Controller ??= CreateController();
-        AnimatorLayer.Add(GameObject, "Eyes", new AnimatorController(Name + ".Eyes")
-            .State("Open", Clip.Hold)
-            .State("Blink", new Clip(BLINK_TIME))
-            .When("Open", "Blink", AnimatorLayer.Takes(Animator, "Blink"))
-            .AtEnd("Blink", "Open"));
-        AnimatorLayer.Add(GameObject, "Mouth", new AnimatorController(Name + ".Mouth")
-            .State("Closed", Clip.Hold)
-            .State("Kuchipaku", new Clip(KUCHIPAKU_TIME))
-            .When("Closed", "Kuchipaku", AnimatorLayer.Takes(Animator, "Kuchipaku"))
-            .When("Kuchipaku", "Kuchipaku", AnimatorLayer.Takes(Animator, "Kuchipaku"))
-            .AtEnd("Kuchipaku", "Closed"));
+        AnimatorLayer.Add(GameObject, Layers.Eyes, new AnimatorController(Name + ".Eyes")
+            .State(States.Open, Clip.Hold)
+            .State(States.Blink, new Clip(BLINK_TIME))
+            .When(States.Open, States.Blink, AnimatorLayer.Takes(Animator, "Blink"))
+            .AtEnd(States.Blink, States.Open));
+        AnimatorLayer.Add(GameObject, Layers.Mouth, new AnimatorController(Name + ".Mouth")
+            .State(States.Closed, Clip.Hold)
+            .State(States.Kuchipaku, new Clip(KUCHIPAKU_TIME))
+            .When(States.Closed, States.Kuchipaku, AnimatorLayer.Takes(Animator, "Kuchipaku"))
+            .When(States.Kuchipaku, States.Kuchipaku, AnimatorLayer.Takes(Animator, "Kuchipaku"))
+            .AtEnd(States.Kuchipaku, States.Closed));
+    }
+
+    /// <summary>The sign's animator layers (child objects), as the drawers look them up.</summary>
+    public static class Layers
+    {
+        public const string Eyes = "Eyes";
+        public const string Mouth = "Mouth";
+    }
+
+    /// <summary>The states of the sign's clips and layers, as the drawers read them.</summary>
+    public static class States
+    {
+        public const string Hidden = "Hidden";
+        public const string Away = "Away";
+        public const string Appear = "Appear";
+        public const string Shown = "Shown";
+        public const string Dissapear = "Dissapear";
+        public const string Opening = "Opening";
+        public const string Opened = "Opened";
+        public const string Closing = "Closing";
+        public const string Open = "Open";
+        public const string Blink = "Blink";
+        public const string Closed = "Closed";
+        public const string Kuchipaku = "Kuchipaku";
     }
 
     /// <summary>The sign's own clips: the character away, appearing, shown and disappearing.</summary>
@@ -104,19 +128,19 @@ public abstract class SignBaseCR : Component
         var controller = new AnimatorController(name);
         if (startsShown)
         {
-            controller.State("Shown", Clip.Hold).State("Away", Clip.Hold);
+            controller.State(States.Shown, Clip.Hold).State(States.Away, Clip.Hold);
         }
         else
         {
-            controller.State("Away", Clip.Hold).State("Shown", Clip.Hold);
+            controller.State(States.Away, Clip.Hold).State(States.Shown, Clip.Hold);
         }
         return controller
-            .State("Appear", appear)
-            .State("Dissapear", new Clip(DISSAPEAR_TIME).AtEnd(nameof(OnDissapearAnimationFinished)))
-            .When("Away", "Appear", a => IsHere(a))
-            .When("Shown", "Dissapear", a => !IsHere(a))
-            .AtEnd("Appear", "Shown")
-            .AtEnd("Dissapear", "Away");
+            .State(States.Appear, appear)
+            .State(States.Dissapear, new Clip(DISSAPEAR_TIME).AtEnd(nameof(OnDissapearAnimationFinished)))
+            .When(States.Away, States.Appear, a => IsHere(a))
+            .When(States.Shown, States.Dissapear, a => !IsHere(a))
+            .AtEnd(States.Appear, States.Shown)
+            .AtEnd(States.Dissapear, States.Away);
     }
 
     protected bool IsHere(Animator a) => a.GetInteger("Position") == (int)OwnSide;

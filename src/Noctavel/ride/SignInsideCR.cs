@@ -62,16 +62,16 @@ public class SignInsideCR : SignBaseCR
 
     protected override AnimatorController CreateController() =>
         SideController("SignInside", startsShown: false)
-            .State("Opening", new Clip(OPEN_TIME).On(0.05f, nameof(OnSE_Open)).AtEnd(nameof(OnOpenAnimationFinished)))
-            .State("Opened", Clip.Hold)
-            .State("Closing", new Clip(CLOSE_TIME))
-            .When("Shown", "Opening", a => a.GetBool("Open"))
-            .OnTrigger("Opened", "Opening", "ReOpen")
-            .When("Opening", "Closing", a => !a.GetBool("Open"))
-            .When("Opened", "Closing", a => !a.GetBool("Open"))
-            .When("Opened", "Dissapear", a => !IsHere(a))
-            .AtEnd("Opening", "Opened")
-            .AtEnd("Closing", "Shown");
+            .State(States.Opening, new Clip(OPEN_TIME).On(0.05f, nameof(OnSE_Open)).AtEnd(nameof(OnOpenAnimationFinished)))
+            .State(States.Opened, Clip.Hold)
+            .State(States.Closing, new Clip(CLOSE_TIME))
+            .When(States.Shown, States.Opening, a => a.GetBool("Open"))
+            .OnTrigger(States.Opened, States.Opening, "ReOpen")
+            .When(States.Opening, States.Closing, a => !a.GetBool("Open"))
+            .When(States.Opened, States.Closing, a => !a.GetBool("Open"))
+            .When(States.Opened, States.Dissapear, a => !IsHere(a))
+            .AtEnd(States.Opening, States.Opened)
+            .AtEnd(States.Closing, States.Shown);
 
     /// <summary>
     /// End of the appear clip. A sign opened while the character was still arriving stays open: bringing back

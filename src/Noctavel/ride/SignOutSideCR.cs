@@ -11,11 +11,11 @@ public class SignOutSideCR : SignBaseCR
 
     protected override AnimatorController CreateController() =>
         SideController("SignOutSide", startsShown: true, appear => appear.On(APPEAR_TIME * 0.5f, nameof(OnPickUpStart)))
-            .State("Hidden", Clip.Hold)
-            .OnTrigger(AnimatorController.AnyState, "Hidden", "HiddenStart")
-            .OnTrigger("Hidden", "Hidden", "HiddenStart")
-            .When("Hidden", "Away", a => !IsHere(a))
-            .When("Hidden", "Appear", a => IsHere(a) && a.GetBool("HideDisplay"));
+            .State(States.Hidden, Clip.Hold)
+            .OnTrigger(AnimatorController.AnyState, States.Hidden, "HiddenStart")
+            .OnTrigger(States.Hidden, States.Hidden, "HiddenStart")
+            .When(States.Hidden, States.Away, a => !IsHere(a))
+            .When(States.Hidden, States.Appear, a => IsHere(a) && a.GetBool("HideDisplay"));
 
     public void HiddenStart() => Animator?.SetTrigger("HiddenStart");
 

@@ -14,6 +14,26 @@ public partial class TaxiCR
     public const float BONNET_TIME = 0.4f;
     public const float ROOF_FADE_TIME = 0.4f;
 
+    /// <summary>The taxi's animator layers (child objects), as the drawers look them up.</summary>
+    public static class Layers
+    {
+        public const string BodyBounce = "BodyBounce";
+        public const string Bonnet = "Bonnet";
+        public const string Roof = "Roof";
+    }
+
+    /// <summary>The states of the body and bonnet layers, as the drawers read them.</summary>
+    public static class States
+    {
+        public const string Normal = "Normal";
+        public const string Smooth = "Smooth";
+        public const string Abrupt = "Abrupt";
+        public const string Closed = "Closed";
+        public const string Opening = "Opening";
+        public const string Open = "Open";
+        public const string Closing = "Closing";
+    }
+
     private static bool AtKerb(Animator a) => a.GetInteger("Position") == (int)PositionType.GetOut;
 
     private AnimatorController CreateController() => new AnimatorController("Taxi")
@@ -29,25 +49,25 @@ public partial class TaxiCR
         .AtEnd("GetIn", "Center");
 
     private AnimatorController CreateBodyController() => new AnimatorController("Taxi.BodyBounce")
-        .State("Normal", new Clip(BOUNCE_TIME, loop: true))
-        .State("Smooth", new Clip(SMOOTH_STEERING_TIME))
-        .State("Abrupt", new Clip(ABRUPT_STEERING_TIME)
+        .State(States.Normal, new Clip(BOUNCE_TIME, loop: true))
+        .State(States.Smooth, new Clip(SMOOTH_STEERING_TIME))
+        .State(States.Abrupt, new Clip(ABRUPT_STEERING_TIME)
             .On(ABRUPT_RIGHT_AT, nameof(OnAdruptToRight), _ => OnAdruptToRight())
             .On(ABRUPT_LEFT_AT, nameof(OnAdruptToLeft), _ => OnAdruptToLeft()))
-        .When(AnimatorController.AnyState, "Abrupt", AnimatorLayer.Takes(Animator, "AbruptSteering"))
-        .When("Normal", "Smooth", AnimatorLayer.Takes(Animator, "SmoothSteering"))
-        .AtEnd("Smooth", "Normal")
-        .AtEnd("Abrupt", "Normal");
+        .When(AnimatorController.AnyState, States.Abrupt, AnimatorLayer.Takes(Animator, "AbruptSteering"))
+        .When(States.Normal, States.Smooth, AnimatorLayer.Takes(Animator, "SmoothSteering"))
+        .AtEnd(States.Smooth, States.Normal)
+        .AtEnd(States.Abrupt, States.Normal);
 
     private AnimatorController CreateBonnetController() => new AnimatorController("Taxi.Bonnet")
-        .State("Closed", Clip.Hold)
-        .State("Opening", new Clip(BONNET_TIME).On(0f, nameof(OnBonnetOpen), _ => OnBonnetOpen()))
-        .State("Open", Clip.Hold)
-        .State("Closing", new Clip(BONNET_TIME))
-        .When("Closed", "Opening", _ => BonnetOpen)
-        .When("Open", "Closing", _ => !BonnetOpen)
-        .When("Opening", "Closing", _ => !BonnetOpen)
-        .When("Closing", "Opening", _ => BonnetOpen)
-        .AtEnd("Opening", "Open")
-        .AtEnd("Closing", "Closed");
+        .State(States.Closed, Clip.Hold)
+        .State(States.Opening, new Clip(BONNET_TIME).On(0f, nameof(OnBonnetOpen), _ => OnBonnetOpen()))
+        .State(States.Open, Clip.Hold)
+        .State(States.Closing, new Clip(BONNET_TIME))
+        .When(States.Closed, States.Opening, _ => BonnetOpen)
+        .When(States.Open, States.Closing, _ => !BonnetOpen)
+        .When(States.Opening, States.Closing, _ => !BonnetOpen)
+        .When(States.Closing, States.Opening, _ => BonnetOpen)
+        .AtEnd(States.Opening, States.Open)
+        .AtEnd(States.Closing, States.Closed);
 }

@@ -82,9 +82,9 @@ public partial class TaxiCR : Component
     {
         Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         Animator.Controller ??= CreateController();
-        body = AnimatorLayer.Add(GameObject, "BodyBounce", CreateBodyController());
-        AnimatorLayer.Add(GameObject, "Bonnet", CreateBonnetController());
-        AnimatorLayer.Add(GameObject, "Roof", AnimatorLayer.Toggle("Taxi.Roof", () => AlphaInside == TaxiAlphaInsideType.RoofSkel, ROOF_FADE_TIME));
+        body = AnimatorLayer.Add(GameObject, Layers.BodyBounce, CreateBodyController());
+        AnimatorLayer.Add(GameObject, Layers.Bonnet, CreateBonnetController());
+        AnimatorLayer.Add(GameObject, Layers.Roof, AnimatorLayer.Toggle("Taxi.Roof", () => AlphaInside == TaxiAlphaInsideType.RoofSkel, ROOF_FADE_TIME));
         foreach (var template in ListParticle)
         {
             var type = template.Prototype.ParticleType;
@@ -235,8 +235,8 @@ public partial class TaxiCR : Component
 
     public BodyBounceType BodyBounce => body?.CurrentState switch
     {
-        "Smooth" => BodyBounceType.Smooth,
-        "Abrupt" => BodyBounceType.Abrupt,
+        States.Smooth => BodyBounceType.Smooth,
+        States.Abrupt => BodyBounceType.Abrupt,
         _ => BodyBounceType.Normal,
     };
 

@@ -52,7 +52,7 @@ public static class UwasaDBTemplates
         name.TextElement.Color = UIBuild.GOLD;
         var text = UIBuild.Writer(root, "WriterUwasaText", 40f, 120f, LINE_WIDTH, 300f, 20f);
         var answer = UIBuild.Writer(root, "WriterUwasaAnswer", 40f, 440f, LINE_WIDTH, 260f, 20f);
-        answer.TextElement.Color = UIBuild.ANSWER_CYAN;
+        answer.TextElement.Color = UIKit.ANSWER_CYAN;
         var prize = UIBuild.Writer(root, "WriterPrize", 40f, 720f, LINE_WIDTH, 80f, 18f);
         text.TextElement.Alignment = answer.TextElement.Alignment = prize.TextElement.Alignment = TextAnchor.UpperLeft;
         var back = Back(root);

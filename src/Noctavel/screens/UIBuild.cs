@@ -4,8 +4,22 @@ namespace Noctavel.Screens;
 /// Small verbs that build panel trees at the 540×960 reference size. Rectangles are given from the parent's
 /// top-left corner (x right, y down), the way the panels are laid out on paper.
 /// </summary>
-public static partial class UIBuild
+public static class UIBuild
 {
+    /// <summary>Dark ink for text on light art (bubbles, yellow buttons, white panels); white text vanishes there.</summary>
+    public static readonly UIColor INK = UIKit.INK;
+
+    /// <summary>The cab's yellow, for what the player earns or gets (fare, bonus, rank, names of news) on dark panels.</summary>
+    public static readonly UIColor GOLD = UIKit.GOLD;
+
+    /// <summary>A flat bar's faint track and its fill, for gauges too thin for the framed gauge picture.</summary>
+    public static readonly UIColor BAR_TRACK = UIColor.White.WithAlpha(0.14f);
+
+    public static readonly UIColor BAR_FILL = UIKit.CYAN;
+
+    /// <summary>The pink of badges that mark something special (a story request, double pay); their words are in <see cref="INK"/>.</summary>
+    public static readonly UIColor BADGE_PINK = UIKit.PINK;
+
     /// <summary>A child rectangle of fixed size whose top-left corner sits at (x, y) below the parent's top-left.</summary>
     public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h) =>
         Sized(parent.CreateChild(name), w, h, x, y);
@@ -28,7 +42,7 @@ public static partial class UIBuild
 
     public static UIText Text(SceneObject parent, string name, float x, float y, float w, float h, string text = "", float size = 20f)
     {
-        var label = Rect(parent, name, x, y, w, h).GameObject.AddComponent(new UIText { FontSize = size, Alignment = TextAnchor.MiddleLeft });
+        var label = Rect(parent, name, x, y, w, h).GameObject.AddComponent(new UIText { FontSize = UIKit.Type(size), Alignment = TextAnchor.MiddleLeft });
         label.Text = text;
         return label;
     }
@@ -41,14 +55,15 @@ public static partial class UIBuild
     }
 
     /// <summary>A pressable picture; the object's name is what a test presses.</summary>
-    public static UIButton Button(SceneObject parent, string name, float x, float y, float w, float h, string label = null)
+    public static UIButton Button(SceneObject parent, string name, float x, float y, float w, float h, string label = null,
+        ButtonStyle style = ButtonStyle.Primary)
     {
-        var image = Image(parent, name, x, y, w, h, "Button");
+        var image = Image(parent, name, x, y, w, h, style == ButtonStyle.Primary ? UIKit.BUTTON_SPRITE : UIKit.ButtonSprite(style));
         var button = image.GameObject.AddComponent<UIButton>();
         if (label != null)
         {
             var text = Text(image.GameObject, "Label", 10f, 0f, w - 20f, h, label);
-            text.Color = INK;
+            text.Color = UIKit.ButtonInk(style);
             text.Alignment = TextAnchor.MiddleCenter;
         }
         return button;

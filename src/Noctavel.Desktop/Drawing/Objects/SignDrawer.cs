@@ -32,11 +32,11 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
         float face = hidden ? 0f : 1f;
         return state switch
         {
-            "Hidden" => (0f, 0f, false),
-            "Away" => inside ? (0f, 0f, false) : (1f, 0f, false),
-            "Appear" => inside ? (EaseOutBack(t), 1f, false) : (1f, t, false),
-            "Dissapear" => inside ? (1f - t, 1f, false) : (1f, 1f - t, false),
-            "Opening" or "Opened" or "Closing" => (1f, 0f, true),
+            SignBaseCR.States.Hidden => (0f, 0f, false),
+            SignBaseCR.States.Away => inside ? (0f, 0f, false) : (1f, 0f, false),
+            SignBaseCR.States.Appear => inside ? (EaseOutBack(t), 1f, false) : (1f, t, false),
+            SignBaseCR.States.Dissapear => inside ? (1f - t, 1f, false) : (1f, 1f - t, false),
+            SignBaseCR.States.Opening or SignBaseCR.States.Opened or SignBaseCR.States.Closing => (1f, 0f, true),
             _ => (1f, face, false),
         };
     }
@@ -44,9 +44,9 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     /// <summary>The face picture showing now: display, eyes (or a blink) and mouth.</summary>
     public static ArtKey FaceKey(SignBaseCR sign, DisplayType display)
     {
-        bool blink = WorldArt.Layer(sign.GameObject, "Eyes").State == "Blink";
-        var (mouth, t) = WorldArt.Layer(sign.GameObject, "Mouth");
-        bool open = mouth == "Kuchipaku" && t < 0.6f;
+        bool blink = WorldArt.Layer(sign.GameObject, SignBaseCR.Layers.Eyes).State == SignBaseCR.States.Blink;
+        var (mouth, t) = WorldArt.Layer(sign.GameObject, SignBaseCR.Layers.Mouth);
+        bool open = mouth == SignBaseCR.States.Kuchipaku && t < 0.6f;
         return SignArt.FaceKey(display, sign.EyePosition, blink, open);
     }
 
@@ -58,19 +58,14 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
             return;
         }
         bool inside = sign is SignInsideCR;
-        float width = (inside ? ConsoleWidth : RoofWidth) * scale;
-        float perArt = width / SignArt.BodyWidth;
-        var body = new Vector2(SignArt.BodyWidth, SignArt.BodyHeight) * perArt;
-        var centre = sign.GameObject.Position + new Vector3(RideOffset(sign), 0f);
+        var (centre, body, face) = SpeakerBounds.Sign(sign, scale, RideOffset(sign));
         WorldArt.Piece(context, inside ? (open ? InsideOpen : Inside) : Roof, centre, body, 0f, 1f);
         if (open)
         {
             return;
         }
-        // The face sits in the lantern's screen; art y runs down, world y up.
-        var screen = SignArt.ScreenRect;
-        var faceCentre = centre + new Vector3((screen.MidX - SignArt.BodyWidth / 2f) * perArt, (SignArt.BodyHeight / 2f - screen.MidY) * perArt, 0f);
-        var faceSize = new Vector2(screen.Width, screen.Height) * perArt;
+        var faceCentre = new Vector3((face.Min + face.Max) / 2f, centre.Z);
+        var faceSize = face.Max - face.Min;
         var display = sign.DisplayTypeNow == DisplayType.NotSet ? DisplayType.Nothing : sign.DisplayTypeNow;
         if (!inside && faceAlpha < 1f)
         {
@@ -83,7 +78,7 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     }
 
     // A sign on the cab rides along with the body's bob and sway.
-    private static Vector2 RideOffset(SignBaseCR sign)
+    internal static Vector2 RideOffset(SignBaseCR sign)
     {
         for (var obj = sign.GameObject.Parent; obj != null; obj = obj.Parent)
         {

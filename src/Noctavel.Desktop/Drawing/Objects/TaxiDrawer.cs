@@ -62,7 +62,7 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
     /// <summary>How see-through the roof is, 0 (solid) to 1, from its fading layer.</summary>
     public static float SeeThrough(TaxiCR taxi)
     {
-        var (state, t) = WorldArt.Layer(taxi.GameObject, "Roof");
+        var (state, t) = WorldArt.Layer(taxi.GameObject, TaxiCR.Layers.Roof);
         return AnimatorLayer.Amount(state, t);
     }
 
@@ -76,12 +76,12 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
     /// <summary>How open the bonnet is, 0 to 1, from its layer's clip.</summary>
     public static float BonnetOpening(TaxiCR taxi)
     {
-        var (state, t) = WorldArt.Layer(taxi.GameObject, "Bonnet");
+        var (state, t) = WorldArt.Layer(taxi.GameObject, TaxiCR.Layers.Bonnet);
         return state switch
         {
-            "Opening" => t,
-            "Open" => 1f,
-            "Closing" => 1f - t,
+            TaxiCR.States.Opening => t,
+            TaxiCR.States.Open => 1f,
+            TaxiCR.States.Closing => 1f - t,
             _ => 0f,
         };
     }
@@ -89,14 +89,14 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
     /// <summary>The body's offset (metres) and turn (degrees, anticlockwise) from the body layer's clip.</summary>
     public static (Vector2 Offset, float Degrees) Bounce(TaxiCR taxi)
     {
-        var (state, t) = WorldArt.Layer(taxi.GameObject, "BodyBounce");
+        var (state, t) = WorldArt.Layer(taxi.GameObject, TaxiCR.Layers.BodyBounce);
         float speed = taxi.Animator?.GetFloat("Speed") ?? 0f;
         float fade = 1f - t;
         return state switch
         {
-            "Smooth" => (new Vector2(0f, 0.03f * MathF.Sin(t * MathF.PI)), 2.5f * MathF.Sin(t * MathF.Tau) * fade),
-            "Abrupt" => (new Vector2(0.12f * MathF.Sin(t * MathF.Tau) * fade, 0.04f * MathF.Sin(t * MathF.PI)), 6f * MathF.Sin(t * MathF.Tau) * fade),
-            "Normal" => (new Vector2(0f, (0.008f + 0.02f * speed) * MathF.Sin(t * MathF.Tau * 2f)), 0f),
+            TaxiCR.States.Smooth => (new Vector2(0f, 0.03f * MathF.Sin(t * MathF.PI)), 2.5f * MathF.Sin(t * MathF.Tau) * fade),
+            TaxiCR.States.Abrupt => (new Vector2(0.12f * MathF.Sin(t * MathF.Tau) * fade, 0.04f * MathF.Sin(t * MathF.PI)), 6f * MathF.Sin(t * MathF.Tau) * fade),
+            TaxiCR.States.Normal => (new Vector2(0f, (0.008f + 0.02f * speed) * MathF.Sin(t * MathF.Tau * 2f)), 0f),
             _ => (Vector2.Zero, 0f),
         };
     }
