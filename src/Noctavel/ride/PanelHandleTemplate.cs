@@ -72,6 +72,7 @@ public static partial class PanelHandleTemplate
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Animator>();
         var panel = new PanelHandleCR { UIType = UIType.PanelHandle, CursolTemplate = Cursol() };
+        LowHealthEdge(root, panel);
 
         panel.ImageConsole = Image(root, "ImageConsole", "handle_console", Bottom, new Vector2(0f, ConsoleHeight / 2f), new Vector2(RuntimeOptions.ReferenceWidth, ConsoleHeight));
         panel.Handle = Wheel(root, panel);
@@ -142,6 +143,17 @@ public static partial class PanelHandleTemplate
         rate.FillMethod = FillMethod.Horizontal;
         var gauge = rate.GameObject.AddComponent(new GuageCR { Fill = rate, MAX_VALUE = HandleCR.ANGLE_VALUE_TOOFAST });
         return rt.GameObject.AddComponent(new HandleCR { PanelHandle = panel, Wheel = wheel.GameObject, GuageHandleSpeed = gauge });
+    }
+
+    // Under everything the panel shows: the screen's edges beat red while a passenger is close to sick.
+    private static void LowHealthEdge(SceneObject root, PanelHandleCR panel)
+    {
+        var edge = Box(root, "LowHealthEdge", Middle, Vector2.Zero, Vector2.Zero);
+        edge.Stretch();
+        edge.GameObject.AddComponent(new UIImage { Sprite = LowHealthPulseCR.SPRITE, Color = UIKit.RED, RaycastTarget = false });
+        var group = edge.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        group.Alpha = 0f;
+        edge.GameObject.AddComponent(new LowHealthPulseCR { Handle = panel, Group = group });
     }
 
     private static RectTransform Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>

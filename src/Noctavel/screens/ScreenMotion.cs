@@ -68,3 +68,55 @@ public sealed class UIDrift : Component
         rect.AnchoredPosition = new Vector2(startX.Value - offset, rect.AnchoredPosition.Y);
     }
 }
+
+/// <summary>
+/// Sparkles twinkling over a rectangle: a handful of star glints that swell and fade in turn, for a moment
+/// worth celebrating (a level gained, a figure won). Built once; each frame only moves their scale and alpha.
+/// </summary>
+public sealed class UISparkles : Component
+{
+    public const string SPRITE = "taxi.sparkle/normal";
+
+    public int Count { get; set; } = 7;
+
+    /// <summary>Where the glints stand, in the object's own rectangle's units from its centre.</summary>
+    public Vector2 Area { get; set; } = new(300f, 160f);
+
+    public float Size { get; set; } = 30f;
+
+    /// <summary>How long one glint lives; the glints are spread over it.</summary>
+    public float Period { get; set; } = 1.4f;
+
+    public int Seed { get; set; } = 7;
+
+    private readonly List<(SceneObject Obj, CanvasGroup Group, float Offset)> glints = new();
+    private float time;
+
+    protected internal override void Start()
+    {
+        var random = new Random(Seed);
+        for (int i = 0; i < Count; i++)
+        {
+            var obj = GameObject.CreateChild("Sparkle" + i);
+            float x = ((float)random.NextDouble() - 0.5f) * Area.X, y = ((float)random.NextDouble() - 0.5f) * Area.Y;
+            obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(Size, Size));
+            obj.AddComponent(new UIImage { Sprite = SPRITE, RaycastTarget = false });
+            var group = obj.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+            group.Alpha = 0f;
+            glints.Add((obj, group, i / (float)Count * Period));
+        }
+    }
+
+    protected internal override void Update()
+    {
+        time += Runtime.Time.DeltaTime;
+        foreach (var (obj, group, offset) in glints)
+        {
+            float p = ((time + offset) % Period) / Period;
+            float swell = MathF.Sin(p * MathF.PI);
+            group.Alpha = swell;
+            float s = 0.35f + 0.75f * swell;
+            obj.LocalScale = new Vector3(s, s, 1f);
+        }
+    }
+}
