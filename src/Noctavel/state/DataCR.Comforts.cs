@@ -2,21 +2,16 @@ namespace Noctavel.State;
 
 // The player's settings and the read record live beside the Parts' records, under keys of their own, enciphered
 // and guarded like them (a damaged value is set aside and taken from the backup). They go to disk by the same
-// flush policy: settings as they change; the read record, which changes with every page, rides along with the
-// next write or goes by itself once it has waited READ_RECORD_WAIT seconds, and always when the program goes to
-// the background or closes.
+// flush policy as every save; the read record, which changes with every page, is written out as text only when a
+// write begins, so the pages read in half a second cost one write.
 public partial class DataCR
 {
     public const string Key_PlayerSettings = "PlayerSettings";
     public const string Key_ReadPages = "ReadPages";
 
-    /// <summary>Seconds newly read pages may wait for a write of their own.</summary>
-    public const float READ_RECORD_WAIT = 5f;
-
     private PlayerSettings playerSettings;
     private ReadPageRecord readPages;
     private bool readPagesChanged;
-    private double readPagesChangedAt;
 
     /// <summary>The player's settings (defaults until changed); change them through <see cref="SavePlayerSettings"/>.</summary>
     public PlayerSettings PlayerSettings => playerSettings ??= LoadPlayerSettings();
@@ -41,11 +36,8 @@ public partial class DataCR
         {
             return false;
         }
-        if (!readPagesChanged)
-        {
-            readPagesChanged = true;
-            readPagesChangedAt = Time.UnscaledTime;
-        }
+        readPagesChanged = true;
+        WantWrite();
         return true;
     }
 
@@ -70,8 +62,6 @@ public partial class DataCR
 
     private static bool ReadReadPages(string json, out ReadPagesJson value, out string reason) =>
         SaveJson.TryRead(json, ComfortsJsonContext.Shared.ReadPagesJson, out value, out reason);
-
-    private bool ReadRecordWantsWrite => readPagesChanged && Time.UnscaledTime - readPagesChangedAt >= READ_RECORD_WAIT - 1e-6;
 
     // Called as a write begins: the read record joins it.
     private void StoreReadPages()

@@ -22,7 +22,6 @@ public partial class DataCR
     protected internal override void LateUpdate()
     {
         (Settings as IReportingStore)?.DeliverReports();
-        writeWanted |= ReadRecordWantsWrite;
         if (writeWanted && Time.UnscaledTime - lastWriteStart >= FLUSH_GAP - 1e-6)
         {
             WriteNow();
@@ -57,7 +56,7 @@ public partial class DataCR
             Settings.Flush();
             (Settings as IReportingStore)?.DeliverReports();
         }
-        else if (writeWanted || readPagesChanged)
+        else if (writeWanted)
         {
             WriteNow();
         }

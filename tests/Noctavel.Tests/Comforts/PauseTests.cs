@@ -47,7 +47,7 @@ public class PauseTests
 
     // The wheel jerked back and forth: misses, slowed speed and passengers thrown across the seat.
     private static void Jerk(Journey j, PanelHandleCR h, int frame) =>
-        j.Host.PointerMove(WheelTouch.At(h.Handle, 180f + (frame / 3 % 2 == 0 ? 40f : -40f) * (frame % 3))).Step();
+        j.Host.PointerDown(WheelTouch.At(h.Handle, 180f + (frame / 3 % 2 == 0 ? 40f : -40f) * (frame % 3))).Step();
 
     [Fact]
     public void A_paused_ride_stands_still_exactly_and_runs_on_as_if_the_pause_had_never_been()

@@ -249,14 +249,17 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Newly_read_pages_reach_the_store_within_their_wait_without_any_other_save()
+    public void Newly_read_pages_reach_the_store_as_any_save_does_and_many_make_one_write()
     {
         var store = new MemoryKeyValueStore();
         var s = new ConversationScene(store: store);
-        ReadThrough(s, Talk("いち"), 1);
-        Assert.False(store.Has(DataCR.Key_ReadPages));
+        s.Play(Talk("いち", "に", "さん"));
+        int writes = store.FlushCount;
+        // Three pages read within half a second.
+        s.FinishPage().WaitForPage(2).FinishPage().WaitForPage(3).FinishPage();
+        s.StepSeconds(DataCR.FLUSH_GAP + 0.1);
 
-        s.StepSeconds(DataCR.READ_RECORD_WAIT + 0.1);
         Assert.True(store.Has(DataCR.Key_ReadPages));
+        Assert.InRange(store.FlushCount - writes, 1, 2);
     }
 }

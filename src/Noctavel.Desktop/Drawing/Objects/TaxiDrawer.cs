@@ -90,7 +90,7 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
     public static (Vector2 Offset, float Degrees) Bounce(TaxiCR taxi)
     {
         var (state, t) = WorldArt.Layer(taxi.GameObject, TaxiCR.Layers.BodyBounce);
-        float speed = taxi.Animator?.GetFloat("Speed") ?? 0f;
+        float speed = taxi.Animator?.GetFloat(TaxiCR.Parameters.Speed) ?? 0f;
         float fade = 1f - t;
         // The jolts of steering, softened for a player who asked for reduced motion.
         float jolt = state is TaxiCR.States.Smooth or TaxiCR.States.Abrupt ? Motion.Scale(taxi.Runtime) : 1f;
