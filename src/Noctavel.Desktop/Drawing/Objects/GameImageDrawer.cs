@@ -5,9 +5,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
-/// Draws interface images with the game's art: names go through the <see cref="SpriteKeyMap"/> (panels,
-/// buttons, bubbles and their tails), the steering wheel is drawn inside its ring and turned by its angle,
-/// so is the speed dial's needle, and a steering cursor shows the look of its state (waiting, next, missed,
+/// Draws interface images with the game's art (panels, buttons, bubbles and their tails); the steering wheel is
+/// drawn inside its ring and turned by its angle, so is the speed dial's needle, and a steering cursor shows the look of its state (waiting, next, missed,
 /// taken) with its count-down as a radial fill over a faint copy of itself, blinking while the item works.
 /// Waiting figures and the game-over shutter have drawers of their own.
 /// </summary>
@@ -28,7 +27,7 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
     public static (float Top, float Bottom)? Cover(UIElement element, DrawContext context)
     {
         if (element is not UIImage image || IsSpecial(image) || image.FillMethod != FillMethod.None || image.GetComponent<UIButton>() != null
-            || SpriteKeyMap.DrawsNothing(image.Sprite) || image.Color.A * CanvasGroup.EffectiveAlpha(image.GameObject) < 0.999f)
+            || image.Color.A * CanvasGroup.EffectiveAlpha(image.GameObject) < 0.999f)
         {
             return null;
         }
@@ -44,7 +43,7 @@ public sealed class GameImageDrawer : IDrawer<UIImage>
         {
             return null;
         }
-        string sprite = SpriteKeyMap.ToArt(image.Sprite);
+        string sprite = image.Sprite;
         if (string.IsNullOrEmpty(sprite))
         {
             return (full.Y, full.Bottom);
