@@ -141,7 +141,7 @@ public static class UIKit
     {
         PANEL, CARD, ROW, WELL, BADGE, GAUGE_FRAME, GAUGE_FILL, "ui.gauge/heart", "ui.gauge/ring", "ui.gauge/ringfill",
         "ui.button/normal", "ui.button/dark", "ui.button/danger", "ui.button/disabled", "ui.button/pressed",
-        PanelParts.SPRITE_VEIL_DOWN, PanelParts.SPRITE_VEIL_UP, "ui.veil/edge", "ui.figure/deco-no",
+        PanelParts.SPRITE_VEIL_DOWN, PanelParts.SPRITE_VEIL_UP, "ui.veil/edge", UICoinBurst.SPRITE, "ui.figure/deco-no",
         // The steering wheel's parts and the garage's markers are drawn pieces of their screens, not panels.
         "ui.wheel/normal", "ui.ring/normal", "ui.cursor/normal", "ui.cursor/near", "ui.cursor/hit", "ui.cursor/miss",
         "ui.figure/active", "ui.figure/place", "ui.shutter/normal",
