@@ -144,7 +144,7 @@ public static partial class WorldTemplates
                 new Vector2(CustomerOnUICR.SlotX(CustomerOnUICR.PositionType.OutOfScreen), CustomerOnUICR.FEET_Y), CustomerOnUICR.FIGURE_SIZE);
             root.AddComponent(new UIImage { Sprite = Pictures.Passenger(type), RaycastTarget = false });
             var animator = root.AddComponent<Animator>();
-            Fade(root, animator, "ShowFade", "Show", CustomerOnUICR.SHOW_FADE_TIME);
+            Fade(root, animator, CustomerOnUICR.Layers.ShowFade, "Show", CustomerOnUICR.SHOW_FADE_TIME);
             AddAnchors(root, CustomerOnUICR.FIGURE_SIZE.Y + 12f, -12f);
             return root.AddComponent(new CustomerOnUICR { CharactorType = type, TalkSoundType = talkSound });
         });
@@ -201,11 +201,11 @@ public static partial class WorldTemplates
             root.AddComponent(new SpriteRenderer { Sprite = "garage.back/normal" });
             var animator = root.AddComponent<Animator>();
             animator.SetBool("ShutterFront_Close", true);
-            Fade(root, animator, "FrontFade", "ShutterFront_AlphaZero", GARAGE_FRONT_FADE_TIME);
-            Fade(root, animator, "ShutterFront", "ShutterFront_Close", GarageCR.SHUTTER_OPEN_TIME);
-            Fade(root, animator, "ShutterBack", "ShutterBack_Close", GarageCR.SHUTTER_OPEN_TIME);
-            Fade(root, animator, "ChikaDoor", "ChikaDoor_Open", GarageCR.CHIKADOOR_TIME);
-            Spot(root, "Front", GARAGE_BUILDING_CENTER).AddComponent(new SpriteRenderer { Sprite = "garage.front/normal" });
+            Fade(root, animator, GarageCR.Layers.FrontFade, "ShutterFront_AlphaZero", GARAGE_FRONT_FADE_TIME);
+            Fade(root, animator, GarageCR.Layers.ShutterFront, "ShutterFront_Close", GarageCR.SHUTTER_OPEN_TIME);
+            Fade(root, animator, GarageCR.Layers.ShutterBack, "ShutterBack_Close", GarageCR.SHUTTER_OPEN_TIME);
+            Fade(root, animator, GarageCR.Layers.ChikaDoor, "ChikaDoor_Open", GarageCR.CHIKADOOR_TIME);
+            Spot(root, GarageCR.FrontName, GARAGE_BUILDING_CENTER).AddComponent(new SpriteRenderer { Sprite = "garage.front/normal" });
             var door = Spot(root, "ChikaDoor", new Vector3(-6.7f, -0.7f, 0f));
             return root.AddComponent(new GarageCR { ChikaDoor = door });
         });
