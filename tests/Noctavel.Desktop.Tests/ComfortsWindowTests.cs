@@ -164,6 +164,11 @@ public sealed class ComfortsWindowTests : IDisposable
         p.Is("history", "1", "the history by Page Up again");
         p.Button(new Vector2(270f, 480f), 3);
         p.Is("history", "0", "the history closed by the right button");
+        // The talk's own ログ button beside its skip button.
+        p.Press("ButtonHistory");
+        p.Is("history", "1", "the history by its button");
+        p.Press("ButtonCloseHistory");
+        p.Is("history", "0", "the history closed by its button");
 
         // H hides the interface, a click brings it back and reads nothing on; the middle button, then a key, the same.
         p.Key("h");
