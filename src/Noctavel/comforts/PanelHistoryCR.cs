@@ -148,6 +148,7 @@ public sealed class PanelHistoryCR : Component, IDragHandler
             UIBuild.Sized(row.Rect.GameObject, row.Rect.SizeDelta.X, h, 0f, y);
             bool named = Named(log, i, Top);
             row.Chip.GameObject.SetActive(named);
+            row.Name.GameObject.SetActive(named);
             row.Chip.Color = entry.Colour;
             row.Name.Text = entry.Name;
             row.Name.Color = entry.Colour;

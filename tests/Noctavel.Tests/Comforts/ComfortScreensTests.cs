@@ -112,6 +112,11 @@ public class ComfortScreensTests
         Assert.Equal(39, history.Bottom);
         int top = history.Top;
         Assert.True(top > 0);
+        // One speaker throughout: the name heads the top row only, never drawn over the lines beneath it.
+        var shown = history.Rows.Where(r => r.Rect.GameObject.ActiveSelf).ToList();
+        Assert.True(shown.Count > 1);
+        Assert.True(shown[0].Name.GameObject.ActiveSelf);
+        Assert.All(shown.Skip(1), r => Assert.False(r.Name.GameObject.ActiveSelf));
 
         comforts.TakeWheel(over, 3f);
         Assert.Equal(top - 3, history.Top);
