@@ -89,11 +89,12 @@ public static class KeyArt
         {
             beam.Shader = SKShader.CreateLinearGradient(new SKPoint(500, 790), new SKPoint(540, 790),
                 [Palette.LampGlow.WithAlpha(120), Palette.LampGlow.WithAlpha(0)], SKShaderTileMode.Clamp);
-            using var path = new SKPath();
-            path.MoveTo(496, 770);
-            path.LineTo(540, 740);
-            path.LineTo(540, 840);
-            path.Close();
+            using var pathBuilder = new SKPathBuilder();
+            pathBuilder.MoveTo(496, 770);
+            pathBuilder.LineTo(540, 740);
+            pathBuilder.LineTo(540, 840);
+            pathBuilder.Close();
+            using var path = pathBuilder.Detach();
             c.DrawPath(path, beam);
         }
         Reflections(c, top: 842);
@@ -226,9 +227,10 @@ public static class KeyArt
         float total = word.Length * letter + (word.Length - 1) * gap;
         // A dark board the tubes are mounted on, like a shop's neon sign: whatever is behind never shows through.
         var board = new SKRect(4, 4, LogoWidth - 4, LogoHeight - 4);
-        using (var boardPath = new SKPath())
+        using (var boardBuilder = new SKPathBuilder())
         {
-            boardPath.AddRoundRect(board, 18, 18);
+            boardBuilder.AddRoundRect(board, 18, 18);
+            using var boardPath = boardBuilder.Detach();
             Pen.Shadow(c, boardPath, 0, 4, 6, 120);
             using var fill = Pen.Fill(Palette.NightDeep);
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, board.Top), new SKPoint(0, board.Bottom),
@@ -244,30 +246,31 @@ public static class KeyArt
             }
         }
         float scale = (LogoWidth - 80) / total;
-        using var tubes = new SKPath();
+        using var tubesBuilder = new SKPathBuilder();
         for (int i = 0; i < word.Length; i++)
         {
             float ox = i * (letter + gap);
             switch (word[i])
             {
                 case 'O':
-                    tubes.AddOval(new SKRect(ox, 0, ox + letter, 80));
+                    tubesBuilder.AddOval(new SKRect(ox, 0, ox + letter, 80));
                     break;
                 case 'C':
-                    tubes.AddArc(new SKRect(ox, 0, ox + letter + 4, 80), 40, 280);
+                    tubesBuilder.AddArc(new SKRect(ox, 0, ox + letter + 4, 80), 40, 280);
                     break;
                 default:
                     foreach (var stroke in Strokes[word[i]])
                     {
-                        tubes.MoveTo(ox + stroke[0].X, stroke[0].Y);
+                        tubesBuilder.MoveTo(ox + stroke[0].X, stroke[0].Y);
                         foreach (var p in stroke.Skip(1))
                         {
-                            tubes.LineTo(ox + p.X, p.Y);
+                            tubesBuilder.LineTo(ox + p.X, p.Y);
                         }
                     }
                     break;
             }
         }
+        using var tubes = tubesBuilder.Detach();
         c.Save();
         c.Translate(40, 26);
         c.Scale(scale, Math.Min(scale, (LogoHeight - 62) / 80f));

@@ -186,11 +186,12 @@ public static class RoadArt
     private static void Tree(SKCanvas c)
     {
         Pen.Round(c, new SKRect(48, 100, 62, 168), 4, Palette.Hex(0x6A4A3A));
-        using var crown = new SKPath();
-        crown.AddCircle(55, 58, 40);
-        crown.AddCircle(28, 78, 26);
-        crown.AddCircle(82, 78, 26);
-        crown.AddCircle(55, 92, 24);
+        using var crownBuilder = new SKPathBuilder();
+        crownBuilder.AddCircle(55, 58, 40);
+        crownBuilder.AddCircle(28, 78, 26);
+        crownBuilder.AddCircle(82, 78, 26);
+        crownBuilder.AddCircle(55, 92, 24);
+        using var crown = crownBuilder.Detach();
         using var merged = crown.Simplify() ?? new SKPath(crown);
         Pen.Shadow(c, merged, 3, 4, 4, 70);
         Pen.Shape(c, merged, Palette.Hex(0x2F6E5A), shade: 0.35f);
@@ -259,11 +260,12 @@ public static class RoadArt
 
     private static void Bush(SKCanvas c)
     {
-        using var bush = new SKPath();
-        bush.AddCircle(24, 28, 18);
-        bush.AddCircle(46, 22, 20);
-        bush.AddCircle(68, 28, 17);
-        bush.AddRect(new SKRect(8, 28, 84, 44));
+        using var bushBuilder = new SKPathBuilder();
+        bushBuilder.AddCircle(24, 28, 18);
+        bushBuilder.AddCircle(46, 22, 20);
+        bushBuilder.AddCircle(68, 28, 17);
+        bushBuilder.AddRect(new SKRect(8, 28, 84, 44));
+        using var bush = bushBuilder.Detach();
         using var merged = bush.Simplify() ?? new SKPath(bush);
         Pen.Shape(c, merged, Palette.Hex(0x3A7A5A), shade: 0.35f);
     }

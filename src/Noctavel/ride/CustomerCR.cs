@@ -55,24 +55,34 @@ public partial class CustomerCR : CustomerCR_Base
     private bool positionReset;
     private string collisionLayer = PhysicsLayers.Customer_Sort;
 
+    [FromCastFile]
     public string CustomerTitle { get; set; } = "";
 
+    [FromCastFile]
     public string CustomerName { get; set; } = "";
 
+    [FromCastFile]
     public SeriesType Series { get; set; }
 
+    [FromCastFile]
     public SoundCR.SoundType TalkSoundType { get; set; } = SoundCR.SoundType.Talk_Male;
 
+    [FromCastFile]
     public float Nausea { get; set; }
 
+    [FromCastFile]
     public float DistanceAverage { get; set; }
 
+    [FromCastFile]
     public float NeedTimeLevel { get; set; }
 
+    [FromCastFile]
     public float HandleTimeDifficulty { get; set; }
 
+    [FromCastFile]
     public int HandleCountDifficulty { get; set; } = 1;
 
+    [FromCastFile]
     public List<UwasaType> ListUwasaKnow { get; set; } = new();
 
     /// <summary>Its picture (also shown on the selection buttons).</summary>

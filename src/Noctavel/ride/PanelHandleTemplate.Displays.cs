@@ -18,7 +18,7 @@ public static partial class PanelHandleTemplate
         var size = new Vector2(112f, 44f);
         var idle = Text(plate.GameObject, "TextNothing", Middle, Vector2.Zero, size, 18f);
         idle.Text = "DRIVE";
-        idle.Color = Cream.WithAlpha(0.8f);
+        idle.Color = UIKit.CREAM.WithAlpha(0.8f);
         Shown(idle.GameObject, () => sign.Status == PanelHandleDriveSignCR.StatusType.Nothing);
         foreach (var (status, word, sprite) in new[]
         {
@@ -29,7 +29,7 @@ public static partial class PanelHandleTemplate
             var look = Image(plate.GameObject, "Look" + status, sprite, Middle, Vector2.Zero, size);
             var text = Text(look.GameObject, "Text", Middle, Vector2.Zero, size, 22f);
             text.Text = word;
-            text.Color = Cream;
+            text.Color = UIKit.CREAM;
             Shown(look.GameObject, () => sign.Status == status);
         }
         return sign;
@@ -67,7 +67,7 @@ public static partial class PanelHandleTemplate
         var pill = Image(root, "OverSpeed", "handle_banner_over", Bottom, SpeedWindow, new Vector2(280f, 42f));
         Text(pill.GameObject, "TextCaption", Middle, new Vector2(-64f, 0f), new Vector2(136f, 40f), 16f).Text = "OVER SPEED";
         var speed = Text(pill.GameObject, "TextSpeed", Middle, new Vector2(70f, 0f), new Vector2(120f, 40f), 24f);
-        speed.Color = Cream;
+        speed.Color = UIKit.CREAM;
         var over = pill.GameObject.AddComponent(new OverSpeedCR { TextSpeed = speed });
         Shown(pill.GameObject, () => over.Show);
         return over;
@@ -88,7 +88,7 @@ public static partial class PanelHandleTemplate
         var badge = Image(root, name + "Badge", "handle_badge", BottomLeft, position, new Vector2(116f, 42f));
         var title = Text(badge.GameObject, "TextCaption", Middle, new Vector2(0f, 9f), new Vector2(108f, 18f), 12f);
         title.Text = caption;
-        title.Color = Cyan;
+        title.Color = UIKit.RUMOUR_CYAN;
         var text = Text(badge.GameObject, name, Middle, new Vector2(0f, -8f), new Vector2(108f, 20f), 15f);
         string none = Constants.GetString_PanelHandle_LeftCount(0);
         Shown(badge.GameObject, () => text.Text.Length > 0 && text.Text != none);

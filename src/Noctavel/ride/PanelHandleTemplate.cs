@@ -42,9 +42,6 @@ public static partial class PanelHandleTemplate
     // The speed window in the dashboard's lip, between the ring's top and the dashboard's edge: clear of a cursor at the top of the ring.
     public static readonly Vector2 SpeedWindow = new(0f, ConsoleHeight - 30f);
 
-    private static readonly UIColor Cream = UIColor.FromRgb(0xFFF8EE);
-    private static readonly UIColor Yellow = UIColor.FromRgb(0xFFC83D);
-    private static readonly UIColor Cyan = UIColor.FromRgb(0x8FEFFF);
 
     /// <summary>The cursor: a radial count-down picture with its seconds written on it.</summary>
     public static Template<CursolHandleCR> Cursol() => new("CursolHandle", root =>
@@ -56,7 +53,7 @@ public static partial class PanelHandleTemplate
         var ring = Image(root, "TimeRing", "handle_cursol_time", Middle, Vector2.Zero, new Vector2(CursolSize + 12f, CursolSize + 12f));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
-        ring.Color = UIColor.FromRgb(0x4CB86A);
+        ring.Color = UIKit.GREEN;
         var text = Text(root, "TextMain", Middle, Vector2.Zero, new Vector2(CursolSize, CursolSize), 20f);
         // White seconds on the yellow arrow need a dark ring to read.
         text.Outline = UIBuild.INK;
@@ -77,17 +74,17 @@ public static partial class PanelHandleTemplate
         var panel = new PanelHandleCR { UIType = UIType.PanelHandle, CursolTemplate = Cursol() };
         LowHealthEdge(root, panel);
 
-        panel.ImageConsole = Image(root, "ImageConsole", "handle_console", Bottom, new Vector2(0f, ConsoleHeight / 2f), new Vector2(540f, ConsoleHeight));
+        panel.ImageConsole = Image(root, "ImageConsole", "handle_console", Bottom, new Vector2(0f, ConsoleHeight / 2f), new Vector2(RuntimeOptions.ReferenceWidth, ConsoleHeight));
         panel.Handle = Wheel(root, panel);
         panel.Canvas08 = Box(root, "Canvas08", Middle, Vector2.Zero, Vector2.Zero).GameObject;
         panel.Canvas08.GetComponent<RectTransform>().Stretch();
 
         panel.TextSpeed = Text(root, "TextSpeed", Bottom, SpeedWindow, new Vector2(170f, 38f), 30f);
-        panel.TextSpeed.Color = Yellow;
+        panel.TextSpeed.Color = UIBuild.GOLD;
         panel.SpeedMeter = Meter(root);
         panel.DriveSignCR = DriveSign(root);
         panel.TextCombo = Text(root, "TextCombo", BottomRight, new Vector2(-64f, 420f), new Vector2(120f, 30f), 20f);
-        panel.TextCombo.Color = Cream;
+        panel.TextCombo.Color = UIKit.CREAM;
         panel.TextCombo.AutoSize = true;
         panel.TextCombo.AutoSizeMin = 12f;
         panel.GuageItem = ItemGauge(root);
@@ -129,7 +126,7 @@ public static partial class PanelHandleTemplate
         var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 70f), size);
         var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 14f);
         text.Text = SteeringKeyHelpCR.TEXT;
-        text.Color = Cyan;
+        text.Color = UIKit.RUMOUR_CYAN;
         var help = card.GameObject.AddComponent(new SteeringKeyHelpCR { PanelHandle = panel });
         Shown(card.GameObject, () => help.Showing);
     }

@@ -317,6 +317,13 @@ public partial class TaxiCR : Component
         }
     }
 
+    /// <summary>The sign character moves into the cabin and its sign opens, as for the menus and the garage.</summary>
+    public void SignInsideAndOpen()
+    {
+        SignStatus = SignStatusType.Inside;
+        SignBodyOpen = true;
+    }
+
     public void SignOutSide_HiddenStart() => SignOutSide?.HiddenStart();
 
     /// <summary>One mouth movement of the cabin sign or the roof sign.</summary>

@@ -11,7 +11,6 @@ public static class TutorialTemplates
 {
     public const string TEXT_STEER = "赤いマークを\nカーソルまでゆっくり回そう";
 
-    private static readonly UIColor Gold = UIColor.FromRgb(0xFFC83D);
 
     public static IEnumerable<Template<PanelBaseCR>> Panels()
     {
@@ -65,7 +64,7 @@ public static class TutorialTemplates
         text.AddComponent<RectTransform>().Stretch();
         text.AddComponent(new UIText
         {
-            Text = TEXT_STEER, FontSize = 16f, Color = Gold, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
+            Text = TEXT_STEER, FontSize = 16f, Color = UIBuild.GOLD, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
         });
     }
 

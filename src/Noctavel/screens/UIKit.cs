@@ -87,6 +87,24 @@ public static class UIKit
     public static readonly UIColor RED = UIColor.FromRgb(0xE84A4A);
     public static readonly UIColor GREEN = UIColor.FromRgb(0x4CB86A);
 
+    /// <summary>A paler yellow for captions on dark cards (a shelf's caption, where a figure is on the taxi).</summary>
+    public static readonly UIColor CAPTION_YELLOW = UIColor.FromRgb(0xFFD54A);
+
+    /// <summary>The rumours' pale cyan: the rumour badge, the folded-rumour line, the steering panel's hints.</summary>
+    public static readonly UIColor RUMOUR_CYAN = UIColor.FromRgb(0x8FEFFF);
+
+    /// <summary>A rumour's answer, a shade lighter than <see cref="RUMOUR_CYAN"/> so it stands apart from its question.</summary>
+    public static readonly UIColor ANSWER_CYAN = UIColor.FromRgb(0x9FEFFF);
+
+    /// <summary>A soft red for what costs or removes something (money spent, the delete mode).</summary>
+    public static readonly UIColor SOFT_RED = UIColor.FromRgb(0xFF8A7A);
+
+    /// <summary>The red laid over the slot about to be deleted.</summary>
+    public static readonly UIColor DELETE_RED = UIColor.FromRgb(0xE04A4A, 0.45f);
+
+    /// <summary>The hot pink of a failed ride's banner (time over, given up).</summary>
+    public static readonly UIColor FAILED_PINK = UIColor.FromRgb(0xFF5FA2);
+
     // ---- surfaces ----------------------------------------------------------------------------------
 
     /// <summary>A dark framed panel (menus, sheets, pop-ups).</summary>
