@@ -34,14 +34,8 @@ public class IntermissionCardCR : Component
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SORTING_ORDER });
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.85f), RaycastTarget = true });
-        // A breather on the road: the city slides by behind a card with the count.
-        TitleTemplates.NightDrive(root);
-        TitleTemplates.Street(root);
-        UIBuild.Image(root, "Cab", 110f, 730f, 320f, 208f, TitleTemplates.SPRITE_DRIVE_CAB).RaycastTarget = false;
-        PanelParts.Image(root, "Card", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.64f), UIKit.PANEL);
         PanelParts.Text(root, "TextTitle", new Vector2(0f, 0.5f), new Vector2(1f, 0.62f), TEXT_TITLE, 40f);
         var count = PanelParts.Text(root, "TextCount", new Vector2(0f, 0.4f), new Vector2(1f, 0.5f), "", 56f);
-        count.Color = UIKit.GOLD;
         var card = root.AddComponent(new IntermissionCardCR { CountText = count, Done = done });
         card.ShowCount();
         return card;
