@@ -154,7 +154,7 @@ public partial class TaxiCR : Component
         set
         {
             speed = value;
-            Animator?.SetFloat("Speed", Math.Clamp(value / Constants.MAX_TOPSPEED, 0f, 1f));
+            Animator?.SetFloat(Parameters.Speed, Math.Clamp(value / Constants.MAX_TOPSPEED, 0f, 1f));
         }
     }
 
