@@ -32,11 +32,7 @@ public static class WindowPlacement
                 return window.Width <= display.Width && window.Height <= display.Height ? window : Onto(window, display);
             }
         }
-        var best = displays
-            .OrderByDescending(d => Area(Rectangle.Intersect(window, d)))
-            .ThenBy(d => System.Numerics.Vector2.DistanceSquared(Centre(d), Centre(window)))
-            .First();
-        return Onto(window, best);
+        return Onto(window, MostOf(window, displays));
     }
 
     /// <summary>
@@ -45,6 +41,18 @@ public static class WindowPlacement
     /// </summary>
     public static Point FitSize(Point size, IReadOnlyList<Rectangle> displays) =>
         displays == null || displays.Count == 0 ? size : new Point(Math.Min(size.X, displays[0].Width), Math.Min(size.Y, displays[0].Height));
+
+    /// <summary>
+    /// A window just given a new size: moved, shrunk if need be, so that all of it is on the display it covers
+    /// most (the nearest when none), so growing it never leaves its bottom below the screen. Null when no display is known.
+    /// </summary>
+    public static Rectangle? KeptWhole(Rectangle window, IReadOnlyList<Rectangle> displays) =>
+        displays == null || displays.Count == 0 ? null : Onto(window, MostOf(window, displays));
+
+    private static Rectangle MostOf(Rectangle window, IReadOnlyList<Rectangle> displays) => displays
+        .OrderByDescending(d => Area(Rectangle.Intersect(window, d)))
+        .ThenBy(d => System.Numerics.Vector2.DistanceSquared(Centre(d), Centre(window)))
+        .First();
 
     private static Rectangle Onto(Rectangle window, Rectangle display)
     {

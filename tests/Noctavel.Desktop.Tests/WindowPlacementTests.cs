@@ -52,6 +52,19 @@ public sealed class WindowPlacementTests
         Assert.Equal(new Point(540, 960), WindowPlacement.FitSize(new Point(540, 960), [Left]));
     }
 
+    [Theory]
+    [InlineData(100, 200, 540, 960, 100, 1080 - 960)]        // grown past the bottom: lifted onto the display
+    [InlineData(1000, 40, 1280, 720, 1920 - 1280, 40)]      // mostly on the first display, past its right edge: moved left
+    [InlineData(2000, 50, 540, 960, 2000, 50)]              // fits where it is on the second display: left there
+    [InlineData(2000, 50, 1280, 1080, 1920, 0)]             // taller than the second display: shrunk onto it
+    public void AWindowGivenANewSizeIsKeptWhollyOnItsDisplay(int x, int y, int w, int h, int ex, int ey)
+    {
+        var place = WindowPlacement.KeptWhole(new Rectangle(x, y, w, h), [Left, Right]).Value;
+
+        Assert.Equal(new Point(ex, ey), place.Location);
+        Assert.Contains([Left, Right], d => d.Contains(place));
+    }
+
     [Fact]
     public void NoKnownDisplayLeavesThePlaceAlone() =>
         Assert.Null(WindowPlacement.Clamp(new Rectangle(0, 0, 540, 960), []));

@@ -110,10 +110,16 @@ public sealed class WindowMemory : GameComponent
         {
             ToggleFullscreen();
         }
-        windowedSize = size;
-        graphics.PreferredBackBufferWidth = size.X;
-        graphics.PreferredBackBufferHeight = size.Y;
+        var place = WindowPlacement.KeptWhole(new Rectangle(Game.Window.Position, size), SdlWindowQueries.Displays())
+            ?? new Rectangle(Game.Window.Position, size);
+        windowedSize = place.Size;
+        graphics.PreferredBackBufferWidth = place.Width;
+        graphics.PreferredBackBufferHeight = place.Height;
         graphics.ApplyChanges();
+        if (Game.Window.Position != place.Location)
+        {
+            Game.Window.Position = place.Location;
+        }
         refit();
     }
 

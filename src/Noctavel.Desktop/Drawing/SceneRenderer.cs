@@ -62,8 +62,9 @@ public sealed class SceneRenderer : IDisposable
         UIRaycaster.DrawOrder(runtime, elements);
         if (HideInterface(runtime))
         {
-            // The whole scene, none of its interface over it.
-            elements.Clear();
+            // The whole scene, none of its interface over it; a passenger waiting at the roadside is drawn on the
+            // interface but belongs to the scene.
+            elements.RemoveAll(NotOfTheScene);
         }
         var (first, worldTop, worldBottom) = Hidden(elements);
         if (camera != null)
@@ -98,6 +99,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public void Dispose() => shapes.Dispose();
+
+    private static readonly Predicate<UIElement> NotOfTheScene = e => e.GameObject.GetComponent<CustomerOnUICR>() == null;
 
     /// <summary>The canvas rows an interface element covers opaquely across the canvas's whole width, or null (none unless set).</summary>
     public Func<UIElement, DrawContext, (float Top, float Bottom)?> Cover { get; set; } = (_, _) => null;
