@@ -19,11 +19,11 @@ public static class SettingsTemplates
         };
         var deleteMode = UIBuild.Text(root, "TextDeleteMode", LEFT, 682f, WIDTH, 36f, "消すデータをえらんでね", 22f);
         deleteMode.Alignment = TextAnchor.MiddleCenter;
-        deleteMode.Color = UIColor.FromRgb(0xFF8A7A);
+        deleteMode.Color = UIKit.SOFT_RED;
         panel.TextDeleteMode = deleteMode.GameObject;
         panel.TextDeleteMode.SetActive(false);
         panel.Content = UIBuild.Rect(root, "Content", LEFT, 90f, WIDTH, 0f).GameObject;
-        panel.ButtonDeleteMode = ModeButton(root, "ButtonDeleteMode", "データを消す", panel.OnButtonPushed_DeleteMode);
+        panel.ButtonDeleteMode = ModeButton(root, "ButtonDeleteMode", "データを消す", panel.OnButtonPushed_DeleteMode, ButtonStyle.Danger);
         panel.ButtonNormalMode = ModeButton(root, "ButtonNormalMode", "消すのをやめる", panel.OnButtonPushed_NormalMode);
         MenuTemplates.Back(root).OnClick += panel.OnButtonPushed_Back;
         return root.AddComponent(panel);
@@ -72,7 +72,7 @@ public static class SettingsTemplates
         cr.WriterNowPlaying.TextElement.Alignment = TextAnchor.MiddleRight;
         cr.WriterNowPlaying.TargetString = "プレイ中";
         // The slot's own shape in red over it: this slot would be deleted.
-        var mark = UIBuild.Image(root, "DeleteMark", 0f, 0f, WIDTH, SLOT_HEIGHT, PanelParts.SPRITE_BUTTON, UIColor.FromRgb(0xE04A4A, 0.45f));
+        var mark = UIBuild.Image(root, "DeleteMark", 0f, 0f, WIDTH, SLOT_HEIGHT, PanelParts.SPRITE_BUTTON, UIKit.DELETE_RED);
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);
         cr.DeleteMark = mark.GameObject;
@@ -86,9 +86,9 @@ public static class SettingsTemplates
         return writer;
     }
 
-    private static UIAnimator_Base ModeButton(SceneObject root, string name, string label, Action pushed)
+    private static UIAnimator_Base ModeButton(SceneObject root, string name, string label, Action pushed, ButtonStyle style = ButtonStyle.Primary)
     {
-        var button = UIBuild.Button(root, name, 120f, 740f, 300f, 80f, label);
+        var button = UIBuild.Button(root, name, 120f, 740f, 300f, 80f, label, style);
         button.OnClick += pushed;
         return button.GameObject.AddComponent<UIAnimator_Base>();
     }
