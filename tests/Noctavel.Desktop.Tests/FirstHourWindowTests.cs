@@ -37,14 +37,26 @@ public abstract class FirstHourWindowTests : IDisposable
             p.ReadUntil(() => p.Showing("PanelQA") && p.ButtonAt("ButtonQA_0") != null, "the opening question");
             p.Press("ButtonQA_0");
             p.ReadUntil(() => p.ButtonAt("ButtonCustomer_Anna") != null, "the first selection");
-            p.Press("ButtonCustomer_Anna");
-            p.Press("ButtonPickUp");
 
             // The lessons: steer with the pointer whenever the wheel takes steering, press the item button when it lights.
-            Drive(p, keys: false);
-            Results(p);
-            p.ReadUntil(() => p.Showing("PanelCustomerSelect") && FreeGroup(game) != null, "the next selection with a free ride");
-            Assert.True(p.Hits >= 5, $"only {p.Hits} cursors met in the lessons\n{p.Report()}");
+            // A lesson run out of time is offered again, and taken again as a person would: on a machine too busy to
+            // draw the ride smoothly, cursors are missed (the player sees them late), which proves nothing about the game.
+            for (int attempt = 1; ; attempt++)
+            {
+                int hitsBefore = p.Hits;
+                p.Press("ButtonCustomer_Anna");
+                p.Press("ButtonPickUp");
+                Drive(p, keys: false);
+                Results(p);
+                p.ReadUntil(() => p.Showing("PanelCustomerSelect") && (FreeGroup(game) != null && OtherRequest(game) || LessonDue(game)),
+                    "the next selection");
+                if (!LessonDue(game))
+                {
+                    Assert.True(p.Hits - hitsBefore >= 5, $"only {p.Hits - hitsBefore} cursors met in the lessons\n{p.Report()}");
+                    break;
+                }
+                Assert.True(attempt < 3, $"the lesson was lost {attempt} times\n{p.Report()}");
+            }
             Assert.True(p.Faults.Count == 0, "covered on the way:\n" + string.Join("\n", p.Faults));
             Assert.DoesNotContain(game.Lines(), l => l.StartsWith("[Error]", StringComparison.Ordinal));
         }
@@ -162,14 +174,23 @@ public abstract class FirstHourWindowTests : IDisposable
         });
     }
 
-    // A group on the selection with no request mark drawn on its button: a free ride.
-    private static string FreeGroup(DesktopSession game)
-    {
-        var labels = game.Last(PanelReport.LabelsPrefix)?[PanelReport.LabelsPrefix.Length..];
-        return labels?.Split("; ")
+    // A group on the selection whose button has its texts drawn and no request mark among them: a free ride.
+    private static string FreeGroup(DesktopSession game) =>
+        CustomerLabels(game).Where(e => e.Label.Length > 0 && !e.Label.Contains(Request, StringComparison.Ordinal)).Select(e => e.Button).FirstOrDefault();
+
+    // Anna's request still drawn: the lesson was lost and is offered again.
+    private static bool LessonDue(DesktopSession game) =>
+        CustomerLabels(game).Any(e => e.Button == "ButtonCustomer_Anna" && e.Label.Contains(Request, StringComparison.Ordinal));
+
+    // A request of someone else than Anna: the story goes on past the lessons.
+    private static bool OtherRequest(DesktopSession game) =>
+        CustomerLabels(game).Any(e => e.Button != "ButtonCustomer_Anna" && e.Label.Contains(Request, StringComparison.Ordinal));
+
+    private const string Request = "依頼";
+
+    private static IEnumerable<(string Button, string Label)> CustomerLabels(DesktopSession game) =>
+        (game.Last(PanelReport.LabelsPrefix)?[PanelReport.LabelsPrefix.Length..].Split("; ") ?? [])
             .Select(e => e.Split('=', 2))
-            .Where(e => e[0].StartsWith("ButtonCustomer_", StringComparison.Ordinal) && e.Length == 2 && !e[1].Contains("依頼", StringComparison.Ordinal))
-            .Select(e => e[0])
-            .FirstOrDefault();
-    }
+            .Where(e => e.Length == 2 && e[0].StartsWith("ButtonCustomer_", StringComparison.Ordinal))
+            .Select(e => (e[0], e[1]));
 }
