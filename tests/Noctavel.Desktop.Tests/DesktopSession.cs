@@ -38,9 +38,14 @@ public sealed class DesktopSession : IDisposable
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
 
-    public static DesktopSession Start(XDisplay display, IEnumerable<string> args, string dataFolder)
+    public static DesktopSession Start(XDisplay display, IEnumerable<string> args, string dataFolder,
+        IReadOnlyDictionary<string, string> environment = null)
     {
         var start = DesktopRun.StartInfo(display, args, "null", dataFolder);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         var child = new Process { StartInfo = start };
         var session = new DesktopSession(child);
         child.OutputDataReceived += (_, e) => session.Add(e.Data);
@@ -121,7 +126,7 @@ public sealed class DesktopSession : IDisposable
         return child.ExitCode;
     }
 
-    public override string ToString() => string.Join("\n", Lines().TakeLast(60));
+    public override string ToString() => string.Join("\n", Lines().Where(l => !l.StartsWith("[Touch]")).TakeLast(60));
 
     public void Dispose()
     {

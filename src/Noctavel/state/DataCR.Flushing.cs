@@ -12,7 +12,7 @@ namespace Noctavel.State;
 // closes, the store is written and waited for.
 public partial class DataCR
 {
-    /// <summary>Seconds of game time between the starts of two writes of the settings store.</summary>
+    /// <summary>Seconds between the starts of two writes of the settings store (host time: a paused game still saves).</summary>
     public const float FLUSH_GAP = 0.5f;
 
     /// <summary>How long the game waits at most for a lagging write before it plays on (and says so in the log).</summary>
@@ -28,7 +28,7 @@ public partial class DataCR
     protected internal override void LateUpdate()
     {
         (Settings as IReportingStore)?.DeliverReports();
-        bool gapPassed = Time.Time - lastWriteStart >= FLUSH_GAP - 1e-6;
+        bool gapPassed = Time.UnscaledTime - lastWriteStart >= FLUSH_GAP - 1e-6;
         if (writeMayRun && gapPassed)
         {
             writeMayRun = false;
@@ -58,7 +58,8 @@ public partial class DataCR
     {
         writeWanted = false;
         writeMayRun = true;
-        lastWriteStart = Time.Time;
+        lastWriteStart = Time.UnscaledTime;
+        StoreReadPages();
         Settings.BeginFlush();
     }
 
@@ -67,6 +68,7 @@ public partial class DataCR
         if (closing)
         {
             writeWanted = false;
+            StoreReadPages();
             Settings.Flush();
             (Settings as IReportingStore)?.DeliverReports();
         }
