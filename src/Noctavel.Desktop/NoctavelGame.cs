@@ -57,6 +57,11 @@ public sealed class NoctavelGame : Game
             // A screenshot run must not wait for a monitor's refresh.
             SynchronizeWithVerticalRetrace = !options.IsScreenshotRun,
         };
+        if (options.Measure == "areas")
+        {
+            // Counting the pixels each object covers takes occlusion queries.
+            graphics.GraphicsProfile = GraphicsProfile.HiDef;
+        }
         window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
         Components.Add(window);
         crashScreen = new CrashScreen(this, () => Text, log.Folder);
@@ -288,6 +293,7 @@ public sealed class NoctavelGame : Game
 #if !WITHOUT_GALLERY
         measure?.DrawStarting(Art);
         Renderer.Allocations = measure is { Measuring: true } ? measure.Allocations : null;
+        Renderer.Areas = measure?.AreasWanted;
         var run = measure?.Runtime ?? Runtime;
 #else
         var run = Runtime;
@@ -305,6 +311,10 @@ public sealed class NoctavelGame : Game
         }
 #if !WITHOUT_GALLERY
         measure?.Rendered(Art);
+        if (Renderer.Areas != null)
+        {
+            measure.AreasCounted(GraphicsDevice.Viewport.Width * GraphicsDevice.Viewport.Height);
+        }
 #endif
         if (!DrawsStraightToWindow)
         {

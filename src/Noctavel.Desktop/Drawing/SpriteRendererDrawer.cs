@@ -32,7 +32,7 @@ public sealed class SpriteRendererDrawer : IDrawer<SpriteRenderer>
         {
             var origin = new XnaVector2(texture.Width / 2f, texture.Height / 2f);
             var stretch = new XnaVector2(size.X / texture.Width, size.Y / texture.Height);
-            texture.Draw(context.Batch, centre, null, DrawColors.Premultiplied(sprite.Color), rotation, origin, stretch, effects);
+            texture.Draw(context, centre, null, DrawColors.Premultiplied(sprite.Color), rotation, origin, stretch, effects);
             return;
         }
         var colour = sprite.Color;
