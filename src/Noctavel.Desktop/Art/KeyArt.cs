@@ -26,6 +26,16 @@ public static class KeyArt
         library.Add("ui.veil", "down", 32, 256, c => Veil(c, down: true));
         library.Add("ui.veil", "up", 32, 256, c => Veil(c, down: false));
         library.Add("ui.veil", "edge", 135, 240, EdgeGlow);
+        library.Add("ui.coin", "gold", 32, 32, Coin);
+    }
+
+    // A gold coin with a raised rim, a stamped star and a glint.
+    private static void Coin(SKCanvas c)
+    {
+        Pen.Oval(c, 16, 16, 14, 14, Palette.Darker(Palette.TaxiYellow, 0.25f));
+        Pen.Oval(c, 16, 16, 10.5f, 10.5f, Palette.TaxiYellow, outline: false);
+        TaxiArt.Sparkle(c, 16, 16, 6);
+        Pen.Shine(c, 11, 10, 4, 2, 160);
     }
 
     // Clear in the middle, white towards every edge: tinted red, the warning glow round the screen.

@@ -67,6 +67,10 @@ public static class PanelInfoTemplates
     {
         p.WriterMain = Writer(card, "WriterMain", new Vector2(0.08f, 0.42f), new Vector2(0.92f, 0.85f), 40f, UIBuild.GOLD);
         p.GuageMain = Bar(card, "GuageMain", CaptionMoney, 0.14f, 0.3f);
+        // The fare flies into the money: from the amount to the bar of what is held.
+        var coins = card.CreateChild("Coins");
+        coins.AddComponent<RectTransform>().Stretch();
+        coins.AddComponent(new UICoinBurst { From = new Vector2(0f, 0.135f * 170f), To = new Vector2(0.12f * CARD_WIDTH, -0.28f * 170f) });
     });
 
     private static Template<PanelBaseCR> Exp() => Card<PanelInfo_EXPCR>(UIType.PanelInfo_EXP, 230f, CaptionExp, (card, p) =>

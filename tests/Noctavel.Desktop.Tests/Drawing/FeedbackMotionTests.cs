@@ -51,4 +51,30 @@ public sealed class FeedbackMotionTests
             Assert.True(groups.Min(g => g.Alpha) < 0.5f, $"frame {i}: all lit at once");
         }
     }
+
+    [Fact]
+    public void CoinsFlyFromTheAmountToTheMoneyOneAfterAnotherAndLand()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 1, Services = new PlatformServices() });
+        var root = host.Scene.CreateObject("Card");
+        UIBuild.Fill(root);
+        var from = new Vector2(0f, 40f);
+        var to = new Vector2(80f, -60f);
+        var burst = root.AddComponent(new UICoinBurst { From = from, To = to, Count = 8 });
+        host.Step();
+        var coins = root.Children.Where(c => c.Name.StartsWith("Coin")).Select(c => c.GetComponent<RectTransform>()).ToList();
+
+        host.StepSeconds(burst.Flight * 0.5 + 0.02);
+        var first = coins[0].AnchoredPosition;
+        var last = coins[^1].AnchoredPosition;
+        // The first is on its way, the last has not left yet.
+        Assert.InRange(first.X, from.X + 5f, to.X - 5f);
+        Assert.True(first.Y > to.Y, "the coin arcs over, not under");
+        Assert.Equal(0f, coins[^1].GetComponent<CanvasGroup>().Alpha);
+
+        host.StepSeconds(burst.Stagger * 8 + burst.Flight);
+        Assert.True(burst.Done);
+        Assert.All(coins, c => Assert.Equal(0f, c.GetComponent<CanvasGroup>().Alpha));
+        Assert.Equal(from, last);
+    }
 }
