@@ -148,7 +148,7 @@ public sealed class DesktopCommandLine
     private readonly Option<string> measure = new("--measure")
     {
         HelpName = "KIND",
-        Description = "Measure the drawing for the window benchmark (steady, play or start; areas: the pixels each drawn object covers in the steady states), print the figures and exit.",
+        Description = "Measure the drawing for the window benchmark (steady, play, start or areas), print the figures and exit.",
         CustomParser = ParseMeasure,
     };
 
