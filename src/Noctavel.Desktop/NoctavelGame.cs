@@ -20,6 +20,9 @@ public sealed class NoctavelGame : Game
     /// <summary>The canvas is rendered at this many pixels per screen unit, then scaled into the window.</summary>
     public const int CanvasPixelsPerUnit = 2;
 
+    // Sprites one batch holds before it grows.
+    private const int BatchCapacity = 4096;
+
     /// <summary>What <c>Main</c> returns after the game failed with an unexpected error.</summary>
     public const int CrashExitCode = 70;
 
@@ -176,7 +179,8 @@ public sealed class NoctavelGame : Game
 
     protected override void LoadContent()
     {
-        spriteBatch = new SpriteBatch(GraphicsDevice);
+        // Room for the pieces pictures are cut into from the start: a batch that grows mid-play allocates in a drawn frame.
+        spriteBatch = new SpriteBatch(GraphicsDevice, BatchCapacity);
         MakeCanvas();
         backdrop = new LetterboxBackdrop(GraphicsDevice);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);

@@ -56,6 +56,12 @@ public sealed class ArtTextures : IDisposable
 
     public long Budget { get; }
 
+    /// <summary>
+    /// While set, a picture is given only when it is held already, and asking makes it no more recently used: a look
+    /// ahead at what a frame will draw then leaves what is made and let go exactly as the drawing alone would.
+    /// </summary>
+    public bool Peeking { get; set; }
+
     /// <summary>Bytes of every texture held.</summary>
     public long Bytes { get; private set; }
 
@@ -225,6 +231,10 @@ public sealed class ArtTextures : IDisposable
         }
         if (view.Held is not { Released: false } h)
         {
+            if (Peeking)
+            {
+                return null;
+            }
             h = entry.IsStretchable ? Exact(key, entry, width, height) : Resolve(key, entry, view.Content.Width / entry.Width);
             if (h == null)
             {
@@ -232,7 +242,10 @@ public sealed class ArtTextures : IDisposable
             }
             view.Held = h;
         }
-        h.LastUsed = frame;
+        if (!Peeking)
+        {
+            h.LastUsed = frame;
+        }
         return view;
     }
 

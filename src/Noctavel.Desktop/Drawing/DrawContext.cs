@@ -56,6 +56,22 @@ public sealed class DrawContext
 
     public int CanvasHeight => Device.Viewport.Height;
 
+    /// <summary>
+    /// While set, the art gives only pictures it holds already and keeps them no more recent (see <see cref="ArtTextures.Peeking"/>):
+    /// set while finding what is painted over, so looking ahead never changes what the art holds.
+    /// </summary>
+    public bool Peeking
+    {
+        get => Art?.Peeking ?? false;
+        set
+        {
+            if (Art != null)
+            {
+                Art.Peeking = value;
+            }
+        }
+    }
+
     /// <summary>What is painted over opaquely after the item being drawn: pictures drawn now are cut around it.</summary>
     public Occlusion Occlusion { get; } = new();
 

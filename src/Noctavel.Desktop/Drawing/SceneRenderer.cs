@@ -123,8 +123,23 @@ public sealed class SceneRenderer : IDisposable
     // Returns the darkening of the world under the interface.
     private float Plan(List<UIElement> elements, int first, OrthoCamera camera, bool world)
     {
+        // Only pictures held already: looking ahead makes and evicts nothing, so the drawing holds what it would alone.
+        context.Peeking = true;
+        try
+        {
+            return Covers(elements, first, camera, world);
+        }
+        finally
+        {
+            context.Peeking = false;
+        }
+    }
+
+    private float Covers(List<UIElement> elements, int first, OrthoCamera camera, bool world)
+    {
         var occlusion = context.Occlusion;
         occlusion.Count = 0;
+
         Fit(uiHidden, elements.Count);
         Fit(uiDims, elements.Count);
         float dim = 1f;

@@ -31,11 +31,13 @@ public sealed class EnvironmentDrawer : IDrawer<EnvironmentCR>
         var occlusion = context.Occlusion;
         Span<int> under = stackalloc int[Skylines.Length + 1];
         under[Skylines.Length] = occlusion.Count;
+        context.Peeking = true;
         for (int i = Skylines.Length - 1; i >= 0; i--)
         {
             SkylineLayer(road, context, i, occlusion);
             under[i] = occlusion.Count;
         }
+        context.Peeking = false;
         var viewport = context.Device.Viewport;
         var sky = context.Art?.Get(Sky);
         if (sky != null)

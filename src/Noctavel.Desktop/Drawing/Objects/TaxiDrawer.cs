@@ -37,19 +37,30 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>, IOpaqueDrawer<TaxiCR>
         // What stands inside the cab is cut where the body and the roof's pillars hide it.
         var occlusion = context.Occlusion;
         int outside = occlusion.Count;
+        context.Peeking = true;
         frame.Cover(context, ArtKey.Cached("taxi.body", taxi.BodyColor), full, occlusion);
         if (seeThrough <= 0f)
         {
             frame.Cover(context, ArtKey.Cached("taxi.roof", taxi.BodyColor), full, occlusion);
         }
+        var hat = taxi.DriverHat;
+        var driverKey = taxi.DriverStatus == TaxiCR.DriverStatusType.Sleep ? ArtKey.Cached("taxi.driver", hat, "sleep") : ArtKey.Cached("taxi.driver", hat);
+        // The cabin is cut where the driver and the passengers hide it too.
+        int inside = occlusion.Count;
+        frame.Cover(context, driverKey, ArtBox.From(TaxiArt.DriverRect), occlusion);
+        var people = CustomerDrawer.Inside(taxi, seated);
+        foreach (var customer in people)
+        {
+            CustomerDrawer.CoverPicture(customer, context, occlusion);
+        }
+        context.Peeking = false;
         frame.Layer(context, ArtKey.Cached("taxi.cabin", taxi.SeatColor), full, 1f);
+        occlusion.Count = inside;
         // The cabin's people show through the window glass even under a solid roof.
-        foreach (var customer in CustomerDrawer.Inside(taxi, seated))
+        foreach (var customer in people)
         {
             CustomerDrawer.DrawPicture(customer, context);
         }
-        var hat = taxi.DriverHat;
-        var driverKey = taxi.DriverStatus == TaxiCR.DriverStatusType.Sleep ? ArtKey.Cached("taxi.driver", hat, "sleep") : ArtKey.Cached("taxi.driver", hat);
         frame.Layer(context, driverKey, ArtBox.From(TaxiArt.DriverRect), 1f);
         if (taxi.SignInside != null && taxi.SignInside.GameObject.ActiveInHierarchy)
         {

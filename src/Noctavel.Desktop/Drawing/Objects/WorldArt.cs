@@ -91,11 +91,11 @@ public static class WorldArt
         }
     }
 
-    /// <summary>Adds the opaque parts of a piece drawn as <see cref="Piece"/> draws it unturned and unfaded.</summary>
-    public static void CoverPiece(DrawContext context, ArtKey key, Vector3 centre, Vector2 metres, Occlusion into)
+    /// <summary>Adds the opaque parts of a piece drawn unfaded as <see cref="Piece"/> draws it.</summary>
+    public static void CoverPiece(DrawContext context, ArtKey key, Vector3 centre, Vector2 metres, Occlusion into, float rotation = 0f, bool flipX = false)
     {
         var texture = Picture(context, key, CanvasPerArt(context));
-        Cover(texture, context.WorldToCanvas(centre), new XnaVector2(metres.X, metres.Y) * context.PixelsPerWorldUnit, into);
+        Cover(texture, context.WorldToCanvas(centre), new XnaVector2(metres.X, metres.Y) * context.PixelsPerWorldUnit, into, rotation, flipX);
     }
 
     /// <summary>The design size of a key in metres; zero when the library does not have it.</summary>
