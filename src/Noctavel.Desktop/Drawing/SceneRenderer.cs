@@ -44,6 +44,9 @@ public sealed class SceneRenderer : IDisposable
 
     private OcclusionQuery areaQuery;
 
+    /// <summary>True when the run's interface is not to be drawn (the player hid it to look at the scene).</summary>
+    public Func<Runtime, bool> HideInterface { get; set; } = _ => false;
+
     /// <summary>When set, the bytes each drawn component type allocates are added up here (for the window measure).</summary>
     public Dictionary<Type, long> Allocations { get; set; }
 
@@ -64,6 +67,11 @@ public sealed class SceneRenderer : IDisposable
         context.Start();
         var elements = uiElements;
         UIRaycaster.DrawOrder(runtime, elements);
+        if (HideInterface(runtime))
+        {
+            // The whole scene, none of its interface over it.
+            elements.Clear();
+        }
         var (first, worldTop, worldBottom) = Hidden(elements);
         if (camera != null)
         {
