@@ -45,10 +45,13 @@ public sealed class NoctavelGame : Game
     {
         this.options = options;
         DesktopLog = log;
+        StartClock.Mark("options");
         Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
+        StartClock.Mark("runtime");
         Runtime.Log.Written += log.Write;
         Runtime.Services.Ads = new IntermissionAds(Runtime);
         ConnectOnline();
+        StartClock.Mark("online");
         panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
 
         graphics = new GraphicsDeviceManager(this)
@@ -86,6 +89,7 @@ public sealed class NoctavelGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "NOCTAVEL ノクタヴェル";
+        StartClock.Mark("window");
     }
 
     public Runtime Runtime { get; }
@@ -146,10 +150,12 @@ public sealed class NoctavelGame : Game
 
     protected override void Initialize()
     {
+        StartClock.Mark("device");
         AudioAvailable = AudioDevice.Probe(Runtime.Log);
         Audio = new DesktopAudio(AudioAvailable, Runtime.Log);
         Runtime.Services.Audio = Audio;
         soundSync = new SoundSync(Audio, Audio);
+        StartClock.Mark("audio");
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         // A program in the background may be killed or its machine switched off without warning.
         Deactivated += (_, _) => Runtime.Suspend(closing: false);
@@ -157,8 +163,10 @@ public sealed class NoctavelGame : Game
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
         SdlWindowIcon.Set(Window.Handle, AppIcon.Pixels(ArtLibrary.CreateDefault(), AppIcon.WindowSize), AppIcon.WindowSize);
+        StartClock.Mark("icon");
         base.Initialize();
         UpdateLetterbox();
+        StartClock.Mark("content");
         if (soundCheck != null)
         {
             soundCheck.LoadScene();
@@ -167,6 +175,7 @@ public sealed class NoctavelGame : Game
         {
             DesktopScenes.Load(Runtime, options.Scene);
         }
+        StartClock.Mark("scene");
     }
 
     protected override void LoadContent()
@@ -174,8 +183,11 @@ public sealed class NoctavelGame : Game
         spriteBatch = new SpriteBatch(GraphicsDevice);
         MakeCanvas();
         backdrop = new LetterboxBackdrop(GraphicsDevice);
+        StartClock.Mark("canvas");
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
+        StartClock.Mark("art");
         Text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
+        StartClock.Mark("font");
         if (Text.Available)
         {
             // Fitting in the game then measures with the font it is drawn in.
@@ -279,6 +291,7 @@ public sealed class NoctavelGame : Game
         Runtime.Step();
 #endif
         panelReport?.Follow(Runtime);
+        if (Runtime.Time.FrameCount == 1) StartClock.Mark("step");
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
         base.Update(gameTime);
     }
@@ -315,6 +328,7 @@ public sealed class NoctavelGame : Game
             spriteBatch.Draw(Canvas, letterbox.Destination, Color.White);
             spriteBatch.End();
         }
+        if (Runtime.Time.FrameCount == 1) StartClock.Mark("draw");
         Art.EndFrame();
 
         base.Draw(gameTime);

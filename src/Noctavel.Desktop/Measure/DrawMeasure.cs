@@ -143,7 +143,8 @@ public sealed class DrawMeasure
         {
             firstPresented = presented;
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Print(new Dictionary<string, object> { ["kind"] = Start, ["firstFrameMs"] = since.TotalMilliseconds });
+            StartClock.Mark("present");
+            Print(new Dictionary<string, object> { ["kind"] = Start, ["firstFrameMs"] = since.TotalMilliseconds, ["steps"] = StartClock.Steps().ToDictionary(s => s.Step, s => Math.Round(s.Ms, 1)) });
             Done = true;
             return;
         }

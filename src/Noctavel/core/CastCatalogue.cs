@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Noctavel.Core;
 
@@ -20,11 +21,6 @@ public static class CastCatalogue
 
     public const int MaxCount = 1000;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        Converters = { new JsonStringEnumConverter() },
-        PropertyNameCaseInsensitive = true,
-    };
 
     /// <summary>One passenger's traits as written in the cast file.</summary>
     public sealed class Traits
@@ -55,14 +51,14 @@ public static class CastCatalogue
 
     public static void Fill(CustomerListCR list, IAssetSource assets, ContentAssets content, GameLog log)
     {
-        foreach (var traits in ReadList<Traits>(assets, CastAsset, log, TraitsProblem))
+        foreach (var traits in ReadList(assets, CastAsset, CastJsonContext.Default.Traits, log, TraitsProblem))
         {
             var t = traits;
             var library = content?.Passenger(t.CharactorType) ?? new List<TextAsset>();
             list.ListCustomerTemplate.Add(PassengerTemplate(t, library));
             list.ListCustomerOnUITemplate.Add(WorldTemplates.CustomerOnUI(t.CharactorType, t.TalkSoundType));
         }
-        foreach (var figure in ReadList<Figure>(assets, FiguresAsset, log, FigureProblem))
+        foreach (var figure in ReadList(assets, FiguresAsset, CastJsonContext.Default.Figure, log, FigureProblem))
         {
             var f = figure;
             list.ListFigureTemplate.Add(FigureTemplates.Figure(f.FigureType, c =>
@@ -110,7 +106,7 @@ public static class CastCatalogue
     private static CustomerCR WorldTemplatesBuild<T>(Template<T> template, SceneObject root) where T : CustomerCR =>
         template.BuildInto(root);
 
-    private static List<T> ReadList<T>(IAssetSource assets, string name, GameLog log, Func<T, string> problem) where T : class
+    private static List<T> ReadList<T>(IAssetSource assets, string name, JsonTypeInfo<T> info, GameLog log, Func<T, string> problem) where T : class
     {
         var result = new List<T>();
         var text = assets?.ReadText(name);
@@ -143,7 +139,7 @@ public static class CastCatalogue
                 T entry = null;
                 try
                 {
-                    entry = element.ValueKind == JsonValueKind.Object ? element.Deserialize<T>(Json) : null;
+                    entry = element.ValueKind == JsonValueKind.Object ? element.Deserialize(info) : null;
                     why = entry == null ? "is not an object" : problem(entry);
                 }
                 catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
@@ -183,4 +179,12 @@ public static class CastCatalogue
 
     // The formulas divide and average by these; a NaN or a huge value would reach every ride.
     private static bool Sane(float v) => float.IsFinite(v) && v >= 0 && v <= MaxNumber;
+}
+
+// Generated at build time: reading the cast by reflection cost a tenth of a second at every start.
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, UseStringEnumConverter = true)]
+[JsonSerializable(typeof(CastCatalogue.Traits))]
+[JsonSerializable(typeof(CastCatalogue.Figure))]
+internal sealed partial class CastJsonContext : JsonSerializerContext
+{
 }
