@@ -35,6 +35,9 @@ public sealed class DesktopOptions
     /// <summary>Folder for the art contact sheets, or null when not asked.</summary>
     public string ArtSheetsPath { get; init; }
 
+    /// <summary>Folder for every sound rendered to a file with its levels, or null when not asked.</summary>
+    public string SoundRenderPath { get; init; }
+
     /// <summary>Folder for the gallery pictures, or null when not asked.</summary>
     public string GalleryPath { get; init; }
 
@@ -112,6 +115,12 @@ public sealed class DesktopCommandLine
         Description = "Write contact sheets of every drawn picture as PNG and exit (no window).",
     };
 
+    private readonly Option<string> soundRender = new("--sound-render")
+    {
+        HelpName = "DIR",
+        Description = "Render every sound through the mixer to WAV files with a table of their levels, and exit (no window).",
+    };
+
     private readonly Option<string> gallery = new("--gallery")
     {
         HelpName = "DIR",
@@ -154,7 +163,7 @@ public sealed class DesktopCommandLine
     {
         Root = new RootCommand("NOCTAVEL (ノクタヴェル), a story game about a talking night taxi.")
         {
-            window, screenshot, windowScreenshot, frames, soundCheck, artSheets, scene, reportPanels, reportMemory, dataFolder,
+            window, screenshot, windowScreenshot, frames, soundCheck, artSheets, soundRender, scene, reportPanels, reportMemory, dataFolder,
         };
 #if !WITHOUT_GALLERY
         Root.Options.Insert(Root.Options.IndexOf(scene), gallery);
@@ -186,6 +195,7 @@ public sealed class DesktopCommandLine
         Frames = Value(result, frames, DesktopOptions.DefaultScreenshotFrames),
         SoundCheck = Value(result, soundCheck),
         ArtSheetsPath = Value(result, artSheets),
+        SoundRenderPath = Value(result, soundRender),
 #if !WITHOUT_GALLERY
         GalleryPath = Value(result, gallery),
 #endif

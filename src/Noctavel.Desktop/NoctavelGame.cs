@@ -321,12 +321,7 @@ public sealed class NoctavelGame : Game
 #endif
         if (!DrawsStraightToWindow)
         {
-            backdrop.Prepare(spriteBatch, Canvas, letterbox);
-            GraphicsDevice.Clear(Color.Black);
-            backdrop.Draw(spriteBatch, letterbox);
-            spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-            spriteBatch.Draw(Canvas, letterbox.Destination, Color.White);
-            spriteBatch.End();
+            PresentCanvas();
         }
         if (Runtime.Time.FrameCount == 1) StartClock.Mark("draw");
         Art.EndFrame();
@@ -396,6 +391,21 @@ public sealed class NoctavelGame : Game
         {
             input.QueueTap(point);
         }
+    }
+
+    /// <summary>Where the canvas sits in the window now.</summary>
+    internal Letterbox Letterbox => letterbox;
+
+    /// <summary>Draws the canvas as the window shows it (the backdrop around it, the canvas in its place) into the window, or into <paramref name="target"/> of the window's size.</summary>
+    internal void PresentCanvas(RenderTarget2D target = null)
+    {
+        backdrop.Prepare(spriteBatch, Canvas, letterbox);
+        GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.Clear(Color.Black);
+        backdrop.Draw(spriteBatch, letterbox);
+        spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        spriteBatch.Draw(Canvas, letterbox.Destination, Color.White);
+        spriteBatch.End();
     }
 
     private void UpdateLetterbox()

@@ -52,6 +52,12 @@ public static class Program
             sheetsLog.Written += log.Write;
             return Art.ArtSheets.Write(options.ArtSheetsPath, sheetsLog) ? 0 : 1;
         }
+        if (options.SoundRenderPath != null)
+        {
+            var renderLog = new GameLog();
+            renderLog.Written += log.Write;
+            return Audio.SoundRender.Run(options.SoundRenderPath, Console.Out, renderLog);
+        }
         SdlHints.LeaveSignalsToTheProgram();
         SdlHints.NameTheWindowClass();
         using var game = new NoctavelGame(options, log);

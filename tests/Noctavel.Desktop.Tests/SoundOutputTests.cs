@@ -43,6 +43,30 @@ public sealed class SoundOutputTests : IDisposable
         Assert.True(loud > mix.Samples.Length / 4, $"{loud} of {mix.Samples.Length} samples audible");
     }
 
+    [Theory]
+    [InlineData(SoundCR.SoundType.Money)]
+    [InlineData(SoundCR.SoundType.Talk_Female)]
+    public void TheOfflineRenderMeasuresWhatTheDevicePlays(SoundCR.SoundType sound)
+    {
+        var wav = Path.Combine(folder, sound + ".wav");
+        var conf = Path.Combine(folder, "alsoft.conf");
+        File.WriteAllText(conf, $"[wave]\nfile={wav}\n");
+
+        var run = DesktopRun.Start(display, ["--sound-check", sound.ToString()], soundDriver: "wave",
+            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var device = WaveFile.Load(wav);
+        var heard = Loudness.Measure(device.Samples, device.Channels, device.SampleRate);
+        var rendered = Loudness.Measure(SoundRender.Render(sound));
+        // The device pans the mono sound to the middle of its two channels, a pan law that takes
+        // about 1.5 dB off every sound alike (give or take half a decibel of block
+        // alignment on a sound this short); anything more is the render mismeasuring.
+        Assert.InRange(heard.IntegratedLufs - rendered.IntegratedLufs, -2.5, 0.0);
+        // Its resampling can round a sharp peak off, never raise it past the render's.
+        Assert.True(heard.PeakDbfs < rendered.PeakDbfs + 0.5, $"device {heard.PeakDbfs:F1} dBFS, render {rendered.PeakDbfs:F1} dBFS");
+    }
+
     [Fact]
     public void SoundCheckWithoutASoundDeviceFinishesSilently()
     {

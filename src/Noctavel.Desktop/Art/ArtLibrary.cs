@@ -38,6 +38,7 @@ public sealed class ArtLibrary
         RoadArt.Register(library);
         GarageArt.Register(library);
         FigureArt.Register(library);
+        KeyArt.Register(library);
         return library;
     }
 

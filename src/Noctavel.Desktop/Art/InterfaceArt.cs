@@ -3,14 +3,14 @@ using SkiaSharp;
 namespace Noctavel.Desktop.Art;
 
 /// <summary>
-/// Interface pieces: panel frames "ui.panel/{light|dark}" and buttons "ui.button/{normal|pressed|disabled|dark}"
+/// Interface pieces: panel frames "ui.panel/{light|dark}" and buttons "ui.button/{normal|pressed|disabled|dark|danger}"
 /// (both 9-slice), the steering wheel "ui.wheel", the ring its cursors run on "ui.ring", cursors
 /// "ui.cursor/{normal|near|hit|miss}" and gauges "ui.gauge/{frame|fill|heart}" with the round gauge's
-/// track and fill "ui.gauge/{ring|ringfill}", and the tintable badge "ui.badge/pill".
+/// track and fill "ui.gauge/{ring|ringfill}", the tintable badge "ui.badge/pill" and the tintable well "ui.row/well" that groups rows.
 /// </summary>
 public static class InterfaceArt
 {
-    public static readonly string[] ButtonStates = ["normal", "pressed", "disabled", "dark"];
+    public static readonly string[] ButtonStates = ["normal", "pressed", "disabled", "dark", "danger"];
     public static readonly string[] CursorStates = ["normal", "near", "hit", "miss"];
 
     public static void Register(ArtLibrary library)
@@ -31,8 +31,18 @@ public static class InterfaceArt
         library.Add(new ArtEntry(new ArtKey("ui.gauge", "fill"), 160, 28, GaugeFill) { Slice = new SKRect(10, 10, 10, 10) });
         library.Add("ui.gauge", "heart", 28, 28, c => HeartIcon(c));
         library.Add(new ArtEntry(new ArtKey("ui.badge", "pill"), 64, 32, BadgePill) { Slice = new SKRect(15, 15, 15, 15) });
+        library.Add(new ArtEntry(new ArtKey("ui.row", "well"), 64, 64, Well) { Slice = new SKRect(16, 16, 16, 16) });
         library.Add("ui.gauge", "ring", 64, 64, c => GaugeRing(c, track: true));
         library.Add("ui.gauge", "ringfill", 64, 64, c => GaugeRing(c, track: false));
+    }
+
+    // A white rounded block with a faint light lower rim, like a sunken tray; the image's colour tints it.
+    private static void Well(SKCanvas c)
+    {
+        using var fill = Pen.Fill(SKColors.White);
+        c.DrawRoundRect(new SKRect(1, 1, 63, 63), 14, 14, fill);
+        using var rim = Pen.Stroke(SKColors.White.WithAlpha(60), 1.5f);
+        c.DrawRoundRect(new SKRect(2, 2, 62, 62), 13, 13, rim);
     }
 
     // A white pill with a dark outline; the image's colour tints it.
@@ -88,6 +98,7 @@ public static class InterfaceArt
         {
             "disabled" => Palette.Hex(0xA8A4B4),
             "dark" => Palette.Dusk,
+            "danger" => Palette.Hex(0xC8404A),
             _ => Palette.TaxiYellow,
         };
         bool pressed = state == "pressed";

@@ -7,11 +7,11 @@ namespace Noctavel.Desktop.Audio;
 /// </summary>
 public static class EffectSynth
 {
-    /// <summary>The effect's samples at <see cref="Synth.SampleRate"/>, mono, peak-normalised; null when the type has none.</summary>
+    /// <summary>The effect's samples at <see cref="Synth.SampleRate"/>, mono, levelled to its <see cref="Target"/>; null when the type has none.</summary>
     public static float[] Render(SoundCR.SoundType type)
     {
         var samples = Recipe(type);
-        return samples == null ? null : Synth.Normalise(samples, Peak(type));
+        return samples == null ? null : Level(samples, Target(type));
     }
 
     /// <summary>The effect as 16-bit PCM for a <c>SoundEffect</c>; null when the type has none.</summary>
@@ -60,12 +60,39 @@ public static class EffectSynth
         _ => null,
     };
 
-    // Talk blips repeat with every typed character and the taps come often: they sit lower.
-    private static float Peak(SoundCR.SoundType type) => type switch
+    /// <summary>How loud each kind of effect sits, LUFS: events level with the theme, taps below, talk blips lowest.</summary>
+    public const double EventLufs = -16.0;
+    public const double TapLufs = -20.0;
+    public const double TalkLufs = -24.0;
+
+    /// <summary>Loudest sample of any effect: 1 dB below full scale.</summary>
+    public const float Ceiling = 0.891f;
+
+    /// <summary>The loudness <paramref name="type"/> is levelled to.</summary>
+    public static double Target(SoundCR.SoundType type) => type switch
     {
-        SoundCR.SoundType.Talk_Anton or SoundCR.SoundType.Talk_Male or SoundCR.SoundType.Talk_Female => 0.4f,
-        SoundCR.SoundType.ButtonPushed or SoundCR.SoundType.Cancel or SoundCR.SoundType.ShowItem
-            or SoundCR.SoundType.POROPORO or SoundCR.SoundType.FigureTouch => 0.5f,
-        _ => Synth.EffectPeak,
+        // Blips repeat with every typed character; taps come with every press.
+        SoundCR.SoundType.Talk_Anton or SoundCR.SoundType.Talk_Male or SoundCR.SoundType.Talk_Female => TalkLufs,
+        SoundCR.SoundType.ButtonPushed or SoundCR.SoundType.Cancel or SoundCR.SoundType.ShowItem or SoundCR.SoundType.OpenMenu
+            or SoundCR.SoundType.POROPORO or SoundCR.SoundType.FigureTouch or SoundCR.SoundType.FigureSet => TapLufs,
+        _ => EventLufs,
     };
+
+    // Levelled by loudness, not by peak: a thin beep and a full chord at one peak differ by 15 LU.
+    private static float[] Level(float[] samples, double lufs)
+    {
+        var reading = Loudness.Measure(samples);
+        if (reading.IntegratedLufs <= LoudnessReading.Silence)
+        {
+            return samples;
+        }
+        double gain = Math.Pow(10.0, (lufs - reading.IntegratedLufs) / 20.0);
+        double peak = Math.Pow(10.0, reading.PeakDbfs / 20.0);
+        gain = Math.Min(gain, Ceiling / peak);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (float)(samples[i] * gain);
+        }
+        return samples;
+    }
 }

@@ -18,9 +18,6 @@ public static class Synth
 {
     public const int SampleRate = 44100;
 
-    /// <summary>Loudest sample an effect is scaled to: headroom for a few sounds at once.</summary>
-    public const float EffectPeak = 0.7f;
-
     // Ends of every tone fade over this long so nothing starts or stops with a click.
     private const double EdgeFade = 0.004;
 
@@ -100,25 +97,6 @@ public static class Synth
         double d = decay > 0 ? Math.Exp(-t / decay) : 1.0;
         double edge = Math.Clamp(Math.Min(t, length - t) / EdgeFade, 0.0, 1.0);
         return (float)(a * d * edge);
-    }
-
-    /// <summary>Scales the sound so its loudest sample is <paramref name="peak"/>.</summary>
-    public static float[] Normalise(float[] samples, float peak = EffectPeak)
-    {
-        float max = 0f;
-        foreach (var s in samples)
-        {
-            max = Math.Max(max, Math.Abs(s));
-        }
-        if (max > 0f)
-        {
-            float gain = peak / max;
-            for (int i = 0; i < samples.Length; i++)
-            {
-                samples[i] *= gain;
-            }
-        }
-        return samples;
     }
 
     /// <summary>16-bit signed little-endian PCM, as <c>SoundEffect</c> takes it; samples beyond ±1 are held at full scale.</summary>

@@ -10,8 +10,10 @@ public sealed class ThemeGenerator
 {
     public const double LoopSeconds = ThemeScore.LoopSamples / (double)Synth.SampleRate;
 
-    // Level into the soft limiter: loud passages bend gently instead of clipping.
-    private const float Drive = 0.65f;
+    // Level into the soft limiter and its ceiling: loud passages bend gently instead of
+    // clipping, and the song sits near -16 LUFS with a decibel of headroom.
+    private const float Drive = 1.2f;
+    private const float Ceiling = 0.89f;
 
     private float[] scratch = Array.Empty<float>();
 
@@ -69,7 +71,7 @@ public sealed class ThemeGenerator
         }
         for (int i = 0; i < output.Length; i++)
         {
-            output[i] = MathF.Tanh(output[i] * Drive + Crackle(start + i));
+            output[i] = Ceiling * MathF.Tanh(output[i] * Drive + Crackle(start + i));
         }
     }
 

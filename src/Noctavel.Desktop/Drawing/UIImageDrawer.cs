@@ -38,7 +38,7 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
             colour = ButtonLook.Apply(colour, ButtonLook.Tint(sprite, button.State));
             sprite = ButtonLook.Sprite(sprite, button.State);
         }
-        var tint = DrawColors.Premultiplied(colour, CanvasGroup.EffectiveAlpha(image.GameObject));
+        var tint = DrawColors.Premultiplied(colour, CanvasGroup.EffectiveAlpha(image.GameObject) * PanelFade.Alpha(image.GameObject));
         if (tint.A == 0)
         {
             return;

@@ -21,7 +21,7 @@ public sealed class UIRawImageDrawer : IDrawer<UIRawImage>
     public void Draw(UIRawImage image, DrawContext context)
     {
         var rect = context.ToCanvas(image.RectTransform.GetWorldRect());
-        var tint = DrawColors.Premultiplied(image.Color, CanvasGroup.EffectiveAlpha(image.GameObject));
+        var tint = DrawColors.Premultiplied(image.Color, CanvasGroup.EffectiveAlpha(image.GameObject) * PanelFade.Alpha(image.GameObject));
         if (rect.Width <= 0f || rect.Height <= 0f || tint.A == 0)
         {
             return;
@@ -30,7 +30,7 @@ public sealed class UIRawImageDrawer : IDrawer<UIRawImage>
         if (texture == null)
         {
             context.Shapes.FillRoundedRect(context.Batch, rect, Shapes.PanelRadius * context.PixelsPerUnit,
-                DrawColors.Premultiplied(UIColor.FromRgb(0x57507A), CanvasGroup.EffectiveAlpha(image.GameObject)));
+                DrawColors.Premultiplied(UIColor.FromRgb(0x57507A), CanvasGroup.EffectiveAlpha(image.GameObject) * PanelFade.Alpha(image.GameObject)));
             return;
         }
         var scale = new Microsoft.Xna.Framework.Vector2(rect.Width / texture.Width, rect.Height / texture.Height);

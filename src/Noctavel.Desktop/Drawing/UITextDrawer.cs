@@ -110,7 +110,7 @@ public sealed class UITextDrawer : IDrawer<UIText>
             1 => (box.Height - blockHeight) / 2f,
             _ => box.Height - blockHeight,
         };
-        float alpha = CanvasGroup.EffectiveAlpha(text.GameObject);
+        float alpha = CanvasGroup.EffectiveAlpha(text.GameObject) * PanelFade.Alpha(text.GameObject);
         var colour = DrawColors.Premultiplied(text.Color, alpha);
         var ring = text.Outline is { } outline ? DrawColors.Premultiplied(outline, alpha * text.Color.A) : (Microsoft.Xna.Framework.Color?)null;
         for (int i = 0; i < lines.Count; i++)

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Noctavel.Desktop.Drawing;
 
 namespace Noctavel.Desktop.Gallery;
@@ -20,7 +21,16 @@ public sealed class GalleryExit : DrawableGameComponent
         Enabled = Visible = false;
         var text = game.Text;
         var gallery = new GalleryRun(GraphicsDevice, game.Renderer, game.Canvas, game.Art, text.Available ? new FontTextMeasurer(text) : null, game.Runtime.Log);
+        var pp = GraphicsDevice.PresentationParameters;
+        RenderTarget2D window = null;
+        if (game.Letterbox.Bars.Count > 0)
+        {
+            // A window of another shape than the canvas: each moment also as the window shows it.
+            window = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
+            gallery.Window = (window, () => game.PresentCanvas(window));
+        }
         game.ExitCode = gallery.Write(folder) ? 0 : 1;
+        window?.Dispose();
         game.Exit();
     }
 }

@@ -203,8 +203,8 @@ public static partial class GalleryMoments
         return CountedResult(s, panel)
             && s.Press("ButtonMain")
             && s.TapUntil(() => s.Showing(UIType.Endroll_Seriese01), 600, "the ending credits")
-            // Well into the scroll, with the record of the run on screen.
-            && s.Wait(() => ((PanelEndrollCR)s.UI.GetPanelShowing(UIType.Endroll_Seriese01)).Animator.NormalizedTime > 0.75f, 60, "the credits scrolled on");
+            // The scroll done: the last card, the record of the run, over the drive.
+            && s.Wait(() => ((PanelEndrollCR)s.UI.GetPanelShowing(UIType.Endroll_Seriese01)).Mode == PanelEndrollCR.ModeType.FInished, 60, "the credits on their last card");
     }
 
     // The writer has typed its whole text.

@@ -15,7 +15,14 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
 {
     /// <summary>Every file a complete gallery holds.</summary>
     public static IEnumerable<string> ExpectedFiles() =>
-        GalleryMoments.All().Select(m => m.Name + ".png").Concat(GallerySheets.Names.Select(n => n + ".png"));
+        GalleryMoments.All().Select(m => m.Name + ".png").Concat(GallerySheets.Names.Select(n => n + ".png"))
+            .Append(GalleryContactSheet.FileName(540, 960));
+
+    /// <summary>A window-sized target and how to draw the canvas into it as the window would; null when the window is the canvas's shape.</summary>
+    public (RenderTarget2D Target, Action Present)? Window { get; set; }
+
+    /// <summary>The subfolder the window-shaped pictures go in.</summary>
+    public static string WindowFolder(int width, int height) => $"window-{width}x{height}";
 
     public bool Write(string folder)
     {
@@ -29,9 +36,27 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
             return false;
         }
         bool ok = true;
-        foreach (var moment in GalleryMoments.All())
+        var windowFolder = Window is { } w ? Path.Combine(folder, WindowFolder(w.Target.Width, w.Target.Height)) : null;
+        if (windowFolder != null)
         {
-            ok &= Shoot(moment, Path.Combine(folder, moment.Name + ".png"));
+            Directory.CreateDirectory(windowFolder);
+        }
+        var shots = new List<(string Name, string Path)>();
+        var windowShots = new List<(string Name, string Path)>();
+        foreach (var moment in GalleryMoments.All().Where(m => Wanted(m.Name)))
+        {
+            var path = Path.Combine(folder, moment.Name + ".png");
+            ok &= Shoot(moment, path, windowFolder == null ? null : Path.Combine(windowFolder, moment.Name + ".png"));
+            shots.Add((moment.Name, path));
+            if (windowFolder != null)
+            {
+                windowShots.Add((moment.Name, Path.Combine(windowFolder, moment.Name + ".png")));
+            }
+        }
+        ok &= GalleryContactSheet.Write(shots, Path.Combine(folder, GalleryContactSheet.FileName(540, 960)), log);
+        if (Window is { } window)
+        {
+            ok &= GalleryContactSheet.Write(windowShots, Path.Combine(windowFolder, GalleryContactSheet.FileName(window.Target.Width, window.Target.Height)), log);
         }
         foreach (var (name, bitmap) in GallerySheets.Render(ArtLibrary.CreateDefault()))
         {
@@ -43,7 +68,14 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
         return ok;
     }
 
-    private bool Shoot(GalleryMoment moment, string path)
+    /// <summary>Names (or name beginnings) of the moments to draw, comma-separated, for a quick look at a few; unset draws all.</summary>
+    public const string OnlyVariable = "NOCTAVEL_GALLERY_ONLY";
+
+    private static bool Wanted(string name) =>
+        Environment.GetEnvironmentVariable(OnlyVariable) is not { Length: > 0 } only
+        || only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Any(p => name.StartsWith(p, StringComparison.Ordinal));
+
+    private bool Shoot(GalleryMoment moment, string path, string windowPath)
     {
         var host = new HeadlessHost(new RuntimeOptions { Seed = 1, TraceEnabled = false });
         if (measurer != null)
@@ -63,6 +95,15 @@ public sealed class GalleryRun(GraphicsDevice device, SceneRenderer renderer, Re
         if (!GalleryImage.Save(canvas, path, log))
         {
             return false;
+        }
+        if (windowPath != null && Window is { } window)
+        {
+            window.Present();
+            device.SetRenderTarget(null);
+            if (!GalleryImage.Save(window.Target, windowPath, log))
+            {
+                return false;
+            }
         }
         var panels = string.Join(", ", script.UI.Showing.Where(p => !p.Value.IsDestroyed && p.Value.GameObject.ActiveInHierarchy).Select(p => p.Key));
         Console.WriteLine($"gallery: {moment.Name}: {moment.Description} (frame {host.Frame}; panels {panels}{(errors > 0 ? $"; {errors} errors logged on the way" : "")})");

@@ -49,6 +49,6 @@ public static class SkipPanelTemplates
     {
         var obj = parent.CreateChild("Text");
         obj.AddComponent<RectTransform>().Stretch();
-        obj.AddComponent(new UIText { Text = text, FontSize = size, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
+        obj.AddComponent(new UIText { Text = text, FontSize = UIKit.Type(size), Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
     }
 }

@@ -45,7 +45,7 @@ public static class DecoTemplates
         var text = button.GameObject.Find("Label")?.GetComponent<UIText>();
         if (text != null)
         {
-            text.FontSize = 24f;
+            text.FontSize = UIKit.BODY;
         }
         button.OnClick += pushed;
         return button;

@@ -159,6 +159,6 @@ public static partial class PanelHandleTemplate
     private static UIText Text(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
         var rt = Box(parent, name, anchor, position, size);
-        return rt.GameObject.AddComponent(new UIText { FontSize = fontSize, Alignment = TextAnchor.MiddleCenter });
+        return rt.GameObject.AddComponent(new UIText { FontSize = UIKit.Type(fontSize), Alignment = TextAnchor.MiddleCenter });
     }
 }

@@ -142,7 +142,7 @@ public static class RunResultTemplates
         };
         line.Value.TextElement.AutoSize = true;
         line.Value.TextElement.AutoSizeMin = 16f;
-        line.Value.TextElement.AutoSizeMax = 24f;
+        line.Value.TextElement.AutoSizeMax = UIKit.BODY;
         line.ListTexts.AddRange(new[] { line.Header, line.Value });
         return root.AddComponent(line);
     });
@@ -154,7 +154,7 @@ public static class RunResultTemplates
         var button = PanelParts.Button(root, "ButtonMain", Vector2.Zero, Vector2.One, "", () => line?.OnButtonPushed());
         // The counting fare in the middle, what it is on its left and what pressing does on its right.
         var fare = button.GameObject.Find("Label").GetComponent<UIText>();
-        fare.FontSize = 30f;
+        fare.FontSize = UIKit.HEADING;
         fare.Alignment = TextAnchor.MiddleRight;
         fare.GameObject.GetComponent<RectTransform>().Place(new Vector2(0.2f, 0f), new Vector2(0.6f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         Label(button.GameObject, "FareCaption", new Vector2(0.05f, 0f), new Vector2(0.22f, 1f), 16f, TextAnchor.MiddleLeft, UIBuild.INK).Text = FareCaption;

@@ -11,6 +11,9 @@ public static class SelectionTemplates
     public const float ITEM_HEIGHT = 90f;
     private const float PICTURE_SIZE = 70f;
 
+    /// <summary>The selection's own backdrop picture: a night street, not whatever the camera crops.</summary>
+    public const string SPRITE_BACKDROP = "key.street/select";
+
     // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
     private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
     private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
@@ -28,7 +31,10 @@ public static class SelectionTemplates
     public static Template<PanelBaseCR> PanelCustomerSelect { get; } = new("PanelCustomerSelect", root =>
     {
         UIBuild.Fill(root);
-        root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.4f) });
+        root.AddComponent(new UIImage { Color = UIColor.Clear });
+        // A street at night where the cab waits for its fare, dimmed under the list.
+        UIBuild.Image(root, "Backdrop", 0f, 0f, UIBuild.REFERENCE_WIDTH, UIBuild.REFERENCE_HEIGHT, SPRITE_BACKDROP).RaycastTarget = false;
+        UIBuild.Image(root, "Shade", 0f, 0f, UIBuild.REFERENCE_WIDTH, UIBuild.REFERENCE_HEIGHT, "", UIColor.Black.WithAlpha(0.3f)).RaycastTarget = false;
         var title = UIBuild.Writer(root, "TextTitle", 30f, 40f, 480f, 60f, 22f);
         var contents = UIBuild.Rect(root, "Contents", 30f, 120f, ITEM_WIDTH, 0f).GameObject;
         return root.AddComponent(new PanelCustomerSelectCR { UIType = UIType.PanelCustomerSelect, TextTitle = title, Contents = contents });
@@ -122,7 +128,7 @@ public static class SelectionTemplates
         UIBuild.Fill(text);
         text.AddComponent(new UIText
         {
-            Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
+            Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = UIKit.FINE, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
             Color = UIColor.FromRgb(0x8FEFFF),
         });
     }
@@ -162,7 +168,7 @@ public static class SelectionTemplates
     {
         var pill = UIBuild.Image(root, name, ITEM_WIDTH - 86f, y, 72f, 28f, PanelParts.SPRITE_BADGE, colour);
         pill.RaycastTarget = false;
-        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = 15f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
+        return pill.GameObject.AddComponent(new UIText { Text = word, FontSize = UIKit.FINE, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
     }
 
     /// <summary>An item's own rectangle (placed by the list) and background picture.</summary>

@@ -12,12 +12,12 @@ public static partial class WorldTemplates
     public static IReadOnlyDictionary<CameraPositionType, Vector3> CameraMarkerPositions { get; } = new Dictionary<CameraPositionType, Vector3>
     {
         [CameraPositionType.OverView] = new(2.2f, 2.3f, 0f),
-        [CameraPositionType.CustomerAndDriver] = new(1.45f, 0.15f, 0f),
+        [CameraPositionType.CustomerAndDriver] = new(1.5f, 0.15f, 0f),
         [CameraPositionType.OutSide01] = new(1.2f, 0.6f, 0f),
         [CameraPositionType.SignOutSide] = new(1.55f, 1.5f, 0f),
         [CameraPositionType.Garage_Shutter_Front] = new(6.15f, 2f, 0f),
         [CameraPositionType.Garage_Center] = new(1.68f, 3.4f, 0f),
-        [CameraPositionType.DriverAndAnton] = new(2.5f, -0.45f, 0f),
+        [CameraPositionType.DriverAndAnton] = new(2.15f, -0.45f, 0f),
         [CameraPositionType.SignInside] = new(2.8f, 0.35f, 0f),
         [CameraPositionType.TaxiConsole] = new(2.65f, 0.45f, 0f),
         [CameraPositionType.Driver] = new(2.45f, 0.2f, 0f),

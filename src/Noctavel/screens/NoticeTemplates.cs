@@ -33,7 +33,7 @@ public static class NoticeTemplates
         message.LineSpacing = 1.25f;
         message.AutoSize = true;
         message.AutoSizeMin = 14f;
-        message.AutoSizeMax = 19f;
+        message.AutoSizeMax = UIKit.SMALL;
         panel.TextMessage = message;
 
         panel.Button = PanelParts.Button(card, PanelNoticeCR.ButtonName, new Vector2(0.28f, 0.06f), new Vector2(0.72f, 0.23f),

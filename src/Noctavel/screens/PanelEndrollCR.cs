@@ -38,8 +38,11 @@ public class PanelEndrollCR : PanelBaseCR
 
     public UIText TextEngine { get; set; }
 
-    /// <summary>The scrolling column; it rises from below the screen to above it over the scroll.</summary>
+    /// <summary>The scrolling column; it rises from below its view over the scroll.</summary>
     public RectTransform Content { get; set; }
+
+    /// <summary>The standing's card at the column's foot: the scroll ends with it in the middle of the view (null: the column scrolls out).</summary>
+    public RectTransform LastCard { get; set; }
 
     public ModeType Mode { get; private set; } = ModeType.Animating;
 
@@ -120,6 +123,12 @@ public class PanelEndrollCR : PanelBaseCR
         float t = Mode == ModeType.Animating && Animator.IsInState(PanelClips.Appear) ? Animator.NormalizedTime : 1f;
         float from = -parent.Rect.Height;
         float to = Content.SizeDelta.Y;
+        if (LastCard != null)
+        {
+            // Where the card's middle sits in the middle of the view.
+            float middle = -LastCard.AnchoredPosition.Y + LastCard.SizeDelta.Y / 2f;
+            to = middle - parent.Rect.Height / 2f;
+        }
         Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, from + (to - from) * Math.Clamp(t, 0f, 1f));
     }
 }

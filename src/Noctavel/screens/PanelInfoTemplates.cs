@@ -99,7 +99,7 @@ public static class PanelInfoTemplates
         cell.TextCustomerName = Writer(root, "TextCustomerName", new Vector2(0.23f, 0.52f), new Vector2(0.71f, 0.95f), 19f, UIColor.White, TextAnchor.MiddleLeft);
         cell.TextCustomerName.TextElement.AutoSize = true;
         cell.TextCustomerName.TextElement.AutoSizeMin = 13f;
-        cell.TextCustomerName.TextElement.AutoSizeMax = 19f;
+        cell.TextCustomerName.TextElement.AutoSizeMax = UIKit.SMALL;
         cell.Guage = PanelParts.Guage(root, "Guage", new Vector2(0.23f, 0.14f), new Vector2(0.66f, 0.42f));
         cell.TextLevel = Writer(root, "TextLevel", new Vector2(0.68f, 0.08f), new Vector2(1f, 0.48f), 20f, UIBuild.GOLD, TextAnchor.MiddleRight);
         var badge = PanelParts.Image(root, "LevelUpBadge", new Vector2(0.72f, 0.56f), new Vector2(1f, 0.9f), PanelParts.SPRITE_BADGE);

@@ -3,14 +3,18 @@ namespace Noctavel.Screens;
 /// <summary>Small builders for the pieces panel templates are made of, so every template reads as its layout.</summary>
 public static class PanelParts
 {
-    public const string SPRITE_PANEL_DARK = "ui.panel/dark";
-    public const string SPRITE_PANEL_LIGHT = "ui.panel/light";
+    public const string SPRITE_PANEL_DARK = UIKit.PANEL;
+    public const string SPRITE_PANEL_LIGHT = UIKit.CARD;
     public const string SPRITE_BUTTON = "ui.button/normal";
-    public const string SPRITE_GUAGE_FRAME = "ui.gauge/frame";
-    public const string SPRITE_GUAGE_FILL = "ui.gauge/fill";
+    public const string SPRITE_GUAGE_FRAME = UIKit.GAUGE_FRAME;
+    public const string SPRITE_GUAGE_FILL = UIKit.GAUGE_FILL;
+
+    /// <summary>White fading to clear downwards (and upwards): tinted, a veil that lets lettering read over art.</summary>
+    public const string SPRITE_VEIL_DOWN = "ui.veil/down";
+    public const string SPRITE_VEIL_UP = "ui.veil/up";
 
     /// <summary>A small white pill for badges; tint it with the image's colour.</summary>
-    public const string SPRITE_BADGE = "ui.badge/pill";
+    public const string SPRITE_BADGE = UIKit.BADGE;
 
     /// <summary>A child filling <paramref name="parent"/> at a box given in parent fractions (0..1).</summary>
     public static SceneObject Box(SceneObject parent, string name, Vector2 min, Vector2 max)
@@ -24,7 +28,7 @@ public static class PanelParts
         Box(parent, name, min, max).AddComponent(new UIImage { Sprite = sprite, RaycastTarget = raycast });
 
     public static UIText Text(SceneObject parent, string name, Vector2 min, Vector2 max, string text = "", float size = 24f) =>
-        Box(parent, name, min, max).AddComponent(new UIText { Text = text, FontSize = size, Alignment = TextAnchor.MiddleCenter });
+        Box(parent, name, min, max).AddComponent(new UIText { Text = text, FontSize = UIKit.Type(size), Alignment = TextAnchor.MiddleCenter });
 
     /// <summary>A type-written text: the writer types <see cref="SimpleTextTypeWriter.TargetString"/> into its text.</summary>
     public static SimpleTextTypeWriter Writer(SceneObject parent, string name, Vector2 min, Vector2 max, float size = 24f)

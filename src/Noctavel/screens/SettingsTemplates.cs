@@ -23,7 +23,7 @@ public static class SettingsTemplates
         panel.TextDeleteMode = deleteMode.GameObject;
         panel.TextDeleteMode.SetActive(false);
         panel.Content = UIBuild.Rect(root, "Content", LEFT, 90f, WIDTH, 0f).GameObject;
-        panel.ButtonDeleteMode = ModeButton(root, "ButtonDeleteMode", "データを消す", panel.OnButtonPushed_DeleteMode);
+        panel.ButtonDeleteMode = ModeButton(root, "ButtonDeleteMode", "データを消す", panel.OnButtonPushed_DeleteMode, ButtonStyle.Danger);
         panel.ButtonNormalMode = ModeButton(root, "ButtonNormalMode", "消すのをやめる", panel.OnButtonPushed_NormalMode);
         MenuTemplates.Back(root).OnClick += panel.OnButtonPushed_Back;
         return root.AddComponent(panel);
@@ -86,9 +86,9 @@ public static class SettingsTemplates
         return writer;
     }
 
-    private static UIAnimator_Base ModeButton(SceneObject root, string name, string label, Action pushed)
+    private static UIAnimator_Base ModeButton(SceneObject root, string name, string label, Action pushed, ButtonStyle style = ButtonStyle.Primary)
     {
-        var button = UIBuild.Button(root, name, 120f, 740f, 300f, 80f, label);
+        var button = UIBuild.Button(root, name, 120f, 740f, 300f, 80f, label, style);
         button.OnClick += pushed;
         return button.GameObject.AddComponent<UIAnimator_Base>();
     }

@@ -14,7 +14,7 @@ public static class StatusTemplates
         float y = 92f;
 
         var money = Row<PanelStatusItem_Money>(root, "Money01", ref y, 40f);
-        UIBuild.Text(money.GameObject, "Caption", 0f, 0f, 120f, 36f, MenuTemplates.MONEY_CAPTION);
+        Heading(UIBuild.Text(money.GameObject, "Caption", 0f, 0f, 120f, 36f, MenuTemplates.MONEY_CAPTION));
         money.WriterMoney = Line(money, "WriterMoney", 0, 120f);
 
         var progress = Row<PanelStatusItem_Progress>(root, "Progress_Seriese01", ref y, 80f);
@@ -32,11 +32,11 @@ public static class StatusTemplates
         upgrade.WriterEngine = Line(upgrade, "WriterEngine", 5);
 
         var figure = Row<PanelStatusItem_Figure>(root, "Figure", ref y, 80f);
-        UIBuild.Text(figure.GameObject, "Title", 0f, 0f, WIDTH, 36f, "フィギュア");
+        Heading(UIBuild.Text(figure.GameObject, "Title", 0f, 0f, WIDTH, 36f, "フィギュア"));
         figure.WriterSeriese01 = Line(figure, "WriterSeriese01", 1);
 
         var uwasa = Row<PanelStatusItem_Uwasa>(root, "Uwasa", ref y, 80f);
-        UIBuild.Text(uwasa.GameObject, "Title", 0f, 0f, WIDTH, 36f, "ウワサ");
+        Heading(UIBuild.Text(uwasa.GameObject, "Title", 0f, 0f, WIDTH, 36f, "ウワサ"));
         uwasa.WriterSeriese01 = Line(uwasa, "WriterSeriese01", 1);
 
         var other = Row<PanelStatusItem_Other>(root, "Other", ref y, 72f);
@@ -54,11 +54,21 @@ public static class StatusTemplates
         return root.AddComponent(panel);
     });
 
+    // Each part of the sheet sits in a well of its own, so the sheet reads as blocks rather than one long list.
     private static T Row<T>(SceneObject root, string name, ref float y, float height) where T : UIAnimator_Base, new()
     {
-        var row = UIBuild.Rect(root, name, LEFT, y, WIDTH, height).GameObject.AddComponent(new T());
-        y += height + 12f;
+        var obj = UIBuild.Rect(root, name, LEFT, y, WIDTH, height).GameObject;
+        var well = UIBuild.Image(obj, "Well", -UIKit.SPACE_S, -2f, WIDTH + 2f * UIKit.SPACE_S, height + 4f, UIKit.WELL, UIKit.WELL_TINT);
+        well.RaycastTarget = false;
+        var row = obj.AddComponent(new T());
+        y += height + UIKit.SPACE_M;
         return row;
+    }
+
+    private static void Heading(UIText text)
+    {
+        text.FontSize = UIKit.SMALL;
+        text.Color = UIKit.GOLD;
     }
 
     private static SimpleTextTypeWriter Line(UIAnimator_TextAndGuageCR row, string name, int line, float x = 0f)

@@ -38,13 +38,40 @@ public static class TitleTemplates
         return panel;
     });
 
+    /// <summary>The key art: the night city and the cab with its sign, drawn whole for these screens.</summary>
+    public const string SPRITE_KEY_ART = "key.title/scene";
+
+    /// <summary>The logo in its own neon lettering.</summary>
+    public const string SPRITE_LOGO = "key.logo/main";
+
+    public const string SPRITE_DRIVE_CAB = "key.drive/cab";
+    public const string SPRITE_DRIVE_CAST = "key.drive/cast";
+    public const float CAST_WIDTH = 1680f;
+    public const float CAST_HEIGHT = 220f;
+
+    private static readonly UIColor Moonlight = UIColor.FromRgb(0xFFF1C8);
+
     public static Template<PanelBaseCR> PanelTapToStart { get; } = new(nameof(UIType.PanelTapToStart), root =>
     {
         Cover(root, UIColor.Clear);
-        UIBuild.Image(root, "Plate", 70f, 660f, WIDTH - 140f, 140f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
-        var tap = UIBuild.Text(root, "TextTapToStart", 70f, 660f, WIDTH - 140f, 140f, "TAP TO START", 34f);
+        UIBuild.Image(root, "KeyArt", 0f, 0f, WIDTH, RuntimeOptions.ReferenceHeight, SPRITE_KEY_ART).RaycastTarget = false;
+        Veil(root, 0f, 360f, 0.75f, fromTop: true);
+        UIBuild.Image(root, "Logo", 40f, 96f, 460f, 140f, SPRITE_LOGO).RaycastTarget = false;
+        var sub = UIBuild.Text(root, "TextSub", 0f, 240f, WIDTH, 44f, Constants.String_Title_Sub, 28f);
+        sub.Alignment = TextAnchor.MiddleCenter;
+        sub.Color = Moonlight;
+        sub.RaycastTarget = false;
+        // The prompt breathes at the foot of the picture, over the road, clear of the cab.
+        var prompt = UIBuild.Rect(root, "Prompt", 120f, 872f, WIDTH - 240f, 60f).GameObject;
+        var group = prompt.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        prompt.AddComponent(new UIPulse { Group = group });
+        UIBuild.Image(prompt, "Plate", 0f, 0f, WIDTH - 240f, 60f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
+        var tap = UIBuild.Text(prompt, "TextTapToStart", 0f, 0f, WIDTH - 240f, 60f, "TAP TO START", 28f);
         tap.Alignment = TextAnchor.MiddleCenter;
         tap.Color = UIColor.FromRgb(0xFFC83D);
+        tap.RaycastTarget = false;
+        Version(root);
         var panel = root.AddComponent(new PanelTapToStartCR { UIType = UIType.PanelTapToStart });
         panel.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelTapToStart), 0.4f, 0.3f);
         return panel;
@@ -53,19 +80,37 @@ public static class TitleTemplates
     public static Template<PanelBaseCR> PanelTitle { get; } = new(nameof(UIType.PanelTitle), root =>
     {
         Cover(root, UIColor.Clear);
-        // A night band across the sky keeps the title clear of the sign and the scenery.
-        UIBuild.Image(root, "Band", 0f, 96f, WIDTH, 200f, "", UIColor.FromRgb(0x0E1228, 0.8f)).RaycastTarget = false;
+        // The sky darkens towards the top so the lettering reads over moon and skyline alike.
+        Veil(root, 0f, 380f, 0.85f, fromTop: true);
         var main = Centred(UIBuild.Writer(root, "WriterMain", 0f, 116f, WIDTH, 100f, 72f));
-        main.TextElement.Color = UIColor.FromRgb(0xFFC83D);
-        var sub = Centred(UIBuild.Writer(root, "WriterSub", 0f, 222f, WIDTH, 50f, 30f));
-        var version = UIBuild.Text(root, "TextVersion", WIDTH - 216f, RuntimeOptions.ReferenceHeight - 44f, 200f, 30f, "v" + GameVersion.Text, 18f);
-        version.Alignment = TextAnchor.MiddleRight;
-        version.Color = UIColor.White.WithAlpha(0.6f);
-        version.RaycastTarget = false;
+        // The writer still types the title; the logo art shows as far as it has typed.
+        main.TextElement.Color = UIColor.Clear;
+        var logo = UIBuild.Image(root, "Logo", 40f, 96f, 460f, 140f, SPRITE_LOGO);
+        logo.RaycastTarget = false;
+        root.AddComponent(new UIFollowTyping { Source = main.TextElement, Target = logo });
+        var sub = Centred(UIBuild.Writer(root, "WriterSub", 0f, 240f, WIDTH, 44f, 28f));
+        sub.TextElement.Color = Moonlight;
+        Version(root);
         var panel = new PanelTitleCR { UIType = UIType.PanelTitle, WriterMain = main, WriterSub = sub };
         panel.ListTexts.AddRange(new[] { main, sub });
         return root.AddComponent(panel);
     });
+
+    private static void Version(SceneObject root)
+    {
+        var version = UIBuild.Text(root, "TextVersion", WIDTH - 216f, RuntimeOptions.ReferenceHeight - 40f, 200f, 30f, "v" + GameVersion.Text, 16f);
+        version.Alignment = TextAnchor.MiddleRight;
+        version.Color = UIColor.White.WithAlpha(0.6f);
+        version.RaycastTarget = false;
+    }
+
+    // A dark gradient band: night at one edge fading to nothing, behind lettering that must read over art.
+    private static void Veil(SceneObject root, float y, float height, float alpha, bool fromTop)
+    {
+        var veil = UIBuild.Image(root, fromTop ? "VeilTop" : "VeilBottom", 0f, y, WIDTH, height,
+            fromTop ? PanelParts.SPRITE_VEIL_DOWN : PanelParts.SPRITE_VEIL_UP, UIColor.FromRgb(0x0E1228, alpha));
+        veil.RaycastTarget = false;
+    }
 
     public static Template<PanelBaseCR> PanelCharactorIntroduction { get; } = new(nameof(UIType.PanelCharactorIntroduction), root =>
     {
@@ -88,33 +133,77 @@ public static class TitleTemplates
         return root.AddComponent(new PanelWhiteout_Ending01CR { UIType = UIType.PanelWhiteout_Talk_Ending01 });
     });
 
+    /// <summary>
+    /// The ending credits scroll over a night drive: the city slides by in three depths, every passenger waits
+    /// along the kerb as the cab drives past, and the credits rise through the sky above to stop on the last
+    /// card, the player's standing.
+    /// </summary>
     public static Template<PanelBaseCR> Endroll_Seriese01 { get; } = new(nameof(UIType.Endroll_Seriese01), root =>
     {
-        Cover(root, UIColor.Black);
-        var column = UIBuild.Rect(root, "Content", (WIDTH - LINE_WIDTH) / 2f, 0f, LINE_WIDTH, 0f);
+        Cover(root, UIColor.FromRgb(0x0E1228));
+        UIBuild.Image(root, "Sky", 0f, 0f, WIDTH, RuntimeOptions.ReferenceHeight, "key.drive/sky").RaycastTarget = false;
+        Strip(root, "CityFar", "road.skyline/far", 330f, 1080f, 400f, 10f);
+        Strip(root, "CityMid", "road.skyline/mid", 370f, 1080f, 400f, 22f);
+        Strip(root, "CityNear", "road.skyline/near", 420f, 1080f, 400f, 40f);
+        UIBuild.Image(root, "Pavement", 0f, 742f, WIDTH, 30f, "", UIColor.FromRgb(0x4A4466)).RaycastTarget = false;
+        Strip(root, "Cast", SPRITE_DRIVE_CAST, 548f, CAST_WIDTH, CAST_HEIGHT, 70f);
+        UIBuild.Image(root, "Kerb", 0f, 770f, WIDTH, 8f, "", UIColor.FromRgb(0x6A6490)).RaycastTarget = false;
+        UIBuild.Image(root, "Road", 0f, 778f, WIDTH, 182f, "", UIColor.FromRgb(0x2C2B3E)).RaycastTarget = false;
+        var dashes = UIBuild.Rect(root, "Lane", 0f, 900f, 2f * WIDTH, 8f).GameObject;
+        for (int i = 0; i < 9; i++)
+        {
+            UIBuild.Image(dashes, "Dash" + i, i * 120f, 0f, 64f, 8f, "", UIColor.FromRgb(0xFFF8EE, 0.55f)).RaycastTarget = false;
+        }
+        dashes.AddComponent(new UIDrift { Speed = 160f, Period = 120f });
+        UIBuild.Image(root, "Cab", 24f, 730f, 320f, 208f, SPRITE_DRIVE_CAB).RaycastTarget = false;
+        // The credits read over a darkened sky, inside a window that they rise through.
+        Veil(root, 0f, 640f, 0.9f, fromTop: true);
+        var view = UIBuild.Image(root, "Scroll", (WIDTH - LINE_WIDTH) / 2f, 30f, LINE_WIDTH, 540f, "", UIColor.Clear);
+        view.RaycastTarget = false;
+        view.GameObject.AddComponent<UIMask>();
+        var column = UIBuild.Rect(view.GameObject, "Content", 0f, 0f, LINE_WIDTH, 0f);
         var c = column.GameObject;
         Lines(c, CreditLines);
         Line(c, "Spacer", "");
-        Line(c, "TextStanding", "きろく").Color = UIColor.FromRgb(0xFFC83D);
+        // The last card: its frame is laid out with the lines and then stretched behind them.
+        var card = UIBuild.Image(c, "Card", 0f, 0f, LINE_WIDTH, 0f, PanelParts.SPRITE_PANEL_DARK);
+        card.RaycastTarget = false;
+        var standing = Card(c, "TextStanding", "きろく");
+        standing.Color = UIColor.FromRgb(0xFFC83D);
+        standing.FontSize = UIKit.LEAD;
         var panel = new PanelEndrollCR
         {
             UIType = UIType.Endroll_Seriese01,
             Content = column,
-            TextProgress = Line(c, "TextProgress"),
-            TextFigure = Line(c, "TextFigure"),
+            LastCard = card.RectTransform,
+            TextProgress = Card(c, "TextProgress"),
+            TextFigure = Card(c, "TextFigure"),
             TextMoney = MoneyLine(c),
-            TextDirty = Line(c, "TextDirty"),
-            TextGrill = Line(c, "TextGrill"),
-            TextTire = Line(c, "TextTire"),
-            TextSus = Line(c, "TextSus"),
-            TextOmotenashi = Line(c, "TextOmotenashi"),
-            TextEngine = Line(c, "TextEngine"),
+            TextDirty = Card(c, "TextDirty"),
+            TextGrill = Card(c, "TextGrill"),
+            TextTire = Card(c, "TextTire"),
+            TextSus = Card(c, "TextSus"),
+            TextOmotenashi = Card(c, "TextOmotenashi"),
+            TextEngine = Card(c, "TextEngine"),
         };
-        Line(c, "Spacer", "");
-        Line(c, "TextEnd", "おしまい");
+        var end = Card(c, "TextEnd", "おしまい");
+        end.Color = UIColor.FromRgb(0xFFC83D);
         UIBuild.Stack(c);
+        // From the card's slot to the foot of its last line, with a margin all round.
+        float top = -card.RectTransform.AnchoredPosition.Y;
+        float bottom = -end.RectTransform.AnchoredPosition.Y + end.RectTransform.SizeDelta.Y;
+        UIBuild.Sized(card.GameObject, LINE_WIDTH + 20f, bottom - top + 24f, -10f, top - 12f);
         return root.AddComponent(panel);
     });
+
+    // A picture drawn twice side by side that slides left and loops: a layer of the passing scenery.
+    private static void Strip(SceneObject root, string name, string sprite, float y, float width, float height, float speed)
+    {
+        var strip = UIBuild.Rect(root, name, 0f, y, 2f * width, height).GameObject;
+        UIBuild.Image(strip, "A", 0f, 0f, width, height, sprite).RaycastTarget = false;
+        UIBuild.Image(strip, "B", width, 0f, width, height, sprite).RaycastTarget = false;
+        strip.AddComponent(new UIDrift { Speed = speed, Period = width });
+    }
 
     public static Template<PanelBaseCR> PanelCredit { get; } = new(nameof(UIType.PanelCredit), root =>
     {
@@ -156,10 +245,17 @@ public static class TitleTemplates
     // The money is a plain number: a small caption above tells what it counts.
     private static UIText MoneyLine(SceneObject column)
     {
-        var caption = Line(column, "CaptionMoney", MenuTemplates.MONEY_CAPTION);
-        caption.FontSize = 18f;
+        var caption = Card(column, "CaptionMoney", MenuTemplates.MONEY_CAPTION);
+        caption.FontSize = UIKit.CAPTION;
         caption.Color = UIColor.FromRgb(0xB8B4D0);
-        return Line(column, "TextMoney");
+        return Card(column, "TextMoney");
+    }
+
+    // A line of the standing's card: tighter than a credit line, so the whole card fits in the view.
+    private static UIText Card(SceneObject column, string name, string text = "")
+    {
+        var line = Centred(UIBuild.Text(column, name, 0f, 0f, LINE_WIDTH, 30f, text, UIKit.BODY));
+        return line;
     }
 
     private static UIText Centred(UIText text)

@@ -10,10 +10,10 @@ public static class UIBuild
     public const float REFERENCE_HEIGHT = 960f;
 
     /// <summary>Dark ink for text on light art (bubbles, yellow buttons, white panels); white text vanishes there.</summary>
-    public static readonly UIColor INK = UIColor.FromRgb(0x2A2438);
+    public static readonly UIColor INK = UIKit.INK;
 
     /// <summary>The cab's yellow, for what the player earns or gets (fare, bonus, rank, names of news) on dark panels.</summary>
-    public static readonly UIColor GOLD = UIColor.FromRgb(0xFFC83D);
+    public static readonly UIColor GOLD = UIKit.GOLD;
 
     /// <summary>A flat bar's faint track and its fill, for gauges too thin for the framed gauge picture.</summary>
     public static readonly UIColor BAR_TRACK = UIColor.White.WithAlpha(0.14f);
@@ -45,7 +45,7 @@ public static class UIBuild
 
     public static UIText Text(SceneObject parent, string name, float x, float y, float w, float h, string text = "", float size = 20f)
     {
-        var label = Rect(parent, name, x, y, w, h).GameObject.AddComponent(new UIText { FontSize = size, Alignment = TextAnchor.MiddleLeft });
+        var label = Rect(parent, name, x, y, w, h).GameObject.AddComponent(new UIText { FontSize = UIKit.Type(size), Alignment = TextAnchor.MiddleLeft });
         label.Text = text;
         return label;
     }
@@ -58,14 +58,15 @@ public static class UIBuild
     }
 
     /// <summary>A pressable picture; the object's name is what a test presses.</summary>
-    public static UIButton Button(SceneObject parent, string name, float x, float y, float w, float h, string label = null)
+    public static UIButton Button(SceneObject parent, string name, float x, float y, float w, float h, string label = null,
+        ButtonStyle style = ButtonStyle.Primary)
     {
-        var image = Image(parent, name, x, y, w, h, "Button");
+        var image = Image(parent, name, x, y, w, h, style == ButtonStyle.Primary ? UIKit.BUTTON_SPRITE : UIKit.ButtonSprite(style));
         var button = image.GameObject.AddComponent<UIButton>();
         if (label != null)
         {
             var text = Text(image.GameObject, "Label", 10f, 0f, w - 20f, h, label);
-            text.Color = INK;
+            text.Color = UIKit.ButtonInk(style);
             text.Alignment = TextAnchor.MiddleCenter;
         }
         return button;

@@ -25,11 +25,31 @@ public sealed class EffectSynthTests
 
         Assert.NotNull(samples);
         Assert.InRange(samples.Length / (double)Synth.SampleRate, 0.05, 2.5);
-        Assert.InRange(samples.Max(Math.Abs), 0.3f, Synth.EffectPeak + 1e-4f);
+        Assert.InRange(samples.Max(Math.Abs), 0.1f, EffectSynth.Ceiling + 1e-4f);
         Assert.True(Rms(samples) > 0.05, $"{type} is nearly silent (rms {Rms(samples):F4})");
         // A sound that starts or stops away from zero clicks.
         Assert.InRange(Math.Abs(samples[0]), 0f, 0.02f);
         Assert.InRange(Math.Abs(samples[^1]), 0f, 0.02f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void EveryEffectSitsAtItsKindsLoudnessUnlessItsPeakHoldsItBack(SoundCR.SoundType type)
+    {
+        var reading = Loudness.Measure(EffectSynth.Render(type));
+
+        double target = EffectSynth.Target(type);
+        bool atCeiling = reading.PeakDbfs > 20 * Math.Log10(EffectSynth.Ceiling) - 0.05;
+        // A sharp click may reach the ceiling first; it may fall short, but not by much.
+        Assert.InRange(reading.IntegratedLufs, target - (atCeiling ? 4.0 : 0.1), target + 0.1);
+    }
+
+    [Fact]
+    public void TapsSitBelowEventsAndTalkBlipsBelowTaps()
+    {
+        Assert.True(EffectSynth.Target(SoundCR.SoundType.Money) > EffectSynth.Target(SoundCR.SoundType.ButtonPushed));
+        Assert.True(EffectSynth.Target(SoundCR.SoundType.ButtonPushed) > EffectSynth.Target(SoundCR.SoundType.Talk_Male));
+        Assert.Equal(EffectSynth.Target(SoundCR.SoundType.Warning), EffectSynth.Target(SoundCR.SoundType.Title));
     }
 
     [Theory]

@@ -79,24 +79,14 @@ public sealed class CustomerDrawer : IDrawer<CustomerCR>
         }
         bool seated = customer.Seated;
         var key = Key(customer, waiting: !seated);
-        float height = PictureWidth * (seated ? PassengerPose.SeatedHeight : PassengerPose.FullHeight) / PassengerPose.Width;
         var obj = customer.GameObject;
         float degrees = obj.Rotation;
-        // The picture's middle sits over the body's collider, turned with it.
-        var offset = Rotate(new Vector2(CustomerCR.COLLIDER_OFFSET.X, CustomerCR.COLLIDER_OFFSET.Y + (seated ? 0.1f : 0.3f)), degrees);
-        var centre = obj.Position + new Vector3(offset, 0f);
+        var (centre, size) = SpeakerBounds.Passenger(customer);
         if (customer.Emotion == CustomerCR.EmotionType.GakuGakuBuruBuru)
         {
             centre.X += 0.015f * WorldArt.Wave(customer.Runtime, 14f);
         }
         bool flip = obj.LossyScale.X < 0f;
-        WorldArt.Piece(context, key, centre, new Vector2(PictureWidth, height), -MathHelper.ToRadians(degrees), alpha, flip);
-    }
-
-    private static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        float r = MathHelper.ToRadians(degrees);
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+        WorldArt.Piece(context, key, centre, size, -MathHelper.ToRadians(degrees), alpha, flip);
     }
 }

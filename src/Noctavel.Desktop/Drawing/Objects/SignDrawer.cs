@@ -58,19 +58,14 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
             return;
         }
         bool inside = sign is SignInsideCR;
-        float width = (inside ? ConsoleWidth : RoofWidth) * scale;
-        float perArt = width / SignArt.BodyWidth;
-        var body = new Vector2(SignArt.BodyWidth, SignArt.BodyHeight) * perArt;
-        var centre = sign.GameObject.Position + new Vector3(RideOffset(sign), 0f);
+        var (centre, body, face) = SpeakerBounds.Sign(sign, scale, RideOffset(sign));
         WorldArt.Piece(context, inside ? (open ? InsideOpen : Inside) : Roof, centre, body, 0f, 1f);
         if (open)
         {
             return;
         }
-        // The face sits in the lantern's screen; art y runs down, world y up.
-        var screen = SignArt.ScreenRect;
-        var faceCentre = centre + new Vector3((screen.MidX - SignArt.BodyWidth / 2f) * perArt, (SignArt.BodyHeight / 2f - screen.MidY) * perArt, 0f);
-        var faceSize = new Vector2(screen.Width, screen.Height) * perArt;
+        var faceCentre = new Vector3((face.Min + face.Max) / 2f, centre.Z);
+        var faceSize = face.Max - face.Min;
         var display = sign.DisplayTypeNow == DisplayType.NotSet ? DisplayType.Nothing : sign.DisplayTypeNow;
         if (!inside && faceAlpha < 1f)
         {
@@ -83,7 +78,7 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     }
 
     // A sign on the cab rides along with the body's bob and sway.
-    private static Vector2 RideOffset(SignBaseCR sign)
+    internal static Vector2 RideOffset(SignBaseCR sign)
     {
         for (var obj = sign.GameObject.Parent; obj != null; obj = obj.Parent)
         {

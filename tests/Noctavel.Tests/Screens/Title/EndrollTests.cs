@@ -121,18 +121,25 @@ public class EndrollTests
     }
 
     [Fact]
-    public void The_credits_rise_from_below_the_screen_to_above_it_over_the_scroll()
+    public void The_credits_rise_from_below_their_view_and_stop_on_the_standing_card()
     {
         var (s, panel) = Open();
-        var screen = panel.GetComponent<RectTransform>();
+        var view = panel.Content.GameObject.Parent.GetComponent<RectTransform>();
 
-        Assert.True(panel.Content.GetWorldRect().YMax <= screen.GetWorldRect().Y + 10f);
+        Assert.True(panel.Content.GetWorldRect().YMax <= view.GetWorldRect().Y + 10f);
 
         s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME / 2);
         var middle = panel.Content.GetWorldRect();
-        Assert.True(middle.Y < screen.GetWorldRect().YMax && middle.YMax > screen.GetWorldRect().Y);
+        Assert.True(middle.Y < view.GetWorldRect().YMax && middle.YMax > view.GetWorldRect().Y);
 
         s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME / 2 + 0.1);
-        Assert.True(panel.Content.GetWorldRect().Y >= screen.GetWorldRect().YMax - 1f);
+        var card = panel.LastCard.GetWorldRect();
+        Assert.InRange(card.Center.Y, view.GetWorldRect().Center.Y - 1f, view.GetWorldRect().Center.Y + 1f);
+        // The whole card and every line of the standing are inside the view at the end.
+        Assert.True(card.Y >= view.GetWorldRect().Y && card.YMax <= view.GetWorldRect().YMax, $"card {card}, view {view.GetWorldRect()}");
+        foreach (var line in new[] { panel.TextProgress, panel.TextEngine })
+        {
+            Assert.True(line.RectTransform.GetWorldRect().Y >= card.Y && line.RectTransform.GetWorldRect().YMax <= card.YMax);
+        }
     }
 }

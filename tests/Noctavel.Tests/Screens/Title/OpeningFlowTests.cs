@@ -82,6 +82,10 @@ public class OpeningFlowTests
 
         Assert.NotNull(title);
         Assert.Null(s.Showing<PanelBaseCR>(UIType.PanelBlackout_Opening));
+        // The logo is lettering of its own, shown as far as the title has typed.
+        var logo = title.GameObject.FindDeep("Logo").GetComponent<UIImage>();
+        Assert.Equal(TitleTemplates.SPRITE_LOGO, logo.Sprite);
+        Assert.True(logo.FillAmount < 1f);
         Assert.True(s.Param.Taxi.FreezeEyeBlink);
         Assert.Equal(0f, s.Main.Speed);
 
@@ -92,6 +96,7 @@ public class OpeningFlowTests
         Assert.Equal(Constants.String_Title_Main, title.WriterMain.TextElement.Text);
         Assert.Equal(Constants.String_Title_Sub, title.WriterSub.TextElement.Text);
         Assert.All(title.ListTexts, w => Assert.True(w.IsCompleteDisplayText));
+        Assert.Equal(1f, logo.FillAmount);
 
         var opening02 = s.Param.TalkDataList.GetTalkData_Opening(1);
         s.Host.StepUntil(() => s.Runner.TalkData == opening02, 30, "Opening02 after the title");
