@@ -89,7 +89,62 @@ public sealed class NoctavelGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "NOCTAVEL ノクタヴェル";
+
+        // While the window and its GL context are made on this thread, the game, its font, its pictures and its
+        // sounds get ready on others: the first frame waits only for what it draws.
+        Audio = new DesktopAudio(() => AudioDevice.Probe(Runtime.Log), Runtime.Log);
+        Runtime.Services.Audio = Audio;
+        soundSync = new SoundSync(Audio, Audio);
+        library = Task.Run(ArtLibrary.CreateDefault);
+        art = library.ContinueWith(l => MakeArt(l.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        icon = library.ContinueWith(l => AppIcon.Pixels(l.Result, AppIcon.WindowSize), TaskContinuationOptions.OnlyOnRanToCompletion);
+        text = Task.Run(() => TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit));
+        firstStep = Task.Factory.StartNew(TakeFirstStep, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         StartClock.Mark("window");
+    }
+
+    private readonly Task<ArtLibrary> library;
+    private readonly Task<ArtTextures> art;
+    private readonly Task<byte[]> icon;
+    private readonly Task<TextLayout> text;
+    private readonly Task firstStep;
+    private bool iconSet;
+
+    // The pictures, without their device yet: the last run's first ones are made while the window is.
+    private ArtTextures MakeArt(ArtLibrary pictures)
+    {
+        var cache = new ArtDiskCache(pictures, ArtDiskCache.DefaultFolder, Runtime.Log);
+        // Pictures written to files show every picture at once; play never waits for one.
+        if (options.ScreenshotPath != null || options.WindowScreenshotPath != null || options.GalleryPath != null)
+        {
+            return new ArtTextures(null, cache, Runtime.Log);
+        }
+        return new ArtTextures(null, cache, Runtime.Log, workers: new ArtWorkers(cache, ArtWorkers.DefaultThreads), order: ArtOrder.Load(cache.Folder));
+    }
+
+    /// <summary>
+    /// The scene loaded and its first frame stepped, off the main thread, measuring with the game's font. Nothing
+    /// else touches the run until <see cref="Initialize"/> has waited for this.
+    /// </summary>
+    private void TakeFirstStep()
+    {
+        var layout = text.GetAwaiter().GetResult();
+        if (layout.Available)
+        {
+            // Fitting in the game then measures with the font it is drawn in.
+            Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(layout);
+        }
+        if (soundCheck != null)
+        {
+            soundCheck.LoadScene();
+        }
+        else
+        {
+            DesktopScenes.Load(Runtime, options.Scene);
+        }
+        StartClock.Mark("scene");
+        Runtime.Step();
+        StartClock.Mark("first step");
     }
 
     public Runtime Runtime { get; }
@@ -102,8 +157,6 @@ public sealed class NoctavelGame : Game
     /// any thread: Ctrl+C or a terminating signal must not lose a ride that is saved but not yet written.
     /// </summary>
     public void RequestClose(string why) => closeSignal = why;
-
-    public bool AudioAvailable { get; private set; }
 
     public DesktopAudio Audio { get; private set; }
 
@@ -151,31 +204,18 @@ public sealed class NoctavelGame : Game
     protected override void Initialize()
     {
         StartClock.Mark("device");
-        AudioAvailable = AudioDevice.Probe(Runtime.Log);
-        Audio = new DesktopAudio(AudioAvailable, Runtime.Log);
-        Runtime.Services.Audio = Audio;
-        soundSync = new SoundSync(Audio, Audio);
-        StartClock.Mark("audio");
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         // A program in the background may be killed or its machine switched off without warning.
         Deactivated += (_, _) => Runtime.Suspend(closing: false);
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
-        SdlWindowIcon.Set(Window.Handle, AppIcon.Pixels(ArtLibrary.CreateDefault(), AppIcon.WindowSize), AppIcon.WindowSize);
-        StartClock.Mark("icon");
         base.Initialize();
         UpdateLetterbox();
         StartClock.Mark("content");
-        if (soundCheck != null)
-        {
-            soundCheck.LoadScene();
-        }
-        else
-        {
-            DesktopScenes.Load(Runtime, options.Scene);
-        }
-        StartClock.Mark("scene");
+        // A scene that fails to load fails the start here, as it would have on this thread.
+        firstStep.GetAwaiter().GetResult();
+        StartClock.Mark("waited");
     }
 
     protected override void LoadContent()
@@ -184,15 +224,11 @@ public sealed class NoctavelGame : Game
         MakeCanvas();
         backdrop = new LetterboxBackdrop(GraphicsDevice);
         StartClock.Mark("canvas");
-        Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
+        Art = art.GetAwaiter().GetResult();
+        Art.Device = GraphicsDevice;
         StartClock.Mark("art");
-        Text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
+        Text = text.GetAwaiter().GetResult();
         StartClock.Mark("font");
-        if (Text.Available)
-        {
-            // Fitting in the game then measures with the font it is drawn in.
-            Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(Text);
-        }
         Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
 #if !WITHOUT_GALLERY
         if (options.Measure != null)
@@ -281,18 +317,25 @@ public sealed class NoctavelGame : Game
             window.ToggleFullscreen();
         }
         web?.Deliver();
+        // The first frame was stepped while the window was being made.
+        bool stepped = firstUpdate;
+        firstUpdate = false;
 #if !WITHOUT_GALLERY
         measure?.Step();
-        if (measure?.Runtime == null)
+        if (measure?.Runtime == null && !stepped)
         {
             Runtime.Step();
         }
 #else
-        Runtime.Step();
+        if (!stepped)
+        {
+            Runtime.Step();
+        }
 #endif
         panelReport?.Follow(Runtime);
-        if (Runtime.Time.FrameCount == 1) StartClock.Mark("step");
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
+        Audio.Update();
+        SetIcon();
         base.Update(gameTime);
     }
 
@@ -305,17 +348,17 @@ public sealed class NoctavelGame : Game
 #else
         var run = Runtime;
 #endif
-        if (DrawsStraightToWindow)
+        Art.BeginFrame();
+        GraphicsDevice.SetRenderTarget(DrawsStraightToWindow ? null : Canvas);
+        Renderer.Render(run);
+        if (!drawnOnce && Art.Waiting > 0)
         {
-            GraphicsDevice.SetRenderTarget(null);
+            // The first frame shows the game as it is, its pictures made together on the art's threads.
+            Art.CatchUp();
             Renderer.Render(run);
         }
-        else
-        {
-            GraphicsDevice.SetRenderTarget(Canvas);
-            Renderer.Render(run);
-            GraphicsDevice.SetRenderTarget(null);
-        }
+        drawnOnce = true;
+        GraphicsDevice.SetRenderTarget(null);
 #if !WITHOUT_GALLERY
         measure?.Rendered(Art);
 #endif
@@ -323,7 +366,6 @@ public sealed class NoctavelGame : Game
         {
             PresentCanvas();
         }
-        if (Runtime.Time.FrameCount == 1) StartClock.Mark("draw");
         Art.EndFrame();
 
         base.Draw(gameTime);
@@ -370,6 +412,7 @@ public sealed class NoctavelGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Art?.SaveOrder();
         Runtime.Suspend(closing: true);
         // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();
@@ -378,6 +421,21 @@ public sealed class NoctavelGame : Game
     }
 
     private readonly KeySteering keySteering = new();
+    private bool firstUpdate = true;
+    private bool drawnOnce;
+
+    // The window's own icon, once drawn; MonoGame's stands until then.
+    private void SetIcon()
+    {
+        if (!iconSet && icon.IsCompleted)
+        {
+            iconSet = true;
+            if (icon.IsCompletedSuccessfully)
+            {
+                SdlWindowIcon.Set(Window.Handle, icon.Result, AppIcon.WindowSize);
+            }
+        }
+    }
 
     private void RunIntents()
     {

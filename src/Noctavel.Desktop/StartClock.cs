@@ -22,19 +22,12 @@ public static class StartClock
         }
     }
 
-    /// <summary>Each step with the milliseconds it took since the one before.</summary>
+    /// <summary>Each step with the milliseconds from the process's start to its end (steps on other threads overlap).</summary>
     public static IReadOnlyList<(string Step, double Ms)> Steps()
     {
         lock (Marks)
         {
-            var steps = new List<(string, double)>(Marks.Count);
-            double before = 0;
-            foreach (var (step, ms) in Marks)
-            {
-                steps.Add((step, ms - before));
-                before = ms;
-            }
-            return steps;
+            return Marks.ToList();
         }
     }
 

@@ -6,13 +6,15 @@ namespace Noctavel.Desktop.Art;
 
 /// <summary>
 /// Keeps rasterised pictures on disk so the second start does not draw them again. A file is named by
-/// a hash of the art version, the key and the pixel size, and holds the size, a SHA-256 of the pixels
-/// and the pixels deflated. Anything wrong with a file (missing, short, wrong size, bad checksum) means
-/// the picture is drawn again and the file rewritten; a cache that cannot be written only costs speed.
+/// a hash of the art version, the key and the pixel size, and holds the size and the pixels in a zlib
+/// stream, whose Adler-32 the inflater checks as it reads (a hash of every pixel cost more than drawing
+/// some pictures). Anything wrong with a file (missing, short, wrong size, bad checksum) means the picture
+/// is drawn again and the file rewritten; a cache that cannot be written only costs speed. Any thread.
 /// </summary>
 public sealed class ArtDiskCache
 {
-    private static readonly byte[] Magic = "NART"u8.ToArray();
+    // "NART" files (SHA-256 and raw deflate) are read as damaged and replaced.
+    private static readonly byte[] Magic = "NAR2"u8.ToArray();
 
     private readonly ArtLibrary library;
     private int drawn;
@@ -20,6 +22,9 @@ public sealed class ArtDiskCache
 
     /// <summary>The library the pictures come from.</summary>
     public ArtLibrary Library => library;
+
+    /// <summary>Where a cache that cannot be written says so.</summary>
+    public GameLog Log => log;
 
     public ArtDiskCache(ArtLibrary library, string folder, GameLog log)
     {
@@ -100,13 +105,17 @@ public sealed class ArtDiskCache
             {
                 return null;
             }
-            var expected = reader.ReadBytes(32);
             var pixels = new byte[width * height * 4];
-            using (var inflate = new DeflateStream(file, CompressionMode.Decompress))
+            using (var inflate = new ZLibStream(file, CompressionMode.Decompress))
             {
                 inflate.ReadExactly(pixels);
+                // Reading past the pixels makes the inflater check the stream's checksum.
+                if (inflate.Read(stackalloc byte[1]) != 0)
+                {
+                    return null;
+                }
             }
-            return SHA256.HashData(pixels).AsSpan().SequenceEqual(expected) ? new ArtImage(width, height, pixels) : null;
+            return new ArtImage(width, height, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {
@@ -127,9 +136,8 @@ public sealed class ArtDiskCache
                 writer.Write(Magic);
                 writer.Write(image.Width);
                 writer.Write(image.Height);
-                writer.Write(SHA256.HashData(image.Pixels));
                 writer.Flush();
-                using (var deflate = new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true))
+                using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
                 {
                     deflate.Write(image.Pixels);
                 }

@@ -106,7 +106,7 @@ public sealed class DrawMeasure
     public void DrawStarting(Art.ArtTextures art)
     {
         wallStart = Stopwatch.GetTimestamp();
-        madeAtStart = art.Made;
+        madeAtStart = art.Made + art.Requests;
         if (Measuring)
         {
             cpuStart = ThreadCpuTicks();
@@ -120,9 +120,9 @@ public sealed class DrawMeasure
         if (Measuring)
         {
             long spent = GC.GetAllocatedBytesForCurrentThread() - allocStart;
-            if (art.Made != madeAtStart)
+            if (art.Made + art.Requests != madeAtStart)
             {
-                // A picture drawn for the first time: its pixels are the frame's allocation, counted apart.
+                // A picture asked for or made for the first time: its pixels are the frame's allocation, counted apart.
                 firstUseFrames++;
                 return;
             }
