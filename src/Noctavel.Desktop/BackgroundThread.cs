@@ -3,27 +3,30 @@ using System.Runtime.InteropServices;
 namespace Noctavel.Desktop;
 
 /// <summary>
-/// Threads for work that may wait (sound synthesis): they run below the game's own threads, so on a busy machine
-/// they take what the window and the game leave. .NET's thread priority does nothing on Linux; the thread's nice
+/// Threads for work off the game thread; those for work that may wait (sound synthesis) run below the game's own
+/// threads, so on a busy machine they take what the window and the game leave. .NET's thread priority does nothing on Linux; the thread's nice
 /// value does it there.
 /// </summary>
 public static class BackgroundThread
 {
     private const int NiceOfWaitingWork = 10;
 
-    /// <summary>Starts <paramref name="work"/> on a background thread of low priority.</summary>
-    public static Thread Start(string name, Action work)
+    /// <summary>Starts <paramref name="work"/> on a background thread, of low priority unless <paramref name="lower"/> is false.</summary>
+    public static Thread Start(string name, Action work, bool lower = true)
     {
         var thread = new Thread(() =>
         {
-            Lower();
+            if (lower)
+            {
+                Lower();
+            }
             work();
         })
         {
             IsBackground = true,
             Name = name,
         };
-        if (!OperatingSystem.IsLinux())
+        if (lower && !OperatingSystem.IsLinux())
         {
             thread.Priority = ThreadPriority.BelowNormal;
         }

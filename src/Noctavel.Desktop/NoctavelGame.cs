@@ -163,8 +163,16 @@ public sealed class NoctavelGame : Game
     /// <summary>The pictures as textures, drawn or read from the disk cache on first use; for the drawers.</summary>
     public ArtTextures Art { get; private set; }
 
-    /// <summary>The canvas the game is drawn into, at <see cref="CanvasPixelsPerUnit"/> pixels per screen unit.</summary>
-    public RenderTarget2D Canvas { get; private set; }
+    /// <summary>
+    /// The canvas the game is drawn into, at <see cref="CanvasPixelsPerUnit"/> pixels per screen unit; made when first
+    /// asked for (a window the canvas fills exactly is drawn into without one).
+    /// </summary>
+    public RenderTarget2D Canvas => canvas ??= MakeCanvas();
+
+    /// <summary>The canvas when it has been made; null otherwise (for reports, which must not make one).</summary>
+    public RenderTarget2D CanvasIfMade => canvas;
+
+    private RenderTarget2D canvas;
 
     public TextLayout Text { get; private set; }
 
@@ -221,8 +229,6 @@ public sealed class NoctavelGame : Game
     protected override void LoadContent()
     {
         spriteBatch = new SpriteBatch(GraphicsDevice);
-        MakeCanvas();
-        backdrop = new LetterboxBackdrop(GraphicsDevice);
         StartClock.Mark("canvas");
         Art = art.GetAwaiter().GetResult();
         Art.Device = GraphicsDevice;
@@ -233,7 +239,7 @@ public sealed class NoctavelGame : Game
 #if !WITHOUT_GALLERY
         if (options.Measure != null)
         {
-            measure = new Measure.DrawMeasure(options.Measure, Text.Available ? new FontTextMeasurer(Text) : null, options.ReportMemory);
+            measure = new Measure.DrawMeasure(options.Measure, Text.Available ? new FontTextMeasurer(Text) : null, options.ReportMemory, this);
         }
 #endif
     }
@@ -243,7 +249,7 @@ public sealed class NoctavelGame : Game
         Renderer?.Dispose();
         Text?.Dispose();
         Art?.Dispose();
-        Canvas?.Dispose();
+        canvas?.Dispose();
         backdrop?.Dispose();
         spriteBatch?.Dispose();
         Audio?.Dispose();
@@ -333,7 +339,11 @@ public sealed class NoctavelGame : Game
         }
 #endif
         panelReport?.Follow(Runtime);
+#if !WITHOUT_GALLERY
+        soundSync.Follow((measure?.SoundRuntime ?? Runtime).Scene.FindComponent<SoundCR>());
+#else
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
+#endif
         Audio.Update();
         SetIcon();
         base.Update(gameTime);
@@ -457,6 +467,7 @@ public sealed class NoctavelGame : Game
     /// <summary>Draws the canvas as the window shows it (the backdrop around it, the canvas in its place) into the window, or into <paramref name="target"/> of the window's size.</summary>
     internal void PresentCanvas(RenderTarget2D target = null)
     {
+        backdrop ??= new LetterboxBackdrop(GraphicsDevice);
         backdrop.Prepare(spriteBatch, Canvas, letterbox);
         GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Color.Black);
@@ -470,9 +481,11 @@ public sealed class NoctavelGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Runtime.Screen.Width, Runtime.Screen.Height);
-        if (Canvas != null && Canvas.LevelCount > 1 != CanvasNeedsMipmaps)
+        if (canvas != null && (canvas.LevelCount > 1 != CanvasNeedsMipmaps || DrawsStraightToWindow))
         {
-            MakeCanvas();
+            // Made again, as the window now needs it, when next asked for.
+            canvas.Dispose();
+            canvas = null;
         }
     }
 
@@ -480,17 +493,14 @@ public sealed class NoctavelGame : Game
     /// The canvas, at <see cref="CanvasPixelsPerUnit"/>. Mipmaps (rebuilt every frame it is drawn) only when the window
     /// shrinks it by more than half or the backdrop blurs it beside the canvas.
     /// </summary>
-    private void MakeCanvas()
-    {
-        Canvas?.Dispose();
-        Canvas = new RenderTarget2D(
+    private RenderTarget2D MakeCanvas() =>
+        new RenderTarget2D(
             GraphicsDevice,
             Runtime.Screen.Width * CanvasPixelsPerUnit,
             Runtime.Screen.Height * CanvasPixelsPerUnit,
             mipMap: CanvasNeedsMipmaps,
             SurfaceFormat.Color,
             DepthFormat.None);
-    }
 
     private bool CanvasNeedsMipmaps =>
         letterbox.IsEmpty || letterbox.Bars.Count > 0

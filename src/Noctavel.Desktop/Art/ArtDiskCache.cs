@@ -58,24 +58,38 @@ public sealed class ArtDiskCache
     /// <summary>The picture from disk, or drawn and stored; null for a key the library does not know.</summary>
     public ArtImage Get(ArtKey key, int width, int height)
     {
-        if (!library.TryGet(key, out _))
+        if (!library.TryGet(key, out _) || width < 1 || height < 1)
         {
             return null;
         }
         var path = PathFor(key, width, height);
-        var cached = TryRead(path, width, height);
-        if (cached != null)
+        var pixels = new byte[width * height * 4];
+        if (TryRead(path, width, height, pixels))
         {
-            return cached;
+            return new ArtImage(width, height, pixels);
         }
         var image = library.Rasterise(key, width, height);
-        if (image == null)
-        {
-            return null;
-        }
         Interlocked.Increment(ref drawn);
-        TryWrite(path, image);
+        TryWrite(path, width, height, image.Pixels);
         return image;
+    }
+
+    /// <summary>Like <see cref="Get(ArtKey, int, int)"/> into a buffer of the picture's size (the texture path: no managed pixels); false for an unknown key.</summary>
+    public bool GetInto(ArtKey key, PixelBuffer buffer)
+    {
+        if (!library.TryGet(key, out _))
+        {
+            return false;
+        }
+        var path = PathFor(key, buffer.Width, buffer.Height);
+        if (TryRead(path, buffer.Width, buffer.Height, buffer.Span))
+        {
+            return true;
+        }
+        library.RasteriseInto(key, buffer);
+        Interlocked.Increment(ref drawn);
+        TryWrite(path, buffer.Width, buffer.Height, buffer.Span);
+        return true;
     }
 
     /// <summary>The picture at its design size, from disk or drawn.</summary>
@@ -89,13 +103,13 @@ public sealed class ArtDiskCache
         return Get(key, width, height);
     }
 
-    private static ArtImage TryRead(string path, int width, int height)
+    private static bool TryRead(string path, int width, int height, Span<byte> pixels)
     {
         try
         {
             if (!File.Exists(path))
             {
-                return null;
+                return false;
             }
             using var file = File.OpenRead(path);
             using var reader = new BinaryReader(file);
@@ -103,27 +117,20 @@ public sealed class ArtDiskCache
                 || reader.ReadInt32() != width
                 || reader.ReadInt32() != height)
             {
-                return null;
+                return false;
             }
-            var pixels = new byte[width * height * 4];
-            using (var inflate = new ZLibStream(file, CompressionMode.Decompress))
-            {
-                inflate.ReadExactly(pixels);
-                // Reading past the pixels makes the inflater check the stream's checksum.
-                if (inflate.Read(stackalloc byte[1]) != 0)
-                {
-                    return null;
-                }
-            }
-            return new ArtImage(width, height, pixels);
+            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
+            inflate.ReadExactly(pixels);
+            // Reading past the pixels makes the inflater check the stream's checksum.
+            return inflate.Read(stackalloc byte[1]) == 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {
-            return null;
+            return false;
         }
     }
 
-    private void TryWrite(string path, ArtImage image)
+    private void TryWrite(string path, int width, int height, ReadOnlySpan<byte> pixels)
     {
         // Written beside the final name and moved over it, so a reader never sees half a file.
         var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
@@ -134,12 +141,12 @@ public sealed class ArtDiskCache
             {
                 using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
                 writer.Write(Magic);
-                writer.Write(image.Width);
-                writer.Write(image.Height);
+                writer.Write(width);
+                writer.Write(height);
                 writer.Flush();
                 using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
                 {
-                    deflate.Write(image.Pixels);
+                    deflate.Write(pixels);
                 }
             }
             File.Move(temporary, path, overwrite: true);

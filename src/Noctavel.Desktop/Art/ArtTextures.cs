@@ -45,6 +45,8 @@ public sealed class ArtTextures : IDisposable
 
     private const int SaveOrderFrames = 1800;
 
+    private const int TrimFrames = 600;
+
     private GraphicsDevice device;
     private readonly ArtDiskCache cache;
     private readonly GameLog log;
@@ -56,9 +58,11 @@ public sealed class ArtTextures : IDisposable
     private readonly ArtWorkers workers;
     private readonly ArtOrder order;
     private int foreseenTo = -1;
+    private int firstDraws;
     private readonly Dictionary<RasterKey, Asked> asked = new();
     private readonly Dictionary<RasterKey, Held> substitutes = new();
     private Uploading uploading;
+    private byte[] slice = [];
     private long frame;
     private bool warnedBudget;
 
@@ -99,6 +103,12 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>How many pictures were asked of the workers (for a frame or foreseen) so far.</summary>
     public int Requests { get; private set; }
+
+    /// <summary>
+    /// Grows whenever a picture is asked for, made, or drawn for the first time since it became ready: a frame in
+    /// which it grows does work a steady frame does not.
+    /// </summary>
+    public int Changes => Requests + Made + firstDraws;
 
     /// <summary>Pictures asked for that are not yet textures.</summary>
     public int Waiting => asked.Values.Count(a => !a.Foreseen);
@@ -189,6 +199,21 @@ public sealed class ArtTextures : IDisposable
             return;
         }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Upload(all, start);
+        }
+        finally
+        {
+            LastUpload = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    /// <summary>How long the last <see cref="BeginFrame"/> spent uploading.</summary>
+    public TimeSpan LastUpload { get; private set; }
+
+    private void Upload(bool all, long start)
+    {
         while (all || System.Diagnostics.Stopwatch.GetElapsedTime(start) < UploadBudget)
         {
             if (uploading == null)
@@ -264,6 +289,11 @@ public sealed class ArtTextures : IDisposable
         {
             views.Remove(id);
         }
+        if (frame % TrimFrames == 0)
+        {
+            // What was let go is handed back to the system off this thread (a walk over the C heap).
+            Task.Run(NativeMemory.Trim);
+        }
     }
 
     /// <summary>One line on the held textures against the budget, for <c>--report-memory</c>.</summary>
@@ -281,6 +311,7 @@ public sealed class ArtTextures : IDisposable
     {
         workers?.Dispose();
         uploading?.Texture?.Dispose();
+        uploading?.Art.Dispose();
         uploading = null;
         asked.Clear();
         foreach (var levels in held.Values)
@@ -324,6 +355,7 @@ public sealed class ArtTextures : IDisposable
                 return IsAsked(key, entry, width, height, view) ? view : null;
             }
             view.Held = h;
+            firstDraws++;
         }
         h.LastUsed = frame;
         return view;
@@ -567,7 +599,7 @@ public sealed class ArtTextures : IDisposable
 
     private Held Make(ArtKey key, ArtEntry entry, int w, int h)
     {
-        var art = PreparedArt.Make(cache, new RasterKey(key, w, h));
+        using var art = PreparedArt.Make(cache, new RasterKey(key, w, h));
         Made++;
         if (!art.Found)
         {
@@ -577,8 +609,11 @@ public sealed class ArtTextures : IDisposable
         var made = Describe(key, entry, art);
         if (made.Bytes > 0)
         {
-            made.Texture = new Texture2D(device, art.Ink.Width, art.Ink.Height, false, SurfaceFormat.Color);
-            made.Texture.SetData(art.Pixels);
+            var up = new Uploading(art, default, made) { Texture = new Texture2D(device, art.Ink.Width, art.Ink.Height, false, SurfaceFormat.Color) };
+            while (!UploadSlice(up))
+            {
+            }
+            made.Texture = up.Texture;
             Hold(made);
         }
         return made;
@@ -627,12 +662,14 @@ public sealed class ArtTextures : IDisposable
         // Still counted as asked while its rows go up, so it draws as nothing rather than as missing.
         if (!asked.TryGetValue(art.Raster, out var what))
         {
+            art.Dispose();
             return null;
         }
         Made++;
         if (!art.Found)
         {
             asked.Remove(art.Raster);
+            art.Dispose();
             Missing(what.Key);
             return null;
         }
@@ -649,22 +686,26 @@ public sealed class ArtTextures : IDisposable
         return up;
     }
 
-    // Uploads the next rows of a picture; true once all of it is up.
-    private static bool UploadSlice(Uploading up)
+    // Uploads the next rows of a picture (through one reused array: MonoGame takes arrays only); true once all of it is up.
+    private bool UploadSlice(Uploading up)
     {
         int width = up.Art.Ink.Width, height = up.Art.Ink.Height;
         int rowBytes = width * 4;
         int rows = Math.Min(height - up.NextRow, Math.Max(1, SliceBytes / rowBytes));
-        if (up.NextRow == 0 && rows == height)
+        int count = rows * rowBytes;
+        if (slice.Length < count)
         {
-            up.Texture.SetData(up.Art.Pixels);
+            slice = new byte[count];
         }
-        else
-        {
-            up.Texture.SetData(0, new Rectangle(0, up.NextRow, width, rows), up.Art.Pixels, up.NextRow * rowBytes, rows * rowBytes);
-        }
+        up.Art.Pixels.Span.Slice(up.NextRow * rowBytes, count).CopyTo(slice);
+        up.Texture.SetData(0, new Rectangle(0, up.NextRow, width, rows), slice, 0, count);
         up.NextRow += rows;
-        return up.NextRow >= height;
+        if (up.NextRow < height)
+        {
+            return false;
+        }
+        up.Art.Dispose();
+        return true;
     }
 
     private void Finish(Uploading up)

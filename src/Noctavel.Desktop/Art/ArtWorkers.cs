@@ -7,9 +7,10 @@ public readonly record struct RasterKey(ArtKey Key, int Width, int Height);
 
 /// <summary>
 /// A picture made ready for upload off the game thread: read from the disk cache or drawn, its inked part found
-/// and cut out, its opaque rows counted. Only the texture itself is left for the game thread.
+/// and cut out, its opaque rows counted. Only the texture itself is left for the game thread. Its pixels are
+/// native memory: dispose of it once uploaded.
 /// </summary>
-public sealed class PreparedArt
+public sealed class PreparedArt : IDisposable
 {
     public RasterKey Raster { get; init; }
 
@@ -19,31 +20,43 @@ public sealed class PreparedArt
     /// <summary>The part with ink, in the raster's pixels; the whole raster for a stretchable picture; empty for a picture with no ink.</summary>
     public Rectangle Ink { get; init; }
 
-    /// <summary>The ink's pixels, premultiplied RGBA, rows top-down.</summary>
-    public byte[] Pixels { get; init; }
+    /// <summary>The ink's pixels, premultiplied RGBA, rows top-down; null when there is no ink.</summary>
+    public PixelBuffer Pixels { get; init; }
 
     /// <summary>The longest run of rows opaque from edge to edge (first row, count) of the whole raster.</summary>
     public (int First, int Count) OpaqueRows { get; init; }
 
+    public void Dispose() => Pixels?.Dispose();
+
     /// <summary>The work of making it, as a worker would do it; any thread.</summary>
     public static PreparedArt Make(ArtDiskCache cache, RasterKey raster)
     {
-        var image = cache.Library.TryGet(raster.Key, out var entry) ? cache.Get(raster.Key, raster.Width, raster.Height) : null;
-        if (image == null)
+        if (!cache.Library.TryGet(raster.Key, out var entry) || raster.Width < 1 || raster.Height < 1)
         {
             return new PreparedArt { Raster = raster, Found = false };
         }
-        // Stretchable pictures are cut into nine by their borders: they stay whole.
-        var ink = entry.IsStretchable ? new Rectangle(0, 0, image.Width, image.Height) : image.InkBounds(pad: 1);
-        bool whole = ink.Width == image.Width && ink.Height == image.Height;
-        return new PreparedArt
+        var whole = new PixelBuffer(raster.Width, raster.Height);
+        PixelBuffer pixels = null;
+        try
         {
-            Raster = raster,
-            Found = true,
-            Ink = ink,
-            Pixels = ink.Width == 0 || ink.Height == 0 ? [] : whole ? image.Pixels : image.Crop(ink),
-            OpaqueRows = entry.IsStretchable ? (0, 0) : image.OpaqueRows(),
-        };
+            cache.GetInto(raster.Key, whole);
+            // Stretchable pictures are cut into nine by their borders: they stay whole.
+            var ink = entry.IsStretchable ? new Rectangle(0, 0, raster.Width, raster.Height) : PixelScan.InkBounds(whole.Span, raster.Width, raster.Height, pad: 1);
+            var opaque = entry.IsStretchable ? (0, 0) : PixelScan.OpaqueRows(whole.Span, raster.Width, raster.Height);
+            if (ink.Width > 0 && ink.Height > 0)
+            {
+                pixels = ink.Width == raster.Width && ink.Height == raster.Height ? whole : whole.Crop(ink);
+            }
+            return new PreparedArt { Raster = raster, Found = true, Ink = ink, Pixels = pixels, OpaqueRows = opaque };
+        }
+        finally
+        {
+            // Let go now, not at a finaliser's leisure, unless it is the ink itself.
+            if (!ReferenceEquals(whole, pixels))
+            {
+                whole.Dispose();
+            }
+        }
     }
 }
 
@@ -152,6 +165,10 @@ public sealed class ArtWorkers : IDisposable
         {
             stopping = true;
             Monitor.PulseAll(queued);
+            while (done.TryDequeue(out var art))
+            {
+                art.Dispose();
+            }
         }
     }
 

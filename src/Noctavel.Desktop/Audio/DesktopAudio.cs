@@ -27,6 +27,7 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
     private readonly GameLog log;
     private readonly Task<bool> device;
     private readonly Task<SoundBank> bank;
+    private readonly Task<ThemeFeed> feed;
     private readonly Dictionary<SoundCR.SoundType, SoundEffect> effects = new();
     private readonly Dictionary<int, SoundEffectInstance> loops = new();
     private readonly List<(SoundCR.SoundType Type, float Volume, float Pitch, long Asked)> late = new();
@@ -42,8 +43,9 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
     {
         this.log = log;
         device = Task.Run(probe);
-        // Nothing to make for a machine without sound.
+        // Nothing to make for a machine without sound. The theme's first buffers are rendered from where it starts.
         bank = device.ContinueWith(d => d.Result ? new SoundBank(log) : null, TaskContinuationOptions.ExecuteSynchronously);
+        feed = device.ContinueWith(d => d.Result ? new ThemeFeed(ThemeStream.BufferSamples, SoundCR.BGM_START_TIME) : null, TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>True when nothing is played: no device at start (waits for the probe, a few milliseconds), or it failed since.</summary>
@@ -194,7 +196,7 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         }
         Guard(() =>
         {
-            theme ??= new ThemeStream();
+            theme ??= new ThemeStream(feed.Result);
             theme.Start(atSeconds, volume, pitch);
         });
     }
@@ -223,6 +225,10 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         }
         loops.Clear();
         theme?.Dispose();
+        if (feed.IsCompletedSuccessfully)
+        {
+            feed.Result?.Dispose();
+        }
         foreach (var effect in effects.Values)
         {
             effect.Dispose();

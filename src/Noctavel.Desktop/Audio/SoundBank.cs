@@ -41,6 +41,18 @@ public sealed class SoundBank
         }
     }
 
+    /// <summary>Bytes of the samples made so far.</summary>
+    public long Bytes
+    {
+        get
+        {
+            lock (waiting)
+            {
+                return made.Sum(m => (long)(m?.Length ?? 0));
+            }
+        }
+    }
+
     /// <summary>True once every effect is made.</summary>
     public bool Complete
     {

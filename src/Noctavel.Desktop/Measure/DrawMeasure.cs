@@ -20,6 +20,7 @@ public sealed class DrawMeasure
     public const string Start = "start";
 
 
+
     public const int WarmFrames = 30;
     public const int MeasuredFrames = 120;
     public const int TourFrames = 8;
@@ -48,13 +49,20 @@ public sealed class DrawMeasure
     private int madeWhileMeasured;
     private double wallTotalMs;
     private double longestMs;
+    private readonly LongMeasure longPlay;
+    private readonly NoctavelGame game;
 
-    public DrawMeasure(string kind, ITextMeasurer measurer, bool reportMemory = false)
+    public DrawMeasure(string kind, ITextMeasurer measurer, bool reportMemory = false, NoctavelGame game = null)
     {
         this.kind = kind;
         this.reportMemory = reportMemory;
         this.measurer = measurer;
-        if (kind == Steady)
+        this.game = game;
+        if (DesktopOptions.LongMinutes(kind) is { } minutes)
+        {
+            longPlay = new LongMeasure(minutes, measurer, game?.Audio);
+        }
+        else if (kind == Steady)
         {
             foreach (var state in Enum.GetValues<SteadyState>())
             {
@@ -72,7 +80,10 @@ public sealed class DrawMeasure
     }
 
     /// <summary>The run to draw this frame; null draws the program's own.</summary>
-    public Runtime Runtime => run;
+    public Runtime Runtime => longPlay != null ? longPlay.Runtime : run;
+
+    /// <summary>The run whose sounds are played: the long play's (it is played as a player would); null for the program's own.</summary>
+    public Runtime SoundRuntime => longPlay?.Runtime;
 
     /// <summary>True once every planned state has been drawn: the program then exits.</summary>
     public bool Done { get; private set; }
@@ -83,6 +94,11 @@ public sealed class DrawMeasure
     /// <summary>Advances the measured run one step, moving to the next state when this one has had its frames.</summary>
     public void Step()
     {
+        if (longPlay != null)
+        {
+            longPlay.Step();
+            return;
+        }
         if (kind == Start || Done)
         {
             return;
@@ -105,8 +121,9 @@ public sealed class DrawMeasure
 
     public void DrawStarting(Art.ArtTextures art)
     {
+        longPlay?.DrawStarting(art);
         wallStart = Stopwatch.GetTimestamp();
-        madeAtStart = art.Made + art.Requests;
+        madeAtStart = art.Changes;
         if (Measuring)
         {
             cpuStart = ThreadCpuTicks();
@@ -120,7 +137,7 @@ public sealed class DrawMeasure
         if (Measuring)
         {
             long spent = GC.GetAllocatedBytesForCurrentThread() - allocStart;
-            if (art.Made + art.Requests != madeAtStart)
+            if (art.Changes != madeAtStart)
             {
                 // A picture asked for or made for the first time: its pixels are the frame's allocation, counted apart.
                 firstUseFrames++;
@@ -139,6 +156,12 @@ public sealed class DrawMeasure
     public void FramePresented(Art.ArtTextures art)
     {
         presented++;
+        if (longPlay != null)
+        {
+            longPlay.FramePresented(game);
+            Done = longPlay.Done;
+            return;
+        }
         if (kind == Start && firstPresented < 0)
         {
             firstPresented = presented;
@@ -313,7 +336,7 @@ public sealed class DrawMeasure
     private static extern int ClockGetTime(int clock, out TimeSpec time);
 
     // Nanoseconds of CPU this thread has used: with llvmpipe single-threaded it includes the rasterising.
-    private static long ThreadCpuTicks() =>
+    internal static long ThreadCpuTicks() =>
         ClockGetTime(ClockThreadCpuTime, out var t) == 0 ? t.Seconds * 1_000_000_000L + t.Nanoseconds : 0;
 }
 #endif
