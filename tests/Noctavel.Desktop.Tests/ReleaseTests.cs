@@ -11,6 +11,7 @@ namespace Noctavel.Desktop.Tests;
 /// from there, so a file the release forgot makes it fail.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class ReleaseTests(XDisplay display, ITestOutputHelper output) : IDisposable
 {
     private const string Runtime = "linux-x64";

@@ -49,7 +49,7 @@ public static class BubbleArt
 
     private static SKPath Outline(FukidashiShapeType shape, float w, float h)
     {
-        var path = new SKPath();
+        using var path = new SKPathBuilder();
         switch (shape)
         {
             case FukidashiShapeType.Hard:
@@ -87,19 +87,14 @@ public static class BubbleArt
                 {
                     path.AddCircle(x, y, r);
                 }
-                using var merged = path.Simplify();
-                if (merged != null)
-                {
-                    path.Dispose();
-                    return new SKPath(merged);
-                }
-                break;
+                using var cloud = path.Detach();
+                return cloud.Simplify() ?? new SKPath(cloud);
             }
             default:
                 path.AddRoundRect(new SKRect(3, 3, w - 3, h - 3), 30, 30);
                 break;
         }
-        return path;
+        return path.Detach();
     }
 
     private static void Tail(SKCanvas canvas, FukidashiShapeType shape, bool down)
@@ -124,12 +119,13 @@ public static class BubbleArt
                 break;
             default:
             {
-                using var tail = new SKPath();
-                tail.MoveTo(8, 0);
-                tail.QuadTo(14, 18, 6, TailHeight - 1);
-                tail.QuadTo(26, 22, 32, 0);
-                tail.Close();
+                using var tailBuilder = new SKPathBuilder();
+                tailBuilder.MoveTo(8, 0);
+                tailBuilder.QuadTo(14, 18, 6, TailHeight - 1);
+                tailBuilder.QuadTo(26, 22, 32, 0);
+                tailBuilder.Close();
                 using var f = Pen.Fill(fill);
+                using var tail = tailBuilder.Detach();
                 canvas.DrawPath(tail, f);
                 Pen.Curve(canvas, Palette.Outline, 2.6f, new SKPoint(8, 1), new SKPoint(14, 18), new SKPoint(6, TailHeight - 1));
                 Pen.Curve(canvas, Palette.Outline, 2.6f, new SKPoint(6, TailHeight - 1), new SKPoint(26, 22), new SKPoint(32, 1));

@@ -9,11 +9,12 @@ public static class DriverPainter
     {
         const float cx = 42, cy = 42, r = 19;
         var uniform = Palette.Hex(0x2F3C6E);
-        using var torso = new SKPath();
-        torso.MoveTo(14, 108);
-        torso.CubicTo(14, 74, 24, 62, 44, 62);
-        torso.CubicTo(62, 62, 72, 74, 74, 108);
-        torso.Close();
+        using var torsoBuilder = new SKPathBuilder();
+        torsoBuilder.MoveTo(14, 108);
+        torsoBuilder.CubicTo(14, 74, 24, 62, 44, 62);
+        torsoBuilder.CubicTo(62, 62, 72, 74, 74, 108);
+        torsoBuilder.Close();
+        using var torso = torsoBuilder.Detach();
         Pen.Shape(canvas, torso, uniform);
         Pen.Polygon(canvas, Palette.Cream, true, new SKPoint(36, 62), new SKPoint(52, 62), new SKPoint(44, 78));
         Pen.Polygon(canvas, Palette.TaxiYellow, false, new SKPoint(42, 66), new SKPoint(46, 66), new SKPoint(45, 84), new SKPoint(43, 84));
@@ -44,11 +45,12 @@ public static class DriverPainter
             Pen.Dot(canvas, cx + 6, cy + 2, 2.2f, Palette.Outline);
             Pen.Dot(canvas, cx + 16, cy + 2, 2.2f, Palette.Outline);
         }
-        using var moustache = new SKPath();
-        moustache.MoveTo(cx + 4, cy + 11);
-        moustache.QuadTo(cx + 11, cy + 6, cx + 20, cy + 11);
-        moustache.QuadTo(cx + 12, cy + 14, cx + 4, cy + 11);
-        moustache.Close();
+        using var moustacheBuilder = new SKPathBuilder();
+        moustacheBuilder.MoveTo(cx + 4, cy + 11);
+        moustacheBuilder.QuadTo(cx + 11, cy + 6, cx + 20, cy + 11);
+        moustacheBuilder.QuadTo(cx + 12, cy + 14, cx + 4, cy + 11);
+        moustacheBuilder.Close();
+        using var moustache = moustacheBuilder.Detach();
         Pen.Shape(canvas, moustache, Palette.Hex(0x8E8C9C));
         Pen.Dot(canvas, cx + 19, cy + 6, 2.5f, Palette.Darker(Palette.Skin, 0.1f));
         HatPainter.Draw(canvas, hat, cx, cy + 2, r);

@@ -38,12 +38,13 @@ public static class FacePainter
     public static void Reflection(SKCanvas canvas)
     {
         using var shine = Pen.Fill(SKColors.White.WithAlpha(26));
-        using var path = new SKPath();
-        path.MoveTo(14, 8);
-        path.LineTo(40, 8);
-        path.LineTo(22, Height - 10);
-        path.LineTo(10, Height - 10);
-        path.Close();
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(14, 8);
+        pathBuilder.LineTo(40, 8);
+        pathBuilder.LineTo(22, Height - 10);
+        pathBuilder.LineTo(10, Height - 10);
+        pathBuilder.Close();
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, shine);
     }
 
@@ -209,14 +210,15 @@ public static class FacePainter
 
     private static void AngryEye(SKCanvas canvas, float x, int side, float pupil)
     {
-        using var path = new SKPath();
+        using var pathBuilder = new SKPathBuilder();
         // The inner corner sits low: the classic furious slant.
-        path.MoveTo(x - 9, EyeY - 3 + side * 3);
-        path.LineTo(x + 9, EyeY - 3 - side * 3);
-        path.LineTo(x + 7, EyeY + 7);
-        path.QuadTo(x, EyeY + 11, x - 7, EyeY + 7);
-        path.Close();
+        pathBuilder.MoveTo(x - 9, EyeY - 3 + side * 3);
+        pathBuilder.LineTo(x + 9, EyeY - 3 - side * 3);
+        pathBuilder.LineTo(x + 7, EyeY + 7);
+        pathBuilder.QuadTo(x, EyeY + 11, x - 7, EyeY + 7);
+        pathBuilder.Close();
         using var fill = Pen.Fill(Glow);
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, fill);
         using var dark = Pen.Fill(Palette.Screen);
         canvas.DrawCircle(x + pupil - side * 1.5f, EyeY + 4, 2.6f, dark);
@@ -224,12 +226,13 @@ public static class FacePainter
 
     private static void KiriEye(SKCanvas canvas, float x, int side)
     {
-        using var path = new SKPath();
-        path.MoveTo(x - 11 * side, EyeY + 2);
-        path.QuadTo(x, EyeY - 4, x + 11 * side, EyeY - 1);
-        path.QuadTo(x + 2 * side, EyeY + 6, x - 11 * side, EyeY + 2);
-        path.Close();
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(x - 11 * side, EyeY + 2);
+        pathBuilder.QuadTo(x, EyeY - 4, x + 11 * side, EyeY - 1);
+        pathBuilder.QuadTo(x + 2 * side, EyeY + 6, x - 11 * side, EyeY + 2);
+        pathBuilder.Close();
         using var fill = Pen.Fill(Glow);
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, fill);
         using var dark = Pen.Fill(Palette.Screen);
         canvas.DrawCircle(x + side * 2, EyeY + 1, 1.8f, dark);
@@ -239,19 +242,21 @@ public static class FacePainter
     {
         using var p = Line(3.6f);
         float dy = up ? -6 : 6;
-        using var path = new SKPath();
-        path.MoveTo(x - 9, EyeY + 4);
-        path.QuadTo(x, EyeY + 4 + dy * 2.2f, x + 9, EyeY + 4);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(x - 9, EyeY + 4);
+        pathBuilder.QuadTo(x, EyeY + 4 + dy * 2.2f, x + 9, EyeY + 4);
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, p);
     }
 
     private static void WinkEye(SKCanvas canvas, float x)
     {
         using var p = Line(3.6f);
-        using var path = new SKPath();
-        path.MoveTo(x + 8, EyeY - 7);
-        path.LineTo(x - 7, EyeY);
-        path.LineTo(x + 8, EyeY + 7);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(x + 8, EyeY - 7);
+        pathBuilder.LineTo(x - 7, EyeY);
+        pathBuilder.LineTo(x + 8, EyeY + 7);
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, p);
     }
 
@@ -264,7 +269,7 @@ public static class FacePainter
     private static void ShakyEye(SKCanvas canvas, float x)
     {
         using var p = Line(2.6f);
-        using var path = new SKPath();
+        using var pathBuilder = new SKPathBuilder();
         // A wobbling ring: the eye cannot hold still.
         for (int i = 0; i <= 24; i++)
         {
@@ -273,13 +278,14 @@ public static class FacePainter
             var pt = new SKPoint(x + MathF.Cos(a) * r, EyeY + MathF.Sin(a) * r);
             if (i == 0)
             {
-                path.MoveTo(pt);
+                pathBuilder.MoveTo(pt);
             }
             else
             {
-                path.LineTo(pt);
+                pathBuilder.LineTo(pt);
             }
         }
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, p);
         using var fill = Pen.Fill(Glow);
         canvas.DrawCircle(x, EyeY, 2f, fill);
@@ -323,11 +329,12 @@ public static class FacePainter
             case FaceMouth.Smile:
                 if (open)
                 {
-                    using var d = new SKPath();
-                    d.MoveTo(x - 9, y - 3);
-                    d.LineTo(x + 9, y - 3);
-                    d.QuadTo(x, y + 14, x - 9, y - 3);
-                    d.Close();
+                    using var dBuilder = new SKPathBuilder();
+                    dBuilder.MoveTo(x - 9, y - 3);
+                    dBuilder.LineTo(x + 9, y - 3);
+                    dBuilder.QuadTo(x, y + 14, x - 9, y - 3);
+                    dBuilder.Close();
+                    using var d = dBuilder.Detach();
                     canvas.DrawPath(d, fill);
                 }
                 else
@@ -339,12 +346,13 @@ public static class FacePainter
             {
                 // イヒヒ: a wide grin with the teeth showing.
                 float h = open ? 12 : 8;
-                using var g = new SKPath();
-                g.MoveTo(x - 17, y - 5);
-                g.QuadTo(x, y - 1, x + 17, y - 5);
-                g.QuadTo(x + 10, y + h, x, y + h);
-                g.QuadTo(x - 10, y + h, x - 17, y - 5);
-                g.Close();
+                using var gBuilder = new SKPathBuilder();
+                gBuilder.MoveTo(x - 17, y - 5);
+                gBuilder.QuadTo(x, y - 1, x + 17, y - 5);
+                gBuilder.QuadTo(x + 10, y + h, x, y + h);
+                gBuilder.QuadTo(x - 10, y + h, x - 17, y - 5);
+                gBuilder.Close();
+                using var g = gBuilder.Detach();
                 canvas.DrawPath(g, fill);
                 using var teeth = Pen.Stroke(Palette.Screen, 1.6f);
                 canvas.DrawLine(x - 13, y + 0.5f, x + 13, y + 0.5f, teeth);
@@ -356,9 +364,10 @@ public static class FacePainter
             }
             case FaceMouth.Sly:
             {
-                using var s = new SKPath();
-                s.MoveTo(x - 12, y - 1);
-                s.QuadTo(x + 2, y + (open ? 8 : 4), x + 14, y - 7);
+                using var sBuilder = new SKPathBuilder();
+                sBuilder.MoveTo(x - 12, y - 1);
+                sBuilder.QuadTo(x + 2, y + (open ? 8 : 4), x + 14, y - 7);
+                using var s = sBuilder.Detach();
                 canvas.DrawPath(s, p);
                 using var tooth = Pen.Fill(Glow);
                 canvas.DrawRect(x + 2, y - 1, 5, open ? 6 : 4, tooth);
@@ -371,10 +380,11 @@ public static class FacePainter
                 }
                 else
                 {
-                    using var m = new SKPath();
-                    m.MoveTo(x - 5, y - 5);
-                    m.QuadTo(x + 5, y - 4, x, y);
-                    m.QuadTo(x + 5, y + 4, x - 5, y + 5);
+                    using var mBuilder = new SKPathBuilder();
+                    mBuilder.MoveTo(x - 5, y - 5);
+                    mBuilder.QuadTo(x + 5, y - 4, x, y);
+                    mBuilder.QuadTo(x + 5, y + 4, x - 5, y + 5);
+                    using var m = mBuilder.Detach();
                     canvas.DrawPath(m, p);
                 }
                 break;
@@ -393,19 +403,21 @@ public static class FacePainter
             }
             case FaceMouth.Zigzag:
             {
-                using var z = new SKPath();
+                using var zBuilder = new SKPathBuilder();
                 float amp = open ? 4.5f : 3f;
-                z.MoveTo(x - 15, y);
+                zBuilder.MoveTo(x - 15, y);
                 for (int i = 1; i <= 6; i++)
                 {
-                    z.LineTo(x - 15 + i * 5, y + (i % 2 == 1 ? -amp : amp));
+                    zBuilder.LineTo(x - 15 + i * 5, y + (i % 2 == 1 ? -amp : amp));
                 }
+                using var z = zBuilder.Detach();
                 canvas.DrawPath(z, p);
                 if (open)
                 {
-                    using var z2 = new SKPath();
-                    z2.MoveTo(x - 12, y + 7);
-                    z2.LineTo(x + 12, y + 7);
+                    using var z2Builder = new SKPathBuilder();
+                    z2Builder.MoveTo(x - 12, y + 7);
+                    z2Builder.LineTo(x + 12, y + 7);
+                    using var z2 = z2Builder.Detach();
                     canvas.DrawPath(z2, p);
                 }
                 break;
@@ -422,10 +434,11 @@ public static class FacePainter
                 break;
             case FaceMouth.Wavy:
             {
-                using var w = new SKPath();
-                w.MoveTo(x - 13, y + 1);
-                w.CubicTo(x - 7, y - 6, x - 3, y + 7, x, y);
-                w.CubicTo(x + 3, y - 6, x + 7, y + 7, x + 13, y);
+                using var wBuilder = new SKPathBuilder();
+                wBuilder.MoveTo(x - 13, y + 1);
+                wBuilder.CubicTo(x - 7, y - 6, x - 3, y + 7, x, y);
+                wBuilder.CubicTo(x + 3, y - 6, x + 7, y + 7, x + 13, y);
+                using var w = wBuilder.Detach();
                 canvas.DrawPath(w, p);
                 if (open)
                 {
@@ -442,10 +455,11 @@ public static class FacePainter
             case FaceMouth.Frown:
                 if (open)
                 {
-                    using var f = new SKPath();
-                    f.MoveTo(x - 11, y + 6);
-                    f.QuadTo(x, y - 10, x + 11, y + 6);
-                    f.Close();
+                    using var fBuilder = new SKPathBuilder();
+                    fBuilder.MoveTo(x - 11, y + 6);
+                    fBuilder.QuadTo(x, y - 10, x + 11, y + 6);
+                    fBuilder.Close();
+                    using var f = fBuilder.Detach();
                     canvas.DrawPath(f, fill);
                 }
                 else
@@ -500,22 +514,24 @@ public static class FacePainter
         // The four bulging veins of a cartoon anger mark.
         foreach (var (dx, dy) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
         {
-            using var path = new SKPath();
-            path.MoveTo(cx + dx * 2, cy + dy * 7);
-            path.QuadTo(cx + dx * 2, cy + dy * 2, cx + dx * 7, cy + dy * 2);
+            using var pathBuilder = new SKPathBuilder();
+            pathBuilder.MoveTo(cx + dx * 2, cy + dy * 7);
+            pathBuilder.QuadTo(cx + dx * 2, cy + dy * 2, cx + dx * 7, cy + dy * 2);
+            using var path = pathBuilder.Detach();
             canvas.DrawPath(path, p);
         }
     }
 
     public static void Drop(SKCanvas canvas, float x, float y, float size, SKColor color)
     {
-        using var path = new SKPath();
-        path.MoveTo(x, y - size * 1.4f);
-        path.QuadTo(x + size, y, x + size * 0.8f, y + size * 0.5f);
-        path.ArcTo(new SKRect(x - size * 0.9f, y - size * 0.4f, x + size * 0.9f, y + size * 1.3f), 10, 160, false);
-        path.QuadTo(x - size, y, x, y - size * 1.4f);
-        path.Close();
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(x, y - size * 1.4f);
+        pathBuilder.QuadTo(x + size, y, x + size * 0.8f, y + size * 0.5f);
+        pathBuilder.ArcTo(new SKRect(x - size * 0.9f, y - size * 0.4f, x + size * 0.9f, y + size * 1.3f), 10, 160, false);
+        pathBuilder.QuadTo(x - size, y, x, y - size * 1.4f);
+        pathBuilder.Close();
         using var fill = Pen.Fill(color);
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, fill);
         using var rim = Pen.Stroke(Palette.Outline, 1.4f);
         canvas.DrawPath(path, rim);

@@ -114,13 +114,14 @@ public static class FigureArt
             case FigureType.Anton_Hide:
                 Sign(canvas, library, DisplayType.Komaru);
                 // A blanket pulled up to the eyes.
-                using (var cloth = new SKPath())
+                using (var clothBuilder = new SKPathBuilder())
                 {
-                    cloth.MoveTo(4, BaseTop);
-                    cloth.LineTo(6, 50);
-                    cloth.CubicTo(20, 44, 44, 56, 58, 48);
-                    cloth.LineTo(60, BaseTop);
-                    cloth.Close();
+                    clothBuilder.MoveTo(4, BaseTop);
+                    clothBuilder.LineTo(6, 50);
+                    clothBuilder.CubicTo(20, 44, 44, 56, 58, 48);
+                    clothBuilder.LineTo(60, BaseTop);
+                    clothBuilder.Close();
+                    using var cloth = clothBuilder.Detach();
                     Pen.Shape(canvas, cloth, Palette.Hex(0x7FA8E0));
                 }
                 break;
@@ -251,13 +252,14 @@ public static class FigureArt
 
     private static void Heart(SKCanvas canvas)
     {
-        using var heart = new SKPath();
-        heart.MoveTo(32, 72);
-        heart.CubicTo(4, 52, 2, 26, 18, 20);
-        heart.CubicTo(26, 17, 31, 22, 32, 28);
-        heart.CubicTo(33, 22, 38, 17, 46, 20);
-        heart.CubicTo(62, 26, 60, 52, 32, 72);
-        heart.Close();
+        using var heartBuilder = new SKPathBuilder();
+        heartBuilder.MoveTo(32, 72);
+        heartBuilder.CubicTo(4, 52, 2, 26, 18, 20);
+        heartBuilder.CubicTo(26, 17, 31, 22, 32, 28);
+        heartBuilder.CubicTo(33, 22, 38, 17, 46, 20);
+        heartBuilder.CubicTo(62, 26, 60, 52, 32, 72);
+        heartBuilder.Close();
+        using var heart = heartBuilder.Detach();
         Pen.Shape(canvas, heart, Palette.NeonPink);
         Pen.Shine(canvas, 20, 30, 5, 3, 150);
         Face(canvas, 32, 42);

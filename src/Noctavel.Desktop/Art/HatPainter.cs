@@ -43,13 +43,15 @@ public static class HatPainter
     /// <summary>The cabbie's peaked cap with a gold badge.</summary>
     public static void Cap(SKCanvas canvas, float cx, float cy, float r, SKColor color)
     {
-        using var crown = new SKPath();
-        crown.MoveTo(cx - r * 1.02f, cy - r * 0.25f);
-        crown.CubicTo(cx - r * 1.1f, cy - r * 1.35f, cx + r * 0.9f, cy - r * 1.45f, cx + r * 1.0f, cy - r * 0.3f);
-        crown.Close();
+        using var crownBuilder = new SKPathBuilder();
+        crownBuilder.MoveTo(cx - r * 1.02f, cy - r * 0.25f);
+        crownBuilder.CubicTo(cx - r * 1.1f, cy - r * 1.35f, cx + r * 0.9f, cy - r * 1.45f, cx + r * 1.0f, cy - r * 0.3f);
+        crownBuilder.Close();
+        using var crown = crownBuilder.Detach();
         Pen.Shape(canvas, crown, color);
-        using var band = new SKPath();
-        band.AddRect(new SKRect(cx - r * 1.0f, cy - r * 0.5f, cx + r * 1.0f, cy - r * 0.22f));
+        using var bandBuilder = new SKPathBuilder();
+        bandBuilder.AddRect(new SKRect(cx - r * 1.0f, cy - r * 0.5f, cx + r * 1.0f, cy - r * 0.22f));
+        using var band = bandBuilder.Detach();
         Pen.Shape(canvas, band, Palette.Darker(color, 0.35f));
         Pen.Polygon(canvas, Palette.Darker(color, 0.55f), true,
             new SKPoint(cx + r * 0.5f, cy - r * 0.3f), new SKPoint(cx + r * 1.55f, cy - r * 0.12f), new SKPoint(cx + r * 0.9f, cy - r * 0.2f));
@@ -61,9 +63,10 @@ public static class HatPainter
         // ボム's namesake: a little bomb worn as a cap, fuse lit.
         Pen.Curve(canvas, Palette.Hex(0xC9A06A), 3f, new SKPoint(cx + r * 0.2f, cy - r * 1.35f), new SKPoint(cx + r * 0.5f, cy - r * 1.8f), new SKPoint(cx + r * 0.9f, cy - r * 1.7f));
         Spark(canvas, cx + r * 0.95f, cy - r * 1.72f, r * 0.28f);
-        using var dome = new SKPath();
-        dome.AddArc(new SKRect(cx - r * 1.05f, cy - r * 1.5f, cx + r * 1.05f, cy + r * 0.3f), 180, 180);
-        dome.Close();
+        using var domeBuilder = new SKPathBuilder();
+        domeBuilder.AddArc(new SKRect(cx - r * 1.05f, cy - r * 1.5f, cx + r * 1.05f, cy + r * 0.3f), 180, 180);
+        domeBuilder.Close();
+        using var dome = domeBuilder.Detach();
         Pen.Shape(canvas, dome, Palette.Hex(0x2E2C3A), shade: 0.1f);
         Pen.Shine(canvas, cx - r * 0.35f, cy - r * 1.05f, r * 0.25f, r * 0.12f, 140);
         Pen.Round(canvas, new SKRect(cx - r * 0.12f, cy - r * 1.5f, cx + r * 0.32f, cy - r * 1.25f), 2, Palette.Metal);
@@ -78,7 +81,7 @@ public static class HatPainter
 
     public static SKPath Star(float x, float y, float outer, float inner, int points)
     {
-        var path = new SKPath();
+        using var pathBuilder = new SKPathBuilder();
         for (int i = 0; i < points * 2; i++)
         {
             float a = MathF.PI * i / points - MathF.PI / 2;
@@ -86,15 +89,15 @@ public static class HatPainter
             var p = new SKPoint(x + MathF.Cos(a) * rr, y + MathF.Sin(a) * rr);
             if (i == 0)
             {
-                path.MoveTo(p);
+                pathBuilder.MoveTo(p);
             }
             else
             {
-                path.LineTo(p);
+                pathBuilder.LineTo(p);
             }
         }
-        path.Close();
-        return path;
+        pathBuilder.Close();
+        return pathBuilder.Detach();
     }
 
     private static void Cat(SKCanvas canvas, float cx, float cy, float r)
@@ -107,9 +110,10 @@ public static class HatPainter
             Pen.Polygon(canvas, Palette.Blush, false,
                 new SKPoint(cx + side * r * 0.78f, cy - r * 0.95f), new SKPoint(cx + side * r * 0.78f, cy - r * 1.45f), new SKPoint(cx + side * r * 0.42f, cy - r * 1.1f));
         }
-        using var beanie = new SKPath();
-        beanie.AddArc(new SKRect(cx - r * 1.05f, cy - r * 1.35f, cx + r * 1.05f, cy + r * 0.2f), 180, 180);
-        beanie.Close();
+        using var beanieBuilder = new SKPathBuilder();
+        beanieBuilder.AddArc(new SKRect(cx - r * 1.05f, cy - r * 1.35f, cx + r * 1.05f, cy + r * 0.2f), 180, 180);
+        beanieBuilder.Close();
+        using var beanie = beanieBuilder.Detach();
         Pen.Shape(canvas, beanie, color);
         using var stripe = Pen.Stroke(Palette.Darker(color, 0.3f), 2.5f);
         canvas.DrawLine(cx - r * 0.3f, cy - r * 1.3f, cx - r * 0.2f, cy - r * 0.9f, stripe);
@@ -129,8 +133,9 @@ public static class HatPainter
     private static void Pumpkin(SKCanvas canvas, float cx, float cy, float r)
     {
         var orange = Palette.Hex(0xF58A2C);
-        using var body = new SKPath();
-        body.AddOval(new SKRect(cx - r * 1.1f, cy - r * 1.55f, cx + r * 1.1f, cy - r * 0.15f));
+        using var bodyBuilder = new SKPathBuilder();
+        bodyBuilder.AddOval(new SKRect(cx - r * 1.1f, cy - r * 1.55f, cx + r * 1.1f, cy - r * 0.15f));
+        using var body = bodyBuilder.Detach();
         Pen.Shape(canvas, body, orange);
         using var ridge = Pen.Stroke(Palette.Darker(orange, 0.3f), 2f);
         canvas.DrawArc(new SKRect(cx - r * 0.5f, cy - r * 1.55f, cx + r * 0.5f, cy - r * 0.15f), 90, 180, false, ridge);
@@ -145,20 +150,21 @@ public static class HatPainter
 
     private static SKPath TriangleEye(float x, float y, float s)
     {
-        var path = new SKPath();
-        path.AddPoly([new SKPoint(x - s, y + s), new SKPoint(x + s, y + s), new SKPoint(x, y - s)], true);
-        return path;
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddPoly([new SKPoint(x - s, y + s), new SKPoint(x + s, y + s), new SKPoint(x, y - s)], true);
+        return pathBuilder.Detach();
     }
 
     private static void Pilot(SKCanvas canvas, float cx, float cy, float r)
     {
         var leather = Palette.Hex(0x8A5A36);
-        using var cap = new SKPath();
-        cap.MoveTo(cx - r * 1.05f, cy + r * 0.6f);
-        cap.CubicTo(cx - r * 1.25f, cy - r * 1.45f, cx + r * 1.1f, cy - r * 1.5f, cx + r * 1.02f, cy - r * 0.2f);
-        cap.LineTo(cx + r * 0.2f, cy - r * 0.2f);
-        cap.LineTo(cx - r * 0.3f, cy + r * 0.6f);
-        cap.Close();
+        using var capBuilder = new SKPathBuilder();
+        capBuilder.MoveTo(cx - r * 1.05f, cy + r * 0.6f);
+        capBuilder.CubicTo(cx - r * 1.25f, cy - r * 1.45f, cx + r * 1.1f, cy - r * 1.5f, cx + r * 1.02f, cy - r * 0.2f);
+        capBuilder.LineTo(cx + r * 0.2f, cy - r * 0.2f);
+        capBuilder.LineTo(cx - r * 0.3f, cy + r * 0.6f);
+        capBuilder.Close();
+        using var cap = capBuilder.Detach();
         Pen.Shape(canvas, cap, leather);
         // Goggles pushed up on the forehead.
         Pen.Round(canvas, new SKRect(cx - r * 0.6f, cy - r * 0.95f, cx + r * 1.0f, cy - r * 0.7f), 3, Palette.Darker(leather, 0.4f));
@@ -168,11 +174,12 @@ public static class HatPainter
 
     private static void Santa(SKCanvas canvas, float cx, float cy, float r)
     {
-        using var cone = new SKPath();
-        cone.MoveTo(cx - r * 1.0f, cy - r * 0.45f);
-        cone.CubicTo(cx - r * 0.8f, cy - r * 1.7f, cx + r * 0.4f, cy - r * 2.0f, cx + r * 1.35f, cy - r * 1.2f);
-        cone.LineTo(cx + r * 1.0f, cy - r * 0.45f);
-        cone.Close();
+        using var coneBuilder = new SKPathBuilder();
+        coneBuilder.MoveTo(cx - r * 1.0f, cy - r * 0.45f);
+        coneBuilder.CubicTo(cx - r * 0.8f, cy - r * 1.7f, cx + r * 0.4f, cy - r * 2.0f, cx + r * 1.35f, cy - r * 1.2f);
+        coneBuilder.LineTo(cx + r * 1.0f, cy - r * 0.45f);
+        coneBuilder.Close();
+        using var cone = coneBuilder.Detach();
         Pen.Shape(canvas, cone, Palette.Red);
         Pen.Round(canvas, new SKRect(cx - r * 1.12f, cy - r * 0.72f, cx + r * 1.12f, cy - r * 0.3f), r * 0.2f, Palette.Cream);
         Pen.Oval(canvas, cx + r * 1.4f, cy - r * 1.12f, r * 0.25f, r * 0.25f, Palette.Cream);
@@ -180,11 +187,12 @@ public static class HatPainter
 
     public static void Toque(SKCanvas canvas, float cx, float bottom, float r)
     {
-        using var puff = new SKPath();
-        puff.AddCircle(cx - r * 0.5f, bottom - r * 0.9f, r * 0.55f);
-        puff.AddCircle(cx + r * 0.1f, bottom - r * 1.15f, r * 0.62f);
-        puff.AddCircle(cx + r * 0.65f, bottom - r * 0.85f, r * 0.5f);
-        puff.AddRect(new SKRect(cx - r * 0.8f, bottom - r * 0.9f, cx + r * 0.85f, bottom));
+        using var puffBuilder = new SKPathBuilder();
+        puffBuilder.AddCircle(cx - r * 0.5f, bottom - r * 0.9f, r * 0.55f);
+        puffBuilder.AddCircle(cx + r * 0.1f, bottom - r * 1.15f, r * 0.62f);
+        puffBuilder.AddCircle(cx + r * 0.65f, bottom - r * 0.85f, r * 0.5f);
+        puffBuilder.AddRect(new SKRect(cx - r * 0.8f, bottom - r * 0.9f, cx + r * 0.85f, bottom));
+        using var puff = puffBuilder.Detach();
         using var merged = puff.Simplify() ?? new SKPath(puff);
         Pen.Shape(canvas, merged, Palette.Cream, shade: 0.15f);
         using var band = Pen.Stroke(Palette.Hex(0xD8D2C8), 1.6f);
@@ -196,8 +204,9 @@ public static class HatPainter
         var black = Palette.Hex(0x2A2834);
         Pen.Round(canvas, new SKRect(cx - r * 1.3f, cy - r * 0.55f, cx + r * 1.3f, cy - r * 0.3f), r * 0.12f, black);
         Pen.Round(canvas, new SKRect(cx - r * 0.8f, cy - r * 1.9f, cx + r * 0.8f, cy - r * 0.45f), r * 0.1f, black);
-        using var band = new SKPath();
-        band.AddRect(new SKRect(cx - r * 0.8f, cy - r * 0.85f, cx + r * 0.8f, cy - r * 0.6f));
+        using var bandBuilder = new SKPathBuilder();
+        bandBuilder.AddRect(new SKRect(cx - r * 0.8f, cy - r * 0.85f, cx + r * 0.8f, cy - r * 0.6f));
+        using var band = bandBuilder.Detach();
         Pen.Shape(canvas, band, Palette.Red);
         Pen.Shine(canvas, cx - r * 0.45f, cy - r * 1.4f, r * 0.1f, r * 0.35f, 70);
     }

@@ -63,21 +63,22 @@ public static class HintArt
     // A gloved hand from below, its finger up on the wheel's rim.
     private static void Hand(SKCanvas c)
     {
-        using var hand = new SKPath();
-        hand.MoveTo(20, 4);
-        hand.CubicTo(24, 2, 28, 4, 28, 8);
-        hand.LineTo(28, 24);
-        hand.CubicTo(32, 21, 37, 22, 38, 26);
-        hand.CubicTo(42, 24, 46, 27, 45, 32);
-        hand.LineTo(44, 42);
-        hand.CubicTo(43, 50, 37, 54, 30, 54);
-        hand.LineTo(20, 54);
-        hand.CubicTo(13, 54, 8, 48, 7, 41);
-        hand.LineTo(5, 32);
-        hand.CubicTo(4, 28, 9, 26, 12, 30);
-        hand.LineTo(12, 8);
-        hand.CubicTo(12, 4, 16, 2, 20, 4);
-        hand.Close();
+        using var handBuilder = new SKPathBuilder();
+        handBuilder.MoveTo(20, 4);
+        handBuilder.CubicTo(24, 2, 28, 4, 28, 8);
+        handBuilder.LineTo(28, 24);
+        handBuilder.CubicTo(32, 21, 37, 22, 38, 26);
+        handBuilder.CubicTo(42, 24, 46, 27, 45, 32);
+        handBuilder.LineTo(44, 42);
+        handBuilder.CubicTo(43, 50, 37, 54, 30, 54);
+        handBuilder.LineTo(20, 54);
+        handBuilder.CubicTo(13, 54, 8, 48, 7, 41);
+        handBuilder.LineTo(5, 32);
+        handBuilder.CubicTo(4, 28, 9, 26, 12, 30);
+        handBuilder.LineTo(12, 8);
+        handBuilder.CubicTo(12, 4, 16, 2, 20, 4);
+        handBuilder.Close();
+        using var hand = handBuilder.Detach();
         Pen.Shadow(c, hand, 1, 2, 2, 110);
         Pen.Shape(c, hand, Palette.Cream);
         using var crease = Pen.Stroke(Palette.Outline.WithAlpha(150), 1.6f);

@@ -64,14 +64,15 @@ public static class HudArt
     private static void Console(SKCanvas c)
     {
         const float w = 540, h = 500;
-        using var body = new SKPath();
-        body.MoveTo(0, 30);
-        body.QuadTo(0, 8, 24, 8);
-        body.LineTo(w - 24, 8);
-        body.QuadTo(w, 8, w, 30);
-        body.LineTo(w, h);
-        body.LineTo(0, h);
-        body.Close();
+        using var bodyBuilder = new SKPathBuilder();
+        bodyBuilder.MoveTo(0, 30);
+        bodyBuilder.QuadTo(0, 8, 24, 8);
+        bodyBuilder.LineTo(w - 24, 8);
+        bodyBuilder.QuadTo(w, 8, w, 30);
+        bodyBuilder.LineTo(w, h);
+        bodyBuilder.LineTo(0, h);
+        bodyBuilder.Close();
+        using var body = bodyBuilder.Detach();
         Pen.Shadow(c, body, 0, -4, 6, 120);
         using var face = Pen.Fill(Dash);
         face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 8), new SKPoint(0, h),
@@ -114,11 +115,12 @@ public static class HudArt
 
     private static void Needle(SKCanvas c)
     {
-        using var path = new SKPath();
-        path.MoveTo(4, 10);
-        path.LineTo(7, 50);
-        path.LineTo(1, 50);
-        path.Close();
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(4, 10);
+        pathBuilder.LineTo(7, 50);
+        pathBuilder.LineTo(1, 50);
+        pathBuilder.Close();
+        using var path = pathBuilder.Detach();
         Pen.Shape(c, path, Palette.NeonPink, outline: false);
         Pen.Oval(c, 4, 50, 4, 4, Palette.TaxiYellow, outline: false);
     }
@@ -132,12 +134,13 @@ public static class HudArt
             _ => Palette.Hex(0x4A4466),
         };
         var rect = new SKRect(3, 3, 109, 41);
-        using var path = new SKPath();
-        path.AddRoundRect(rect, 12, 12);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddRoundRect(rect, 12, 12);
         if (state != "nothing")
         {
             Pen.Glow(c, 56, 22, 56, colour.WithAlpha(90));
         }
+        using var path = pathBuilder.Detach();
         Pen.Shape(c, path, colour);
         using var rim = Pen.Stroke(SKColors.White.WithAlpha(state == "nothing" ? (byte)40 : (byte)120), 1.6f);
         c.DrawRoundRect(SKRect.Inflate(rect, -4, -4), 9, 9, rim);
@@ -159,11 +162,12 @@ public static class HudArt
         Pen.Oval(c, m, m + 3, 42, 42, Palette.Darker(colour, 0.4f));
         Pen.Oval(c, m, m, 42, 42, colour);
         // A heart with a sparkle: the passengers' comfort.
-        using var heart = new SKPath();
-        heart.MoveTo(m, 66);
-        heart.CubicTo(m - 30, 46, m - 18, 20, m, 34);
-        heart.CubicTo(m + 18, 20, m + 30, 46, m, 66);
-        heart.Close();
+        using var heartBuilder = new SKPathBuilder();
+        heartBuilder.MoveTo(m, 66);
+        heartBuilder.CubicTo(m - 30, 46, m - 18, 20, m, 34);
+        heartBuilder.CubicTo(m + 18, 20, m + 30, 46, m, 66);
+        heartBuilder.Close();
+        using var heart = heartBuilder.Detach();
         Pen.Shape(c, heart, state == "closed" ? Palette.Hex(0x8C889E) : state == "using" ? Palette.Cream : Palette.NeonPink);
         if (state != "closed")
         {
@@ -177,8 +181,9 @@ public static class HudArt
     {
         var colour = PillColour(pill);
         var rect = new SKRect(3, 3, 93, 45);
-        using var path = new SKPath();
-        path.AddRoundRect(rect, 20, 20);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddRoundRect(rect, 20, 20);
+        using var path = pathBuilder.Detach();
         Pen.Shadow(c, path, 0, 2, 3, 90);
         using var fill = Pen.Fill(colour);
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 3), new SKPoint(0, 45),
@@ -193,9 +198,10 @@ public static class HudArt
     private static void TopBar(SKCanvas c)
     {
         var rect = new SKRect(3, 3, 93, 93);
-        using var path = new SKPath();
-        path.AddRoundRect(rect, 22, 22);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddRoundRect(rect, 22, 22);
         using var fill = Pen.Fill(Palette.NightDeep.WithAlpha(215));
+        using var path = pathBuilder.Detach();
         c.DrawPath(path, fill);
         using var rim = Pen.Stroke(Palette.NeonCyan.WithAlpha(110), 2f);
         c.DrawRoundRect(SKRect.Inflate(rect, -2, -2), 20, 20, rim);
@@ -224,8 +230,9 @@ public static class HudArt
     {
         using var pole = Pen.Stroke(Palette.Cream, 2.5f);
         c.DrawLine(5, 3, 5, 30, pole);
-        using var flag = new SKPath();
-        flag.AddRect(new SKRect(6, 3, 26, 16));
+        using var flagBuilder = new SKPathBuilder();
+        flagBuilder.AddRect(new SKRect(6, 3, 26, 16));
+        using var flag = flagBuilder.Detach();
         Pen.Shape(c, flag, Palette.Cream);
         using var check = Pen.Fill(Palette.Outline);
         for (int y = 0; y < 2; y++)
@@ -242,11 +249,12 @@ public static class HudArt
 
     private static void PinkFill(SKCanvas c)
     {
-        using var path = new SKPath();
-        path.AddRoundRect(new SKRect(5, 5, 23, 155), 8, 8);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddRoundRect(new SKRect(5, 5, 23, 155), 8, 8);
         using var fill = Pen.Fill(Palette.NeonPink);
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(5, 0), new SKPoint(23, 0),
             [Palette.Lighter(Palette.NeonPink, 0.35f), Palette.NeonPink, Palette.Darker(Palette.NeonPink, 0.2f)], SKShaderTileMode.Clamp);
+        using var path = pathBuilder.Detach();
         c.DrawPath(path, fill);
     }
 

@@ -75,8 +75,9 @@ public static class InterfaceArt
     private static void Panel(SKCanvas c, bool dark)
     {
         var rect = new SKRect(4, 4, 92, 92);
-        using var path = new SKPath();
-        path.AddRoundRect(rect, 20, 20);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddRoundRect(rect, 20, 20);
+        using var path = pathBuilder.Detach();
         Pen.Shadow(c, path, 0, 3, 4, 90);
         using var fill = Pen.Fill(dark ? Palette.Night : Palette.Cream);
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 4), new SKPoint(0, 92),
@@ -118,9 +119,10 @@ public static class InterfaceArt
     private static void Wheel(SKCanvas c)
     {
         const float m = 120;
-        using var ring = new SKPath();
-        ring.AddCircle(m, m, 108);
-        ring.AddCircle(m, m, 86);
+        using var ringBuilder = new SKPathBuilder();
+        ringBuilder.AddCircle(m, m, 108);
+        ringBuilder.AddCircle(m, m, 86);
+        using var ring = ringBuilder.Detach();
         ring.FillType = SKPathFillType.EvenOdd;
         Pen.Shadow(c, ring, 0, 5, 6, 90);
         Pen.Shape(c, ring, Palette.Hex(0x34304A), shade: 0.3f);
@@ -174,15 +176,16 @@ public static class InterfaceArt
             _ => Palette.NeonPink,
         };
         Pen.Glow(c, 22, 22, 21, color.WithAlpha(140));
-        using var arrow = new SKPath();
-        arrow.MoveTo(22, 4);
-        arrow.LineTo(38, 26);
-        arrow.LineTo(28, 26);
-        arrow.LineTo(28, 38);
-        arrow.LineTo(16, 38);
-        arrow.LineTo(16, 26);
-        arrow.LineTo(6, 26);
-        arrow.Close();
+        using var arrowBuilder = new SKPathBuilder();
+        arrowBuilder.MoveTo(22, 4);
+        arrowBuilder.LineTo(38, 26);
+        arrowBuilder.LineTo(28, 26);
+        arrowBuilder.LineTo(28, 38);
+        arrowBuilder.LineTo(16, 38);
+        arrowBuilder.LineTo(16, 26);
+        arrowBuilder.LineTo(6, 26);
+        arrowBuilder.Close();
+        using var arrow = arrowBuilder.Detach();
         Pen.Shape(c, arrow, color);
         if (state == "miss")
         {
@@ -205,22 +208,24 @@ public static class InterfaceArt
 
     private static void GaugeFill(SKCanvas c)
     {
-        using var path = new SKPath();
-        path.AddRoundRect(new SKRect(6, 6, 154, 22), 8, 8);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddRoundRect(new SKRect(6, 6, 154, 22), 8, 8);
         using var fill = Pen.Fill(Palette.Green);
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 22),
             [Palette.Lighter(Palette.Green, 0.4f), Palette.Green, Palette.Darker(Palette.Green, 0.25f)], SKShaderTileMode.Clamp);
+        using var path = pathBuilder.Detach();
         c.DrawPath(path, fill);
         Pen.Shine(c, 60, 10, 50, 2, 120);
     }
 
     private static void HeartIcon(SKCanvas c)
     {
-        using var heart = new SKPath();
-        heart.MoveTo(14, 25);
-        heart.CubicTo(-2, 14, 4, 0, 14, 8);
-        heart.CubicTo(24, 0, 30, 14, 14, 25);
-        heart.Close();
+        using var heartBuilder = new SKPathBuilder();
+        heartBuilder.MoveTo(14, 25);
+        heartBuilder.CubicTo(-2, 14, 4, 0, 14, 8);
+        heartBuilder.CubicTo(24, 0, 30, 14, 14, 25);
+        heartBuilder.Close();
+        using var heart = heartBuilder.Detach();
         Pen.Shape(c, heart, Palette.NeonPink);
         Pen.Shine(c, 9, 10, 3, 2, 170);
     }

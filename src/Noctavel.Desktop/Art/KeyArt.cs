@@ -20,11 +20,36 @@ public static class KeyArt
         library.Add("key.title", "scene", 540, 960, c => TitleScene(c, library));
         library.Add("key.logo", "main", LogoWidth, LogoHeight, Logo);
         library.Add("key.street", "select", 540, 960, c => SelectionStreet(c, library));
-        library.Add("key.drive", "sky", 540, 960, c => Sky(c, moon: new SKPoint(86, 590)));
+        library.Add("key.drive", "sky", 540, 960, c => RoadArt.Sky(c, moon: new SKPoint(86, 590), moonRadius: 40, seed: 5, stars: 120));
         library.Add("key.drive", "cab", 400, 260, c => DrivingCab(c, library));
         library.Add("key.drive", "cast", CastWidth, CastHeight, c => Cast(c, library));
         library.Add("ui.veil", "down", 32, 256, c => Veil(c, down: true));
         library.Add("ui.veil", "up", 32, 256, c => Veil(c, down: false));
+        library.Add("ui.veil", "edge", 135, 240, EdgeGlow);
+        library.Add("ui.coin", "gold", 32, 32, Coin);
+    }
+
+    // A gold coin with a raised rim, a stamped star and a glint.
+    private static void Coin(SKCanvas c)
+    {
+        Pen.Oval(c, 16, 16, 14, 14, Palette.Darker(Palette.TaxiYellow, 0.25f));
+        Pen.Oval(c, 16, 16, 10.5f, 10.5f, Palette.TaxiYellow, outline: false);
+        TaxiArt.Sparkle(c, 16, 16, 6);
+        Pen.Shine(c, 11, 10, 4, 2, 160);
+    }
+
+    // Clear in the middle, white towards every edge: tinted red, the warning glow round the screen.
+    private static void EdgeGlow(SKCanvas c)
+    {
+        using var fill = Pen.Fill(SKColors.White);
+        // Drawn round in a square and stretched to the screen's shape, so the glow hugs all four edges alike.
+        c.Save();
+        c.Scale(1f, 240f / 135f);
+        fill.Shader = SKShader.CreateRadialGradient(new SKPoint(67.5f, 67.5f), 95.5f,
+            [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(235)],
+            [0f, 0.5f, 0.72f, 1f], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, 135, 135, fill);
+        c.Restore();
     }
 
     private static void Veil(SKCanvas c, bool down)
@@ -39,7 +64,7 @@ public static class KeyArt
 
     private static void TitleScene(SKCanvas c, ArtLibrary library)
     {
-        Sky(c, moon: new SKPoint(452, 356));
+        RoadArt.Sky(c, moon: new SKPoint(452, 356), moonRadius: 40, seed: 5, stars: 120);
         // Three depths of skyline, each shifted so no two roof lines repeat.
         library.DrawInto(c, new ArtKey("road.skyline", "far"), new SKRect(-300, 300, 780, 700));
         library.DrawInto(c, new ArtKey("road.skyline", "mid"), new SKRect(-520, 350, 560, 750));
@@ -64,11 +89,12 @@ public static class KeyArt
         {
             beam.Shader = SKShader.CreateLinearGradient(new SKPoint(500, 790), new SKPoint(540, 790),
                 [Palette.LampGlow.WithAlpha(120), Palette.LampGlow.WithAlpha(0)], SKShaderTileMode.Clamp);
-            using var path = new SKPath();
-            path.MoveTo(496, 770);
-            path.LineTo(540, 740);
-            path.LineTo(540, 840);
-            path.Close();
+            using var pathBuilder = new SKPathBuilder();
+            pathBuilder.MoveTo(496, 770);
+            pathBuilder.LineTo(540, 740);
+            pathBuilder.LineTo(540, 840);
+            pathBuilder.Close();
+            using var path = pathBuilder.Detach();
             c.DrawPath(path, beam);
         }
         Reflections(c, top: 842);
@@ -77,7 +103,7 @@ public static class KeyArt
     // Where the cab waits for its next fare: a shopping street at night, the cab at the kerb in the foreground.
     private static void SelectionStreet(SKCanvas c, ArtLibrary library)
     {
-        Sky(c, moon: new SKPoint(88, 150));
+        RoadArt.Sky(c, moon: new SKPoint(88, 150), moonRadius: 40, seed: 5, stars: 120);
         library.DrawInto(c, new ArtKey("road.skyline", "far"), new SKRect(-200, 240, 880, 640));
         library.DrawInto(c, new ArtKey("road.skyline", "near"), new SKRect(-640, 330, 440, 730));
         // The shop row along the far pavement.
@@ -96,27 +122,6 @@ public static class KeyArt
         TaxiArt.Compose(library, c, cab, BodyColorType.Normal, SeatColorType.Normal, DriverHatType.Normal, seeThrough: false);
         Sign(c, library, cab, DisplayType.Normal);
         Reflections(c, top: 882);
-    }
-
-    // The night sky of the road, with the moon where the composition wants it: low, clear of the logo.
-    private static void Sky(SKCanvas c, SKPoint moon)
-    {
-        using (var fill = Pen.Fill(Palette.Night))
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 960),
-                [Palette.NightDeep, Palette.Night, Palette.Dusk, Palette.Haze], [0f, 0.4f, 0.75f, 1f], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 540, 960, fill);
-        }
-        var random = new Random(5);
-        for (int i = 0; i < 120; i++)
-        {
-            float x = (float)random.NextDouble() * 540, y = (float)random.NextDouble() * 560;
-            Pen.Dot(c, x, y, 0.6f + (float)random.NextDouble() * 1.4f, Palette.Cream.WithAlpha((byte)(80 + random.Next(160))));
-        }
-        Pen.Glow(c, moon.X, moon.Y, 120, Palette.LampGlow.WithAlpha(60));
-        Pen.Oval(c, moon.X, moon.Y, 40, 40, Palette.Hex(0xFFF1C8), outline: false);
-        Pen.Oval(c, moon.X - 14, moon.Y - 9, 7, 6, Palette.Hex(0xF2DEA8), outline: false);
-        Pen.Oval(c, moon.X + 12, moon.Y + 14, 5, 4, Palette.Hex(0xF2DEA8), outline: false);
     }
 
     // Kerb, then asphalt with its lane dashes, darker towards the viewer.
@@ -222,9 +227,10 @@ public static class KeyArt
         float total = word.Length * letter + (word.Length - 1) * gap;
         // A dark board the tubes are mounted on, like a shop's neon sign: whatever is behind never shows through.
         var board = new SKRect(4, 4, LogoWidth - 4, LogoHeight - 4);
-        using (var boardPath = new SKPath())
+        using (var boardBuilder = new SKPathBuilder())
         {
-            boardPath.AddRoundRect(board, 18, 18);
+            boardBuilder.AddRoundRect(board, 18, 18);
+            using var boardPath = boardBuilder.Detach();
             Pen.Shadow(c, boardPath, 0, 4, 6, 120);
             using var fill = Pen.Fill(Palette.NightDeep);
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, board.Top), new SKPoint(0, board.Bottom),
@@ -240,48 +246,49 @@ public static class KeyArt
             }
         }
         float scale = (LogoWidth - 80) / total;
-        using var tubes = new SKPath();
+        using var tubesBuilder = new SKPathBuilder();
         for (int i = 0; i < word.Length; i++)
         {
             float ox = i * (letter + gap);
             switch (word[i])
             {
                 case 'O':
-                    tubes.AddOval(new SKRect(ox, 0, ox + letter, 80));
+                    tubesBuilder.AddOval(new SKRect(ox, 0, ox + letter, 80));
                     break;
                 case 'C':
-                    tubes.AddArc(new SKRect(ox, 0, ox + letter + 4, 80), 40, 280);
+                    tubesBuilder.AddArc(new SKRect(ox, 0, ox + letter + 4, 80), 40, 280);
                     break;
                 default:
                     foreach (var stroke in Strokes[word[i]])
                     {
-                        tubes.MoveTo(ox + stroke[0].X, stroke[0].Y);
+                        tubesBuilder.MoveTo(ox + stroke[0].X, stroke[0].Y);
                         foreach (var p in stroke.Skip(1))
                         {
-                            tubes.LineTo(ox + p.X, p.Y);
+                            tubesBuilder.LineTo(ox + p.X, p.Y);
                         }
                     }
                     break;
             }
         }
+        using var tubes = tubesBuilder.Detach();
         c.Save();
         c.Translate(40, 26);
         c.Scale(scale, Math.Min(scale, (LogoHeight - 62) / 80f));
         // Dark casing, a wide coloured glow, the tube, and its hot core.
-        using (var casing = Tube(Palette.Outline, 15f))
+        using (var casing = Pen.Stroke(Palette.Outline, 15f))
         {
             c.DrawPath(tubes, casing);
         }
-        using (var glow = Tube(Palette.TaxiYellow.WithAlpha(150), 12f))
+        using (var glow = Pen.Stroke(Palette.TaxiYellow.WithAlpha(150), 12f))
         {
             glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7f);
             c.DrawPath(tubes, glow);
         }
-        using (var tube = Tube(Palette.TaxiYellow, 9f))
+        using (var tube = Pen.Stroke(Palette.TaxiYellow, 9f))
         {
             c.DrawPath(tubes, tube);
         }
-        using (var core = Tube(Palette.Hex(0xFFF3C4), 3.2f))
+        using (var core = Pen.Stroke(Palette.Hex(0xFFF3C4), 3.2f))
         {
             c.DrawPath(tubes, core);
         }
@@ -292,18 +299,8 @@ public static class KeyArt
         TaxiArt.Sparkle(c, 4 * (letter + gap) + 25, -6, 9);
         c.Restore();
         // A thin pink underline, like the tube that frames a shop sign.
-        using var rule = Tube(Palette.NeonPink, 3f);
+        using var rule = Pen.Stroke(Palette.NeonPink, 3f);
         rule.ImageFilter = SKImageFilter.CreateDropShadow(0, 0, 4, 4, Palette.NeonPink);
         c.DrawLine(70, LogoHeight - 22, LogoWidth - 70, LogoHeight - 22, rule);
     }
-
-    private static SKPaint Tube(SKColor colour, float width) => new()
-    {
-        Color = colour,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
 }

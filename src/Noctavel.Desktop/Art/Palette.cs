@@ -17,7 +17,6 @@ public static class Palette
     public static readonly SKColor NeonCyan = new(0x4F, 0xE3, 0xFF);
     public static readonly SKColor Cream = new(0xFF, 0xF8, 0xEE);
     public static readonly SKColor Skin = new(0xFF, 0xDB, 0xBC);
-    public static readonly SKColor SkinDark = new(0xC9, 0x8E, 0x66);
     public static readonly SKColor Blush = new(0xFF, 0x7F, 0x9E);
     public static readonly SKColor Screen = new(0x10, 0x1A, 0x2E);
     public static readonly SKColor ScreenGlow = new(0xC4, 0xF6, 0xFF);

@@ -92,12 +92,13 @@ public static class ParticleArt
 
     private static void Petal(SKCanvas c, SKColor color)
     {
-        using var petal = new SKPath();
-        petal.MoveTo(16, 4);
-        petal.CubicTo(28, 8, 28, 24, 16, 28);
-        petal.CubicTo(6, 24, 4, 10, 12, 8);
-        petal.LineTo(16, 4);
-        petal.Close();
+        using var petalBuilder = new SKPathBuilder();
+        petalBuilder.MoveTo(16, 4);
+        petalBuilder.CubicTo(28, 8, 28, 24, 16, 28);
+        petalBuilder.CubicTo(6, 24, 4, 10, 12, 8);
+        petalBuilder.LineTo(16, 4);
+        petalBuilder.Close();
+        using var petal = petalBuilder.Detach();
         Pen.Shape(c, petal, color);
         Pen.Curve(c, Palette.Darker(color, 0.2f), 1.2f, new SKPoint(16, 8), new SKPoint(18, 16), new SKPoint(16, 24));
     }
@@ -112,20 +113,22 @@ public static class ParticleArt
 
     private static void Heart(SKCanvas c, float x, float y, float r, SKColor color)
     {
-        using var heart = new SKPath();
-        heart.MoveTo(x, y + r);
-        heart.CubicTo(x - r * 2, y - r * 0.2f, x - r * 0.8f, y - r * 1.6f, x, y - r * 0.5f);
-        heart.CubicTo(x + r * 0.8f, y - r * 1.6f, x + r * 2, y - r * 0.2f, x, y + r);
-        heart.Close();
+        using var heartBuilder = new SKPathBuilder();
+        heartBuilder.MoveTo(x, y + r);
+        heartBuilder.CubicTo(x - r * 2, y - r * 0.2f, x - r * 0.8f, y - r * 1.6f, x, y - r * 0.5f);
+        heartBuilder.CubicTo(x + r * 0.8f, y - r * 1.6f, x + r * 2, y - r * 0.2f, x, y + r);
+        heartBuilder.Close();
+        using var heart = heartBuilder.Detach();
         Pen.Shape(c, heart, color);
     }
 
     private static void Puff(SKCanvas c, SKColor color)
     {
-        using var puff = new SKPath();
-        puff.AddCircle(12, 18, 8);
-        puff.AddCircle(20, 14, 8);
-        puff.AddCircle(18, 22, 7);
+        using var puffBuilder = new SKPathBuilder();
+        puffBuilder.AddCircle(12, 18, 8);
+        puffBuilder.AddCircle(20, 14, 8);
+        puffBuilder.AddCircle(18, 22, 7);
+        using var puff = puffBuilder.Detach();
         using var merged = puff.Simplify() ?? new SKPath(puff);
         Pen.Shape(c, merged, color.WithAlpha(220), shade: 0.1f);
         Pen.Curve(c, Palette.Darker(color, 0.2f), 1.6f, new SKPoint(16, 8), new SKPoint(12, 4), new SKPoint(18, 1));
@@ -160,11 +163,12 @@ public static class ParticleArt
             }
             else
             {
-                using var w = new SKPath();
+                using var wBuilder = new SKPathBuilder();
                 float y = 8 + i * 8;
-                w.MoveTo(3, y);
-                w.CubicTo(10, y - 5, 14, y + 5, 20, y);
-                w.CubicTo(24, y - 4, 27, y + 3, 30, y);
+                wBuilder.MoveTo(3, y);
+                wBuilder.CubicTo(10, y - 5, 14, y + 5, 20, y);
+                wBuilder.CubicTo(24, y - 4, 27, y + 3, 30, y);
+                using var w = wBuilder.Detach();
                 c.DrawPath(w, p);
             }
         }
@@ -185,12 +189,13 @@ public static class ParticleArt
 
     private static void Wave(SKCanvas c)
     {
-        using var crest = new SKPath();
-        crest.MoveTo(2, 28);
-        crest.CubicTo(4, 10, 20, 2, 28, 12);
-        crest.CubicTo(20, 10, 16, 18, 22, 22);
-        crest.LineTo(30, 28);
-        crest.Close();
+        using var crestBuilder = new SKPathBuilder();
+        crestBuilder.MoveTo(2, 28);
+        crestBuilder.CubicTo(4, 10, 20, 2, 28, 12);
+        crestBuilder.CubicTo(20, 10, 16, 18, 22, 22);
+        crestBuilder.LineTo(30, 28);
+        crestBuilder.Close();
+        using var crest = crestBuilder.Detach();
         Pen.Shape(c, crest, Palette.Hex(0x4FC8D8));
         Pen.Dot(c, 26, 6, 2.4f, Palette.Cream);
         Pen.Dot(c, 30, 10, 1.6f, Palette.Cream);

@@ -28,12 +28,13 @@ public static class PassengerCast
         },
         Front = (c, p) =>
         {
-            using var bangs = new SKPath();
-            bangs.MoveTo(HeadX - 27, HeadY + 6);
-            bangs.CubicTo(HeadX - 30, HeadY - 34, HeadX + 30, HeadY - 34, HeadX + 27, HeadY + 6);
-            bangs.QuadTo(HeadX + 12, HeadY - 14, HeadX - 4, HeadY - 8);
-            bangs.QuadTo(HeadX - 16, HeadY - 10, HeadX - 27, HeadY + 6);
-            bangs.Close();
+            using var bangsBuilder = new SKPathBuilder();
+            bangsBuilder.MoveTo(HeadX - 27, HeadY + 6);
+            bangsBuilder.CubicTo(HeadX - 30, HeadY - 34, HeadX + 30, HeadY - 34, HeadX + 27, HeadY + 6);
+            bangsBuilder.QuadTo(HeadX + 12, HeadY - 14, HeadX - 4, HeadY - 8);
+            bangsBuilder.QuadTo(HeadX - 16, HeadY - 10, HeadX - 27, HeadY + 6);
+            bangsBuilder.Close();
+            using var bangs = bangsBuilder.Detach();
             Pen.Shape(c, bangs, Palette.Hex(0xC9C2E8));
             using var star = HatPainter.Star(HeadX + 18, HeadY - 16, 6, 2.6f, 5);
             Pen.Shape(c, star, Palette.TaxiYellow);
@@ -109,11 +110,12 @@ public static class PassengerCast
         },
         Front = (c, p) =>
         {
-            using var hair = new SKPath();
-            hair.MoveTo(HeadX - 27, HeadY + 4);
-            hair.CubicTo(HeadX - 30, HeadY - 30, HeadX + 30, HeadY - 30, HeadX + 27, HeadY + 4);
-            hair.QuadTo(HeadX + 18, HeadY - 12, HeadX, HeadY - 14);
-            hair.QuadTo(HeadX - 18, HeadY - 12, HeadX - 27, HeadY + 4);
+            using var hairBuilder = new SKPathBuilder();
+            hairBuilder.MoveTo(HeadX - 27, HeadY + 4);
+            hairBuilder.CubicTo(HeadX - 30, HeadY - 30, HeadX + 30, HeadY - 30, HeadX + 27, HeadY + 4);
+            hairBuilder.QuadTo(HeadX + 18, HeadY - 12, HeadX, HeadY - 14);
+            hairBuilder.QuadTo(HeadX - 18, HeadY - 12, HeadX - 27, HeadY + 4);
+            using var hair = hairBuilder.Detach();
             Pen.Shape(c, hair, Palette.Hex(0xC8C4CC));
             // Brass goggles on the forehead, thick round glasses on the nose.
             Pen.Round(c, new SKRect(HeadX - 24, HeadY - 20, HeadX + 24, HeadY - 15), 2, Palette.Hex(0x8A5A3A));
@@ -180,10 +182,11 @@ public static class PassengerCast
             // The curled moustache.
             foreach (float side in new[] { -1f, 1f })
             {
-                using var curl = new SKPath();
-                curl.MoveTo(HeadX, PassengerPainter.MouthY - 5);
-                curl.CubicTo(HeadX + side * 8, PassengerPainter.MouthY - 9, HeadX + side * 16, PassengerPainter.MouthY - 2, HeadX + side * 14, PassengerPainter.MouthY - 9);
+                using var curlBuilder = new SKPathBuilder();
+                curlBuilder.MoveTo(HeadX, PassengerPainter.MouthY - 5);
+                curlBuilder.CubicTo(HeadX + side * 8, PassengerPainter.MouthY - 9, HeadX + side * 16, PassengerPainter.MouthY - 2, HeadX + side * 14, PassengerPainter.MouthY - 9);
                 using var p2 = Pen.Stroke(Palette.Hex(0x6A4028), 3.4f);
+                using var curl = curlBuilder.Detach();
                 c.DrawPath(curl, p2);
             }
         },
@@ -196,11 +199,12 @@ public static class PassengerCast
         Prop = (c, p) =>
         {
             float y = p.Full ? HipY - 30 : SeatedHeight - 30;
-            using var bread = new SKPath();
-            bread.AddRoundRect(new SKRect(-28, -6, 28, 6), 6, 6);
+            using var breadBuilder = new SKPathBuilder();
+            breadBuilder.AddRoundRect(new SKRect(-28, -6, 28, 6), 6, 6);
             c.Save();
             c.Translate(HeadX + 30, y);
             c.RotateDegrees(-50);
+            using var bread = breadBuilder.Detach();
             Pen.Shape(c, bread, Palette.Hex(0xE0A050));
             using var score = Pen.Stroke(Palette.Hex(0xA06A30), 1.6f);
             for (int i = -2; i <= 2; i++)
@@ -277,11 +281,12 @@ public static class PassengerCast
         Front = (c, p) =>
         {
             // The hime cut: straight bangs and side locks, a tiny tiara.
-            using var bangs = new SKPath();
-            bangs.MoveTo(HeadX - 28, HeadY - 4);
-            bangs.CubicTo(HeadX - 30, HeadY - 36, HeadX + 30, HeadY - 36, HeadX + 28, HeadY - 4);
-            bangs.LineTo(HeadX - 28, HeadY - 4);
-            bangs.Close();
+            using var bangsBuilder = new SKPathBuilder();
+            bangsBuilder.MoveTo(HeadX - 28, HeadY - 4);
+            bangsBuilder.CubicTo(HeadX - 30, HeadY - 36, HeadX + 30, HeadY - 36, HeadX + 28, HeadY - 4);
+            bangsBuilder.LineTo(HeadX - 28, HeadY - 4);
+            bangsBuilder.Close();
+            using var bangs = bangsBuilder.Detach();
             Pen.Shape(c, bangs, Palette.Hex(0x2A2436));
             Pen.Round(c, new SKRect(HeadX - 29, HeadY - 6, HeadX - 19, HeadY + 24), 3, Palette.Hex(0x2A2436));
             Pen.Round(c, new SKRect(HeadX + 19, HeadY - 6, HeadX + 29, HeadY + 24), 3, Palette.Hex(0x2A2436));
@@ -385,11 +390,12 @@ public static class PassengerCast
         },
         Front = (c, p) =>
         {
-            using var bangs = new SKPath();
-            bangs.MoveTo(HeadX - 28, HeadY);
-            bangs.CubicTo(HeadX - 30, HeadY - 34, HeadX + 30, HeadY - 34, HeadX + 28, HeadY);
-            bangs.QuadTo(HeadX + 10, HeadY - 18, HeadX - 28, HeadY);
-            bangs.Close();
+            using var bangsBuilder = new SKPathBuilder();
+            bangsBuilder.MoveTo(HeadX - 28, HeadY);
+            bangsBuilder.CubicTo(HeadX - 30, HeadY - 34, HeadX + 30, HeadY - 34, HeadX + 28, HeadY);
+            bangsBuilder.QuadTo(HeadX + 10, HeadY - 18, HeadX - 28, HeadY);
+            bangsBuilder.Close();
+            using var bangs = bangsBuilder.Detach();
             Pen.Shape(c, bangs, Palette.Hex(0x7FE0C4));
             // Headphones round the neck of her thoughts.
             using var band = Pen.Stroke(Palette.NeonPink, 4f);
@@ -423,11 +429,12 @@ public static class PassengerCast
         },
         Front = (c, p) =>
         {
-            using var hair = new SKPath();
-            hair.MoveTo(HeadX - 27, HeadY + 2);
-            hair.CubicTo(HeadX - 30, HeadY - 32, HeadX + 30, HeadY - 32, HeadX + 27, HeadY + 2);
-            hair.QuadTo(HeadX + 24, HeadY - 14, HeadX - 6, HeadY - 16);
-            hair.QuadTo(HeadX - 22, HeadY - 12, HeadX - 27, HeadY + 2);
+            using var hairBuilder = new SKPathBuilder();
+            hairBuilder.MoveTo(HeadX - 27, HeadY + 2);
+            hairBuilder.CubicTo(HeadX - 30, HeadY - 32, HeadX + 30, HeadY - 32, HeadX + 27, HeadY + 2);
+            hairBuilder.QuadTo(HeadX + 24, HeadY - 14, HeadX - 6, HeadY - 16);
+            hairBuilder.QuadTo(HeadX - 22, HeadY - 12, HeadX - 27, HeadY + 2);
+            using var hair = hairBuilder.Detach();
             Pen.Shape(c, hair, Palette.Hex(0x22202C));
             using var rim = Pen.Stroke(Palette.Hex(0x8A90A8), 2f);
             c.DrawRect(HeadX - 17, PassengerPainter.EyeY - 5, 13, 10, rim);
@@ -449,8 +456,9 @@ public static class PassengerCast
             if (p.Full)
             {
                 using var beam = Pen.Fill(Palette.NeonCyan.WithAlpha(50));
-                using var cone = new SKPath();
-                cone.AddPoly([new SKPoint(HeadX - 12, HeadY + 30), new SKPoint(HeadX + 12, HeadY + 30), new SKPoint(HeadX + 30, FeetY), new SKPoint(HeadX - 30, FeetY)], true);
+                using var coneBuilder = new SKPathBuilder();
+                coneBuilder.AddPoly([new SKPoint(HeadX - 12, HeadY + 30), new SKPoint(HeadX + 12, HeadY + 30), new SKPoint(HeadX + 30, FeetY), new SKPoint(HeadX - 30, FeetY)], true);
+                using var cone = coneBuilder.Detach();
                 c.DrawPath(cone, beam);
             }
             // A small AI: a glowing rounded cube with a screen face and a twitchy antenna.
@@ -497,14 +505,15 @@ public static class PassengerCast
         Front = (c, p) =>
         {
             // One huge swoop of hair, all of it combed to the right (右へ).
-            using var swoop = new SKPath();
-            swoop.MoveTo(HeadX - 27, HeadY + 2);
-            swoop.CubicTo(HeadX - 32, HeadY - 30, HeadX + 10, HeadY - 40, HeadX + 38, HeadY - 26);
-            swoop.LineTo(HeadX + 58, HeadY - 30);
-            swoop.LineTo(HeadX + 46, HeadY - 14);
-            swoop.QuadTo(HeadX + 20, HeadY - 20, HeadX - 10, HeadY - 12);
-            swoop.QuadTo(HeadX - 22, HeadY - 8, HeadX - 27, HeadY + 2);
-            swoop.Close();
+            using var swoopBuilder = new SKPathBuilder();
+            swoopBuilder.MoveTo(HeadX - 27, HeadY + 2);
+            swoopBuilder.CubicTo(HeadX - 32, HeadY - 30, HeadX + 10, HeadY - 40, HeadX + 38, HeadY - 26);
+            swoopBuilder.LineTo(HeadX + 58, HeadY - 30);
+            swoopBuilder.LineTo(HeadX + 46, HeadY - 14);
+            swoopBuilder.QuadTo(HeadX + 20, HeadY - 20, HeadX - 10, HeadY - 12);
+            swoopBuilder.QuadTo(HeadX - 22, HeadY - 8, HeadX - 27, HeadY + 2);
+            swoopBuilder.Close();
+            using var swoop = swoopBuilder.Detach();
             Pen.Shape(c, swoop, Palette.Hex(0x2E4A5A));
         },
     };

@@ -84,22 +84,24 @@ public static class PassengerPainter
         float bottom = pose.Full ? HipY : SeatedHeight + 4;
         float shoulder = 27 * look.Bulk;
         float waist = 21 * look.Bulk;
-        using var body = new SKPath();
-        body.MoveTo(HeadX - waist, bottom);
-        body.LineTo(HeadX - shoulder - 2, ShoulderY + 14);
-        body.QuadTo(HeadX - shoulder, ShoulderY - 6, HeadX, ShoulderY - 8);
-        body.QuadTo(HeadX + shoulder, ShoulderY - 6, HeadX + shoulder + 2, ShoulderY + 14);
-        body.LineTo(HeadX + waist, bottom);
-        body.Close();
+        using var bodyBuilder = new SKPathBuilder();
+        bodyBuilder.MoveTo(HeadX - waist, bottom);
+        bodyBuilder.LineTo(HeadX - shoulder - 2, ShoulderY + 14);
+        bodyBuilder.QuadTo(HeadX - shoulder, ShoulderY - 6, HeadX, ShoulderY - 8);
+        bodyBuilder.QuadTo(HeadX + shoulder, ShoulderY - 6, HeadX + shoulder + 2, ShoulderY + 14);
+        bodyBuilder.LineTo(HeadX + waist, bottom);
+        bodyBuilder.Close();
         // Arms hang at the sides, hands at the hips.
         float handY = pose.Full ? HipY - 4 : SeatedHeight - 6;
         foreach (float side in new[] { -1f, 1f })
         {
-            using var arm = new SKPath();
-            arm.AddRoundRect(new SKRect(HeadX + side * (shoulder + 2) - 8, ShoulderY - 2, HeadX + side * (shoulder + 2) + 8, handY), 8, 8);
+            using var armBuilder = new SKPathBuilder();
+            armBuilder.AddRoundRect(new SKRect(HeadX + side * (shoulder + 2) - 8, ShoulderY - 2, HeadX + side * (shoulder + 2) + 8, handY), 8, 8);
+            using var arm = armBuilder.Detach();
             Pen.Shape(canvas, arm, Palette.Darker(look.Top, 0.12f));
             Pen.Oval(canvas, HeadX + side * (shoulder + 2), handY, 7, 7, FaceColor(look.Skin, pose));
         }
+        using var body = bodyBuilder.Detach();
         Pen.Shape(canvas, body, look.Top);
         Pen.Round(canvas, new SKRect(HeadX - 7, HeadY + HeadR - 8, HeadX + 7, ShoulderY - 4), 4, FaceColor(look.Skin, pose));
     }
@@ -132,10 +134,11 @@ public static class PassengerPainter
         Eyes(canvas, eyes);
         if (pose.Blue)
         {
-            using var wave = new SKPath();
-            wave.MoveTo(HeadX - 7, MouthY + 1);
-            wave.CubicTo(HeadX - 3, MouthY - 3, HeadX + 1, MouthY + 4, HeadX + 7, MouthY);
+            using var waveBuilder = new SKPathBuilder();
+            waveBuilder.MoveTo(HeadX - 7, MouthY + 1);
+            waveBuilder.CubicTo(HeadX - 3, MouthY - 3, HeadX + 1, MouthY + 4, HeadX + 7, MouthY);
             using var p = Pen.Stroke(Palette.Outline, 1.8f);
+            using var wave = waveBuilder.Detach();
             canvas.DrawPath(wave, p);
             return;
         }
@@ -214,11 +217,12 @@ public static class PassengerPainter
                 break;
             case PassengerMouth.Grin:
             {
-                using var grin = new SKPath();
-                grin.MoveTo(HeadX - 8, MouthY - 2);
-                grin.LineTo(HeadX + 8, MouthY - 2);
-                grin.QuadTo(HeadX, MouthY + 9, HeadX - 8, MouthY - 2);
-                grin.Close();
+                using var grinBuilder = new SKPathBuilder();
+                grinBuilder.MoveTo(HeadX - 8, MouthY - 2);
+                grinBuilder.LineTo(HeadX + 8, MouthY - 2);
+                grinBuilder.QuadTo(HeadX, MouthY + 9, HeadX - 8, MouthY - 2);
+                grinBuilder.Close();
+                using var grin = grinBuilder.Detach();
                 Pen.Shape(canvas, grin, Palette.Cream);
                 break;
             }
@@ -230,13 +234,14 @@ public static class PassengerPainter
 
     public static void Zigzag(SKCanvas canvas, float x, float y, float half, float amp)
     {
-        using var path = new SKPath();
-        path.MoveTo(x - half, y);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(x - half, y);
         for (int i = 1; i <= 6; i++)
         {
-            path.LineTo(x - half + i * half / 3, y + (i % 2 == 1 ? -amp : amp));
+            pathBuilder.LineTo(x - half + i * half / 3, y + (i % 2 == 1 ? -amp : amp));
         }
         using var p = Pen.Stroke(Palette.Outline, 1.8f);
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, p);
     }
 

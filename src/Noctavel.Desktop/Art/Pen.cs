@@ -61,15 +61,17 @@ public static class Pen
 
     public static void Oval(SKCanvas canvas, float cx, float cy, float rx, float ry, SKColor color, bool outline = true)
     {
-        using var path = new SKPath();
-        path.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        using var path = pathBuilder.Detach();
         Shape(canvas, path, color, outline);
     }
 
     public static void Round(SKCanvas canvas, SKRect rect, float radius, SKColor color, bool outline = true)
     {
-        using var path = new SKPath();
-        path.AddRoundRect(rect, radius, radius);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddRoundRect(rect, radius, radius);
+        using var path = pathBuilder.Detach();
         Shape(canvas, path, color, outline);
     }
 
@@ -81,31 +83,33 @@ public static class Pen
 
     public static void Curve(SKCanvas canvas, SKColor color, float width, params SKPoint[] points)
     {
-        using var path = new SKPath();
-        path.MoveTo(points[0]);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(points[0]);
         if (points.Length == 3)
         {
-            path.QuadTo(points[1], points[2]);
+            pathBuilder.QuadTo(points[1], points[2]);
         }
         else if (points.Length == 4)
         {
-            path.CubicTo(points[1], points[2], points[3]);
+            pathBuilder.CubicTo(points[1], points[2], points[3]);
         }
         else
         {
             for (int i = 1; i < points.Length; i++)
             {
-                path.LineTo(points[i]);
+                pathBuilder.LineTo(points[i]);
             }
         }
         using var paint = Stroke(color, width);
+        using var path = pathBuilder.Detach();
         canvas.DrawPath(path, paint);
     }
 
     public static void Polygon(SKCanvas canvas, SKColor color, bool outline, params SKPoint[] points)
     {
-        using var path = new SKPath();
-        path.AddPoly(points, close: true);
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.AddPoly(points, close: true);
+        using var path = pathBuilder.Detach();
         Shape(canvas, path, color, outline);
     }
 

@@ -45,23 +45,26 @@ public static class RoadArt
         library.Add("road.item", "bush", 90, 46, Bush);
     }
 
-    private static void Sky(SKCanvas c)
+    private static void Sky(SKCanvas c) => Sky(c, new SKPoint(410, 150), moonRadius: 46, seed: 3, stars: 90);
+
+    /// <summary>The night sky with its stars and a big soft moon where the picture wants it.</summary>
+    public static void Sky(SKCanvas c, SKPoint moon, float moonRadius, int seed, int stars)
     {
         using var fill = Pen.Fill(Palette.Night);
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 960),
             [Palette.NightDeep, Palette.Night, Palette.Dusk, Palette.Haze], [0f, 0.4f, 0.75f, 1f], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, 540, 960, fill);
-        var random = new Random(3);
-        for (int i = 0; i < 90; i++)
+        var random = new Random(seed);
+        for (int i = 0; i < stars; i++)
         {
             float x = (float)random.NextDouble() * 540, y = (float)random.NextDouble() * 600;
             Pen.Dot(c, x, y, 0.6f + (float)random.NextDouble() * 1.3f, Palette.Cream.WithAlpha((byte)(90 + random.Next(150))));
         }
-        // A big soft moon.
-        Pen.Glow(c, 410, 150, 110, Palette.LampGlow.WithAlpha(70));
-        Pen.Oval(c, 410, 150, 46, 46, Palette.Hex(0xFFF1C8), outline: false);
-        Pen.Oval(c, 394, 140, 8, 7, Palette.Hex(0xF2DEA8), outline: false);
-        Pen.Oval(c, 424, 166, 6, 5, Palette.Hex(0xF2DEA8), outline: false);
+        float k = moonRadius / 46f;
+        Pen.Glow(c, moon.X, moon.Y, 110 * k, Palette.LampGlow.WithAlpha(70));
+        Pen.Oval(c, moon.X, moon.Y, moonRadius, moonRadius, Palette.Hex(0xFFF1C8), outline: false);
+        Pen.Oval(c, moon.X - 16 * k, moon.Y - 10 * k, 8 * k, 7 * k, Palette.Hex(0xF2DEA8), outline: false);
+        Pen.Oval(c, moon.X + 14 * k, moon.Y + 16 * k, 6 * k, 5 * k, Palette.Hex(0xF2DEA8), outline: false);
     }
 
     private static void Skyline(SKCanvas c, int depth)
@@ -183,11 +186,12 @@ public static class RoadArt
     private static void Tree(SKCanvas c)
     {
         Pen.Round(c, new SKRect(48, 100, 62, 168), 4, Palette.Hex(0x6A4A3A));
-        using var crown = new SKPath();
-        crown.AddCircle(55, 58, 40);
-        crown.AddCircle(28, 78, 26);
-        crown.AddCircle(82, 78, 26);
-        crown.AddCircle(55, 92, 24);
+        using var crownBuilder = new SKPathBuilder();
+        crownBuilder.AddCircle(55, 58, 40);
+        crownBuilder.AddCircle(28, 78, 26);
+        crownBuilder.AddCircle(82, 78, 26);
+        crownBuilder.AddCircle(55, 92, 24);
+        using var crown = crownBuilder.Detach();
         using var merged = crown.Simplify() ?? new SKPath(crown);
         Pen.Shadow(c, merged, 3, 4, 4, 70);
         Pen.Shape(c, merged, Palette.Hex(0x2F6E5A), shade: 0.35f);
@@ -256,11 +260,12 @@ public static class RoadArt
 
     private static void Bush(SKCanvas c)
     {
-        using var bush = new SKPath();
-        bush.AddCircle(24, 28, 18);
-        bush.AddCircle(46, 22, 20);
-        bush.AddCircle(68, 28, 17);
-        bush.AddRect(new SKRect(8, 28, 84, 44));
+        using var bushBuilder = new SKPathBuilder();
+        bushBuilder.AddCircle(24, 28, 18);
+        bushBuilder.AddCircle(46, 22, 20);
+        bushBuilder.AddCircle(68, 28, 17);
+        bushBuilder.AddRect(new SKRect(8, 28, 84, 44));
+        using var bush = bushBuilder.Detach();
         using var merged = bush.Simplify() ?? new SKPath(bush);
         Pen.Shape(c, merged, Palette.Hex(0x3A7A5A), shade: 0.35f);
     }

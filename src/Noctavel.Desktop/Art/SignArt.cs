@@ -72,14 +72,15 @@ public static class SignArt
     /// <summary>The round-shouldered lantern; the screen hole is left for the face.</summary>
     private static void Lantern(SKCanvas canvas, bool open, bool stand)
     {
-        using var shell = new SKPath();
+        using var shellBuilder = new SKPathBuilder();
         // A dome of a lantern with round shoulders; the screen sits in its belly.
-        shell.MoveTo(12, 134);
-        shell.LineTo(14, 66);
-        shell.CubicTo(14, 24, 50, 12, 84, 12);
-        shell.CubicTo(118, 12, 154, 24, 154, 66);
-        shell.LineTo(156, 134);
-        shell.Close();
+        shellBuilder.MoveTo(12, 134);
+        shellBuilder.LineTo(14, 66);
+        shellBuilder.CubicTo(14, 24, 50, 12, 84, 12);
+        shellBuilder.CubicTo(118, 12, 154, 24, 154, 66);
+        shellBuilder.LineTo(156, 134);
+        shellBuilder.Close();
+        using var shell = shellBuilder.Detach();
         Pen.Shadow(canvas, shell, 0, 4, 5, 80);
         if (open)
         {
@@ -105,12 +106,13 @@ public static class SignArt
         // His little roof lamp: red for a show-off.
         if (open)
         {
-            using var lid = new SKPath();
-            lid.MoveTo(34, 12);
-            lid.LineTo(44, -2 + 6);
-            lid.LineTo(124, -2 + 6);
-            lid.LineTo(134, 12);
-            lid.Close();
+            using var lidBuilder = new SKPathBuilder();
+            lidBuilder.MoveTo(34, 12);
+            lidBuilder.LineTo(44, -2 + 6);
+            lidBuilder.LineTo(124, -2 + 6);
+            lidBuilder.LineTo(134, 12);
+            lidBuilder.Close();
+            using var lid = lidBuilder.Detach();
             Pen.Shape(canvas, lid, Palette.Lighter(Palette.TaxiYellow, 0.2f));
         }
         else

@@ -100,19 +100,21 @@ public static class TaxiArt
     /// <summary>Doors, boot and bonnet: everything below the window line, with the wheel arches cut out.</summary>
     public static SKPath BodyPath()
     {
-        var outline = new SKPath();
-        outline.MoveTo(22, 178);
-        outline.LineTo(20, 140);
-        outline.CubicTo(20, 124, 30, 116, 48, 116);
-        outline.LineTo(132, 114);
-        outline.LineTo(338, 114);
-        outline.CubicTo(390, 116, 440, 124, 456, 140);
-        outline.CubicTo(464, 150, 464, 176, 458, 190);
-        outline.LineTo(30, 192);
-        outline.Close();
-        using var arches = new SKPath();
-        arches.AddCircle(RearWheel.X, RearWheel.Y, WheelRadius + 8);
-        arches.AddCircle(FrontWheel.X, FrontWheel.Y, WheelRadius + 8);
+        using var outlineBuilder = new SKPathBuilder();
+        outlineBuilder.MoveTo(22, 178);
+        outlineBuilder.LineTo(20, 140);
+        outlineBuilder.CubicTo(20, 124, 30, 116, 48, 116);
+        outlineBuilder.LineTo(132, 114);
+        outlineBuilder.LineTo(338, 114);
+        outlineBuilder.CubicTo(390, 116, 440, 124, 456, 140);
+        outlineBuilder.CubicTo(464, 150, 464, 176, 458, 190);
+        outlineBuilder.LineTo(30, 192);
+        outlineBuilder.Close();
+        using var archesBuilder = new SKPathBuilder();
+        archesBuilder.AddCircle(RearWheel.X, RearWheel.Y, WheelRadius + 8);
+        archesBuilder.AddCircle(FrontWheel.X, FrontWheel.Y, WheelRadius + 8);
+        var outline = outlineBuilder.Detach();
+        using var arches = archesBuilder.Detach();
         var body = outline.Op(arches, SKPathOp.Difference) ?? outline;
         if (!ReferenceEquals(body, outline))
         {
@@ -124,13 +126,13 @@ public static class TaxiArt
     /// <summary>Pillars and roof above the window line.</summary>
     public static SKPath RoofPath()
     {
-        var roof = new SKPath();
-        roof.MoveTo(126, 116);
-        roof.CubicTo(134, 80, 150, 50, 178, 46);
-        roof.LineTo(300, 44);
-        roof.CubicTo(324, 46, 344, 82, 364, 116);
-        roof.Close();
-        return roof;
+        using var roofBuilder = new SKPathBuilder();
+        roofBuilder.MoveTo(126, 116);
+        roofBuilder.CubicTo(134, 80, 150, 50, 178, 46);
+        roofBuilder.LineTo(300, 44);
+        roofBuilder.CubicTo(324, 46, 344, 82, 364, 116);
+        roofBuilder.Close();
+        return roofBuilder.Detach();
     }
 
     private static void Body(SKCanvas canvas, SKColor paint)
@@ -236,20 +238,20 @@ public static class TaxiArt
 
     private static IEnumerable<SKPath> Windows()
     {
-        var rear = new SKPath();
-        rear.MoveTo(146, 112);
-        rear.CubicTo(152, 86, 162, 60, 184, 56);
-        rear.LineTo(234, 55);
-        rear.LineTo(234, 112);
-        rear.Close();
-        yield return rear;
-        var front = new SKPath();
-        front.MoveTo(244, 112);
-        front.LineTo(244, 55);
-        front.LineTo(298, 55);
-        front.CubicTo(318, 58, 334, 84, 350, 112);
-        front.Close();
-        yield return front;
+        using var rearBuilder = new SKPathBuilder();
+        rearBuilder.MoveTo(146, 112);
+        rearBuilder.CubicTo(152, 86, 162, 60, 184, 56);
+        rearBuilder.LineTo(234, 55);
+        rearBuilder.LineTo(234, 112);
+        rearBuilder.Close();
+        yield return rearBuilder.Detach();
+        using var frontBuilder = new SKPathBuilder();
+        frontBuilder.MoveTo(244, 112);
+        frontBuilder.LineTo(244, 55);
+        frontBuilder.LineTo(298, 55);
+        frontBuilder.CubicTo(318, 58, 334, 84, 350, 112);
+        frontBuilder.Close();
+        yield return frontBuilder.Detach();
     }
 
     private static void Cabin(SKCanvas canvas, SeatColorType seatColor)
@@ -273,12 +275,14 @@ public static class TaxiArt
 
     private static void SeatShape(SKCanvas canvas, SKRect back, SKRect cushion, SKColor color, bool stitched)
     {
-        using var backPath = new SKPath();
-        backPath.AddRoundRect(back, 12, 12);
+        using var backPathBuilder = new SKPathBuilder();
+        backPathBuilder.AddRoundRect(back, 12, 12);
+        using var backPath = backPathBuilder.Detach();
         Pen.Shape(canvas, backPath, color, shade: 0.3f);
         Pen.Round(canvas, new SKRect(back.Left + 4, back.Top - 14, back.Left + 30, back.Top + 4), 7, Palette.Darker(color, 0.15f));
-        using var cushionPath = new SKPath();
-        cushionPath.AddRoundRect(cushion, 10, 10);
+        using var cushionPathBuilder = new SKPathBuilder();
+        cushionPathBuilder.AddRoundRect(cushion, 10, 10);
+        using var cushionPath = cushionPathBuilder.Detach();
         Pen.Shape(canvas, cushionPath, Palette.Lighter(color, 0.08f), shade: 0.3f);
         if (stitched)
         {
@@ -372,12 +376,13 @@ public static class TaxiArt
         Pen.Round(canvas, new SKRect(350, 112, 448, 134), 6, Palette.Hex(0x3A364A));
         Pen.Round(canvas, new SKRect(362, 100, 420, 126), 5, Palette.Metal);
         Pen.Oval(canvas, 432, 108, 10, 10, Palette.Red);
-        using var lid = new SKPath();
-        lid.MoveTo(344, 116);
-        lid.LineTo(420, 40);
-        lid.CubicTo(432, 34, 440, 40, 436, 52);
-        lid.LineTo(356, 122);
-        lid.Close();
+        using var lidBuilder = new SKPathBuilder();
+        lidBuilder.MoveTo(344, 116);
+        lidBuilder.LineTo(420, 40);
+        lidBuilder.CubicTo(432, 34, 440, 40, 436, 52);
+        lidBuilder.LineTo(356, 122);
+        lidBuilder.Close();
+        using var lid = lidBuilder.Detach();
         Pen.Shape(canvas, lid, paint);
         using var rod = Pen.Stroke(Palette.Metal, 2f);
         canvas.DrawLine(400, 120, 414, 62, rod);

@@ -6,8 +6,8 @@ namespace Noctavel.Desktop.Drawing;
 
 /// <summary>
 /// What fills the window beside (or above and below) the portrait canvas: the canvas itself, shrunk to a few
-/// pixels and stretched back over the whole window so its night sky and colours carry on softly blurred and
-/// dimmed, a shade along the canvas's edges, and a vignette darkening the window's outer edges. Draws
+/// pixels, its nearest edge stretched out over each bar so its sky, skyline and road carry on at their own
+/// heights, softly blurred and dimmed, a shade along the canvas's edges, and a vignette darkening the window's outer edges. Draws
 /// nothing when the canvas fills the window.
 /// </summary>
 public sealed class LetterboxBackdrop : IDisposable
@@ -64,13 +64,27 @@ public sealed class LetterboxBackdrop : IDisposable
             return;
         }
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(blur, letterbox.Cover, Dim);
         var canvas = letterbox.Destination;
         foreach (var bar in letterbox.Bars)
         {
+            // Each bar carries on the canvas's own nearest edge, so sky, skyline and road run on out to the
+            // window's sides at their own heights instead of one blurred blow-up of the middle.
+            batch.Draw(blur, bar, EdgeOf(bar, canvas), Dim);
             Shade(batch, bar, canvas);
         }
         batch.End();
+    }
+
+    /// <summary>How many pixels of the shrunk copy's edge a bar stretches out.</summary>
+    public const int EdgePixels = 3;
+
+    private static Rectangle EdgeOf(Rectangle bar, Rectangle canvas)
+    {
+        if (bar.Height == canvas.Height)
+        {
+            return bar.Right <= canvas.Left ? new Rectangle(0, 0, EdgePixels, BlurHeight) : new Rectangle(BlurWidth - EdgePixels, 0, EdgePixels, BlurHeight);
+        }
+        return bar.Bottom <= canvas.Top ? new Rectangle(0, 0, BlurWidth, EdgePixels) : new Rectangle(0, BlurHeight - EdgePixels, BlurWidth, EdgePixels);
     }
 
     // A bar is shaded darkest against the canvas (as if it stood out of the window) and again towards the window's edge.

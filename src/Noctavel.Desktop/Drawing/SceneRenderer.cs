@@ -102,7 +102,7 @@ public sealed class SceneRenderer : IDisposable
         int first = 0, top = 0, bottom = height;
         for (int i = 0; i < elements.Count; i++)
         {
-            if (!elements[i].IsVisible || Cover(elements[i], context) is not { } band)
+            if (!elements[i].IsVisible || Interface.HasLook(elements[i]) || Cover(elements[i], context) is not { } band)
             {
                 continue;
             }

@@ -79,16 +79,17 @@ internal static class GalleryOnline
                 canvas.DrawCircle(80, 52, 30, tile);
                 break;
             case 1:
-                using (var star = new SKPath())
+                using (var starBuilder = new SKPathBuilder())
                 {
                     for (int p = 0; p < 10; p++)
                     {
                         double a = Math.PI / 2 + p * Math.PI / 5;
                         float r = p % 2 == 0 ? 40 : 17;
                         var point = new SKPoint(64 + r * (float)Math.Cos(a), 66 - r * (float)Math.Sin(a));
-                        if (p == 0) star.MoveTo(point); else star.LineTo(point);
+                        if (p == 0) starBuilder.MoveTo(point); else starBuilder.LineTo(point);
                     }
-                    star.Close();
+                    starBuilder.Close();
+                    using var star = starBuilder.Detach();
                     canvas.DrawPath(star, ink);
                 }
                 break;

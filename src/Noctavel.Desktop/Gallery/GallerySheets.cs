@@ -34,7 +34,7 @@ public static class GallerySheets
         float y = 0;
         foreach (var page in pages)
         {
-            canvas.DrawBitmap(page, 0, y);
+            canvas.DrawBitmap(page, 0, y, SKSamplingOptions.Default);
             y += page.Height;
             page.Dispose();
         }

@@ -57,9 +57,6 @@ public class FukidashiManager : Component
 
     public TalkData NowTalkData => TalkData;
 
-    /// <summary>Every conversation handed to <see cref="Talk(TalkData)"/>, in order, refused ones included (a record for the scene and its tests).</summary>
-    public List<TalkData> Started { get; } = new();
-
     /// <summary>Index of the first page not yet handed to a bubble.</summary>
     public int CurrentPage { get; private set; }
 
@@ -78,7 +75,7 @@ public class FukidashiManager : Component
 
     public virtual void Talk(TalkData talkData)
     {
-        Started.Add(talkData);
+        Runtime.Trace.RecordTalk(talkData, Name, Time.FrameCount);
         if (talkData?.ListPages == null || talkData.ListPages.Count == 0)
         {
             Log.Log("Bad TalkData");

@@ -38,7 +38,7 @@ public partial class MainScene_FukidashiEventReceiver
                 DelayMethod(RIDE_FINISH_DELAY, () =>
                 {
                     UICR?.PanelMenuReserve_CustomerSelect();
-                    SignInsideOpen();
+                    Taxi?.SignInsideAndOpen();
                     SetSpeed(Constants.SPEED_NAGASU);
                 });
                 break;
@@ -58,7 +58,7 @@ public partial class MainScene_FukidashiEventReceiver
                     Param.Environment.TemaeItemAlphaZero = false;
                 }
                 ui?.PanelMenuReserve_CustomerSelect();
-                SignInsideOpen();
+                Taxi?.SignInsideAndOpen();
                 break;
             case TalkFinishEvent.StartUseItem:
                 if (Param?.MainCamera != null)
@@ -216,7 +216,7 @@ public partial class MainScene_FukidashiEventReceiver
                 else
                 {
                     ui?.PanelMenuReserve_CustomerSelect();
-                    SignInsideOpen();
+                    Taxi?.SignInsideAndOpen();
                 }
                 break;
             case TalkFinishEvent.PanelDeco_Appear:
@@ -267,15 +267,6 @@ public partial class MainScene_FukidashiEventReceiver
         ui.PanelMenuAppear_ServiceStart(handle?.RunResult);
         Param?.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_MainTheme);
         ui.CustomerOutside_Destroy();
-    }
-
-    private void SignInsideOpen()
-    {
-        if (Taxi != null)
-        {
-            Taxi.SignStatus = SignStatusType.Inside;
-            Taxi.SignBodyOpen = true;
-        }
     }
 
     private void StartTutrialAction(PanelHandleCR.StatusType status)

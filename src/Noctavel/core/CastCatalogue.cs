@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -6,7 +7,8 @@ namespace Noctavel.Core;
 
 /// <summary>
 /// The cast as shipped ("cast.json", "figures.json", written by the content tool): each passenger's
-/// traits become a passenger template carrying its talk library and a roadside-figure template; each
+/// traits (the <see cref="CustomerCR"/> properties marked <see cref="FromCastFileAttribute"/>) become a
+/// passenger template carrying its talk library and a roadside-figure template; each
 /// figure becomes a figure template. A missing or malformed file is logged and leaves the catalogue
 /// empty for that part; a malformed entry (not an object, a wrong type, an unknown value, a number that is
 /// not finite or out of range) is logged and left out. Nothing is thrown.
@@ -21,22 +23,12 @@ public static class CastCatalogue
 
     public const int MaxCount = 1000;
 
-
-    /// <summary>One passenger's traits as written in the cast file.</summary>
-    public sealed class Traits
+    private static readonly JsonSerializerOptions Json = new()
     {
-        public CharactorType CharactorType { get; set; }
-        public string CustomerTitle { get; set; } = "";
-        public string CustomerName { get; set; } = "";
-        public SeriesType Series { get; set; }
-        public SoundCR.SoundType TalkSoundType { get; set; } = SoundCR.SoundType.Talk_Male;
-        public float Nausea { get; set; }
-        public float DistanceAverage { get; set; }
-        public float NeedTimeLevel { get; set; }
-        public float HandleTimeDifficulty { get; set; }
-        public int HandleCountDifficulty { get; set; } = 1;
-        public List<UwasaType> ListUwasaKnow { get; set; } = new();
-    }
+        Converters = { new JsonStringEnumConverter() },
+        PropertyNameCaseInsensitive = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { OnlyCastTraits } },
+    };
 
     /// <summary>One figure as written in the figure file.</summary>
     public sealed class Figure
@@ -51,14 +43,14 @@ public static class CastCatalogue
 
     public static void Fill(CustomerListCR list, IAssetSource assets, ContentAssets content, GameLog log)
     {
-        foreach (var traits in ReadList(assets, CastAsset, CastJsonContext.Default.Traits, log, TraitsProblem))
+        foreach (var traits in ReadList<CustomerCR>(assets, CastAsset, log, TraitsProblem))
         {
             var t = traits;
             var library = content?.Passenger(t.CharactorType) ?? new List<TextAsset>();
             list.ListCustomerTemplate.Add(PassengerTemplate(t, library));
             list.ListCustomerOnUITemplate.Add(WorldTemplates.CustomerOnUI(t.CharactorType, t.TalkSoundType));
         }
-        foreach (var figure in ReadList(assets, FiguresAsset, CastJsonContext.Default.Figure, log, FigureProblem))
+        foreach (var figure in ReadList<Figure>(assets, FiguresAsset, log, FigureProblem))
         {
             var f = figure;
             list.ListFigureTemplate.Add(FigureTemplates.Figure(f.FigureType, c =>
@@ -72,20 +64,12 @@ public static class CastCatalogue
         }
     }
 
-    private static Template<CustomerCR> PassengerTemplate(Traits t, List<TextAsset> library)
+    // An entry of the cast file is read as a passenger that holds only its traits, never put in a scene.
+    private static Template<CustomerCR> PassengerTemplate(CustomerCR t, List<TextAsset> library)
     {
         void Configure(CustomerCR c)
         {
-            c.CustomerTitle = t.CustomerTitle;
-            c.CustomerName = t.CustomerName;
-            c.Series = t.Series;
-            c.TalkSoundType = t.TalkSoundType;
-            c.Nausea = t.Nausea;
-            c.DistanceAverage = t.DistanceAverage;
-            c.NeedTimeLevel = t.NeedTimeLevel;
-            c.HandleTimeDifficulty = t.HandleTimeDifficulty;
-            c.HandleCountDifficulty = t.HandleCountDifficulty;
-            c.ListUwasaKnow = new List<UwasaType>(t.ListUwasaKnow ?? new());
+            CopyTraits(t, c);
             c.GameObject.AddComponent(new TalkDataBase { ListText = new List<TextAsset>(library) });
         }
         // The few passengers with tricks of their own have classes of their own.
@@ -103,10 +87,36 @@ public static class CastCatalogue
         };
     }
 
+    // Each passenger built from the template gets its own list of known rumours.
+    private static void CopyTraits(CustomerCR from, CustomerCR to)
+    {
+        foreach (var property in Json.GetTypeInfo(typeof(CustomerCR)).Properties)
+        {
+            var value = property.Get(from);
+            property.Set(to, value is List<UwasaType> known ? new List<UwasaType>(known) : value);
+        }
+    }
+
+    // Of a passenger, the cast file reads only what is marked as coming from it.
+    private static void OnlyCastTraits(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || !typeof(CustomerCR).IsAssignableFrom(info.Type))
+        {
+            return;
+        }
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            if (info.Properties[i].AttributeProvider?.IsDefined(typeof(FromCastFileAttribute), inherit: true) != true)
+            {
+                info.Properties.RemoveAt(i);
+            }
+        }
+    }
+
     private static CustomerCR WorldTemplatesBuild<T>(Template<T> template, SceneObject root) where T : CustomerCR =>
         template.BuildInto(root);
 
-    private static List<T> ReadList<T>(IAssetSource assets, string name, JsonTypeInfo<T> info, GameLog log, Func<T, string> problem) where T : class
+    private static List<T> ReadList<T>(IAssetSource assets, string name, GameLog log, Func<T, string> problem) where T : class
     {
         var result = new List<T>();
         var text = assets?.ReadText(name);
@@ -139,7 +149,7 @@ public static class CastCatalogue
                 T entry = null;
                 try
                 {
-                    entry = element.ValueKind == JsonValueKind.Object ? element.Deserialize(info) : null;
+                    entry = element.ValueKind == JsonValueKind.Object ? element.Deserialize<T>(Json) : null;
                     why = entry == null ? "is not an object" : problem(entry);
                 }
                 catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
@@ -161,7 +171,7 @@ public static class CastCatalogue
         return result;
     }
 
-    private static string TraitsProblem(Traits t) =>
+    private static string TraitsProblem(CustomerCR t) =>
         !Known(t.CharactorType) || t.CharactorType == CharactorType.Nothing ? "names no passenger"
         : !Known(t.Series) || !Known(t.TalkSoundType) || t.ListUwasaKnow?.All(Known) == false ? "holds an unknown value"
         : t.CustomerTitle == null || t.CustomerName == null ? "has no name"
@@ -179,12 +189,4 @@ public static class CastCatalogue
 
     // The formulas divide and average by these; a NaN or a huge value would reach every ride.
     private static bool Sane(float v) => float.IsFinite(v) && v >= 0 && v <= MaxNumber;
-}
-
-// Generated at build time: reading the cast by reflection cost a tenth of a second at every start.
-[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, UseStringEnumConverter = true)]
-[JsonSerializable(typeof(CastCatalogue.Traits))]
-[JsonSerializable(typeof(CastCatalogue.Figure))]
-internal sealed partial class CastJsonContext : JsonSerializerContext
-{
 }

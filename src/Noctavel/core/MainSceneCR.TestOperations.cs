@@ -22,7 +22,7 @@ public partial class MainSceneCR
         data.SetCustomerRecord(new CustomerRecord { CharactorType = CharactorType.Genta, Level = 50, Exp = 3, NumberOfRide = 99 });
         data.SetCustomerRecord(new CustomerRecord { CharactorType = CharactorType.Hatuse, Level = 80, Exp = 1, NumberOfRide = 999 });
         Param.UICR?.PanelMenuReserve_CustomerSelect();
-        SignInsideAndOpen();
+        Param.Taxi?.SignInsideAndOpen();
     }
 
     public void Test_Introduction()

@@ -130,7 +130,7 @@ public partial class MainSceneCR : Component, IReceiveMainSceneEvent
         {
             Log.Log("Text CustomerSelect On!");
             Param.UICR?.PanelMenuReserve_CustomerSelect();
-            SignInsideAndOpen();
+            Param.Taxi?.SignInsideAndOpen();
             return;
         }
         if (Test_100mFix)
@@ -150,17 +150,8 @@ public partial class MainSceneCR : Component, IReceiveMainSceneEvent
         else
         {
             Param.UICR?.PanelMenuReserve_CustomerSelect();
-            SignInsideAndOpen();
+            Param.Taxi?.SignInsideAndOpen();
             CameraPosition(CameraPositionType.DriverAndAnton);
-        }
-    }
-
-    private void SignInsideAndOpen()
-    {
-        if (Param.Taxi != null)
-        {
-            Param.Taxi.SignStatus = SignStatusType.Inside;
-            Param.Taxi.SignBodyOpen = true;
         }
     }
 

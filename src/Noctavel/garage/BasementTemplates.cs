@@ -85,9 +85,9 @@ public static class BasementTemplates
         panel.TextName.Alignment = TextAnchor.MiddleCenter;
         var caption = UIBuild.Text(root, "Caption", 120f, 74f, 160f, 36f, "あつめた数", 18f);
         caption.Alignment = TextAnchor.MiddleRight;
-        caption.Color = UIColor.FromRgb(0xFFD54A);
+        caption.Color = UIKit.CAPTION_YELLOW;
         panel.TextCount = UIBuild.Text(root, "TextCount", 290f, 74f, 140f, 36f, "", 24f);
-        var buttons = UIBuild.Rect(root, "Buttons", 0f, 0f, 540f, 960f).GameObject;
+        var buttons = UIBuild.Rect(root, "Buttons", 0f, 0f, RuntimeOptions.ReferenceWidth, RuntimeOptions.ReferenceHeight).GameObject;
         panel.ButtonParent = buttons;
         DecoTemplates.Button(buttons, "ButtonPrev", 6f, 440f, 56f, 80f, "◀", panel.OnButtonPushed_Prev);
         DecoTemplates.Button(buttons, "ButtonNext", 478f, 440f, 56f, 80f, "▶", panel.OnButtonPushed_Next);
@@ -124,7 +124,7 @@ public static class BasementTemplates
     public static Template<ButtonBasement_ListCR> ButtonBasement_List { get; } = new("ButtonBasement_List", root =>
     {
         UIBuild.Sized(root, 420f, 96f);
-        root.AddComponent(new UIImage { Sprite = "Button" });
+        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
         var button = root.AddComponent<UIButton>();
         var name = UIBuild.Text(root, "TextName", 24f, 0f, 250f, 96f, "", 26f);
         name.Color = UIBuild.INK;
@@ -142,7 +142,7 @@ public static class BasementTemplates
         UIBuild.Image(root, "Card", 16f, 644f, 508f, 214f, SPRITE_CARD);
         panel.TextSerieseName = Writer(panel, root, "TextSerieseName", 36f, 658f, 300f, 30f, 18f, TextAnchor.MiddleLeft);
         panel.TextEquipment = Writer(panel, root, "TextEquipment", 300f, 658f, 204f, 30f, 18f, TextAnchor.MiddleRight);
-        panel.TextEquipment.TextElement.Color = UIColor.FromRgb(0xFFD54A);
+        panel.TextEquipment.TextElement.Color = UIKit.CAPTION_YELLOW;
         panel.TextName = Writer(panel, root, "TextName", 36f, 690f, 468f, 48f, 30f, TextAnchor.MiddleLeft);
         panel.TextDescription = Writer(panel, root, "TextDescription", 36f, 744f, 468f, 100f, 21f, TextAnchor.UpperLeft);
         DecoTemplates.Button(root, "ButtonDeco", 40f, 876f, 220f, 64f, "デコる", panel.OnButtonPushed_Deco);

@@ -32,7 +32,7 @@ public static class DecoTemplates
     /// <summary>A title on a dark strip at the top.</summary>
     public static UIText Title(SceneObject root, string text)
     {
-        UIBuild.Image(root, "TitleCard", 0f, 24f, 540f, 64f, SPRITE_CARD);
+        UIBuild.Image(root, "TitleCard", 0f, 24f, RuntimeOptions.ReferenceWidth, 64f, SPRITE_CARD);
         var title = UIBuild.Text(root, "Title", 20f, 24f, 500f, 64f, text, 30f);
         title.Alignment = TextAnchor.MiddleCenter;
         return title;
@@ -70,7 +70,7 @@ public static class DecoTemplates
     private static (UIText Name, UIText Count) Row(SceneObject root, string name, string caption, float y, Action left, Action right)
     {
         var row = UIBuild.Rect(root, "Row" + name, 16f, y, 508f, 85f).GameObject;
-        UIBuild.Text(row, "Caption", 24f, 0f, 200f, 30f, caption, 18f).Color = UIColor.FromRgb(0xFFD54A);
+        UIBuild.Text(row, "Caption", 24f, 0f, 200f, 30f, caption, 18f).Color = UIKit.CAPTION_YELLOW;
         var count = UIBuild.Text(row, "TextCount_" + name, 284f, 0f, 200f, 30f, "", 18f);
         count.Alignment = TextAnchor.MiddleRight;
         Button(row, "Button" + name + "_Left", 14f, 32f, 64f, 48f, "◀", left);

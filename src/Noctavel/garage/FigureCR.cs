@@ -54,13 +54,20 @@ public class FigureCR : Component
 
     private Vector3 headRest;
 
+    /// <summary>The figure's states, as its drawer reads them.</summary>
+    public static class States
+    {
+        public const string Idle = "Idle";
+        public const string Dissapear = "Dissapear";
+    }
+
     protected internal override void Awake()
     {
         Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         Animator.Controller ??= new AnimatorController("Figure")
-            .State("Idle", Clip.Hold)
-            .State("Dissapear", new Clip(DISSAPEAR_TIME).AtEnd(nameof(DestroySelf)))
-            .OnTrigger(AnimatorController.AnyState, "Dissapear", "DissapearAndDestroy");
+            .State(States.Idle, Clip.Hold)
+            .State(States.Dissapear, new Clip(DISSAPEAR_TIME).AtEnd(nameof(DestroySelf)))
+            .OnTrigger(AnimatorController.AnyState, States.Dissapear, "DissapearAndDestroy");
         CameraTarget ??= GameObject;
         if (PhysicsHead != null)
         {

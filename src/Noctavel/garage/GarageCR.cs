@@ -14,6 +14,18 @@ public class GarageCR : Component
     /// <summary>How long the basement door takes to open or close.</summary>
     public const float CHIKADOOR_TIME = 0.6f;
 
+    /// <summary>The child holding the street-side wall and front shutter, drawn in front of the cab.</summary>
+    public const string FrontName = "Front";
+
+    /// <summary>The building's fading layers (child objects) following its four flags, as its drawer looks them up.</summary>
+    public static class Layers
+    {
+        public const string FrontFade = "FrontFade";
+        public const string ShutterFront = "ShutterFront";
+        public const string ShutterBack = "ShutterBack";
+        public const string ChikaDoor = "ChikaDoor";
+    }
+
     public SceneObject EventReceiver { get; set; }
 
     public CustomerListCR CustomerList { get; set; }

@@ -83,7 +83,7 @@ public static class GarageTemplates
     public static Template<PanelBaseCR> PanelUpgrade_Select { get; } = new(nameof(UIType.PanelUpgrade_Select), root =>
     {
         var panel = Root<PanelUpgrade_SelectCR>(root, UIType.PanelUpgrade_Select);
-        var sub = UIBuild.Rect(root, "PanelSub", 0f, 0f, 540f, 960f).GameObject;
+        var sub = UIBuild.Rect(root, "PanelSub", 0f, 0f, RuntimeOptions.ReferenceWidth, RuntimeOptions.ReferenceHeight).GameObject;
         panel.PanelSub = sub;
         panel.WriterMoney = MoneyPlate(panel, sub);
         // The lines lie under every button; the parts sit on the taxi below the two columns of buttons.
@@ -125,7 +125,7 @@ public static class GarageTemplates
     public static Template<PanelBaseCR> PanelUpgrade_Detail { get; } = new(nameof(UIType.PanelUpgrade_Detail), root =>
     {
         var panel = Root<PanelUpgrade_DetailCR>(root, UIType.PanelUpgrade_Detail);
-        var sub = UIBuild.Rect(root, "PanelSub", 0f, 0f, 540f, 960f).GameObject;
+        var sub = UIBuild.Rect(root, "PanelSub", 0f, 0f, RuntimeOptions.ReferenceWidth, RuntimeOptions.ReferenceHeight).GameObject;
         panel.PanelSub = sub;
         panel.WriterMoney = MoneyPlate(panel, sub);
         UIBuild.Image(sub, "Card", 16f, 540f, 508f, 212f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
@@ -137,7 +137,7 @@ public static class GarageTemplates
         panel.GuageLevel = LevelGuage(panel, sub);
         panel.TextEffectMoney = UIBuild.Text(sub, "TextEffectMoney", 300f, 92f, 198f, 36f, "", 24f);
         panel.TextEffectMoney.Alignment = TextAnchor.MiddleRight;
-        panel.TextEffectMoney.Color = UIColor.FromRgb(0xFF8A7A);
+        panel.TextEffectMoney.Color = UIKit.SOFT_RED;
 
         var upgrade = ButtonItem(sub, "ButtonUpgrade", 116f, 770f, 308f, 80f, null, panel.OnUpgradeButtonPushed);
         panel.WriterUpgradeButton = MenuTemplates.Inked(UIBuild.Writer(upgrade.GameObject, "TextUpgrade", 16f, 0f, 180f, 80f, 22f));

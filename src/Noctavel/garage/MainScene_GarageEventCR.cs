@@ -208,14 +208,7 @@ public partial class MainScene_GarageEventCR : Component, IReceiveGarageEvent
         {
             Camera(CameraPositionType.SignInside_Zoom01);
             UI?.PanelMenuReserve_CustomerSelect();
-            if (Taxi != null)
-            {
-                Taxi.SignStatus = SignStatusType.Inside;
-                if (Taxi.SignInside != null)
-                {
-                    Taxi.SignInside.Open = true;
-                }
-            }
+            Taxi?.SignInsideAndOpen();
             Speed(Constants.SPEED_NAGASU);
         });
     }

@@ -31,14 +31,12 @@ public class PanelBasement_DescriptionCR : PanelAnimationBase
         get => figure;
         set
         {
-            if (value == null)
+            if (FigureTexts.Show(value, TextName, TextSerieseName, TextDescription))
             {
-                return;
+                figure = value;
+                int index = Data.GetFigureSetIndex(value.FigureType);
+                FigureTexts.Set(TextEquipment, index >= 0 ? Constants.GetString_EquipmentFigure(index + 1) : "");
             }
-            figure = value;
-            FigureTexts.Write(value, TextName, TextSerieseName, TextDescription);
-            int index = Data.GetFigureSetIndex(value.FigureType);
-            FigureTexts.Set(TextEquipment, index >= 0 ? Constants.GetString_EquipmentFigure(index + 1) : "");
         }
     }
 

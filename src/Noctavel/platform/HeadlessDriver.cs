@@ -59,7 +59,7 @@ public sealed class HeadlessDriver
             SteerOneFrame();
         }
         touchAngle = HandleCR.Normalize(touchAngle - degrees);
-        host.PointerMove(WheelTouch.At(panel.Handle, touchAngle));
+        host.PointerDown(WheelTouch.At(panel.Handle, touchAngle));
         Frame(() => host.Step());
         return this;
     }
@@ -89,7 +89,7 @@ public sealed class HeadlessDriver
             float step = Math.Min(DegreesPerFrame, (left ? ahead : 360f - ahead) + 2f);
             touchAngle = HandleCR.Normalize(touchAngle + (left ? -step : step));
         }
-        host.PointerMove(WheelTouch.At(panel.Handle, touchAngle));
+        host.PointerDown(WheelTouch.At(panel.Handle, touchAngle));
         Frame(() => host.Step());
     }
 

@@ -67,13 +67,8 @@ public sealed class HeadlessHost
 
     // ---- touches -------------------------------------------------------------------------------
 
+    /// <summary>The finger is down at the point: a press when it was up, a move when it was already down.</summary>
     public HeadlessHost PointerDown(Vector2 screen)
-    {
-        Runtime.Input.SetPointer(true, screen);
-        return this;
-    }
-
-    public HeadlessHost PointerMove(Vector2 screen)
     {
         Runtime.Input.SetPointer(true, screen);
         return this;
@@ -108,7 +103,7 @@ public sealed class HeadlessHost
         PointerDown(path[0]).Step();
         for (int i = 1; i < path.Count; i++)
         {
-            PointerMove(path[i]).Step();
+            PointerDown(path[i]).Step();
         }
         if (release)
         {

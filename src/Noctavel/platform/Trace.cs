@@ -33,6 +33,15 @@ public sealed class Trace
         }
     }
 
+    /// <summary>A conversation handed to the bubbles, refused ones included.</summary>
+    public void RecordTalk(object talk, string speaker, long frame)
+    {
+        if (Enabled)
+        {
+            entries.Add(new TraceEntry(TraceKind.Talk, "Talk", speaker, frame, talk));
+        }
+    }
+
     public IEnumerable<string> Names(TraceKind? kind = null) =>
         entries.Where(e => kind == null || e.Kind == kind).Select(e => e.Name);
 
@@ -44,6 +53,8 @@ public enum TraceKind
     Event,
     ClipEvent,
     Note,
+    Talk,
 }
 
-public readonly record struct TraceEntry(TraceKind Kind, string Name, string Where, long Frame);
+/// <summary>One line of the trace; <see cref="Subject"/> is the thing it is about where a name is not enough (the conversation of a talk).</summary>
+public readonly record struct TraceEntry(TraceKind Kind, string Name, string Where, long Frame, object Subject = null);

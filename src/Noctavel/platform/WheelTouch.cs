@@ -16,7 +16,7 @@ public static class WheelTouch
         host.PointerDown(At(handle, touchAngles[0])).Step();
         foreach (var a in touchAngles.Skip(1))
         {
-            host.PointerMove(At(handle, a)).Step();
+            host.PointerDown(At(handle, a)).Step();
         }
     }
 }

@@ -5,6 +5,13 @@ public class Car01CR : OtherObjectBase
 {
     public const float DRIVE_TIME = 2.5f;
 
+    /// <summary>The car's states, as its drawer reads them.</summary>
+    public static class States
+    {
+        public const string Drive = "Drive";
+        public const string Gone = "Gone";
+    }
+
     public SceneObject EventReceiver { get; set; }
 
     public Animator Animator { get; private set; }
@@ -13,9 +20,9 @@ public class Car01CR : OtherObjectBase
     {
         Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         Animator.Controller ??= new AnimatorController("Car01")
-            .State("Drive", new Clip(DRIVE_TIME).AtEnd(nameof(OnCarAnimationFinished)))
-            .State("Gone", Clip.Hold)
-            .AtEnd("Drive", "Gone");
+            .State(States.Drive, new Clip(DRIVE_TIME).AtEnd(nameof(OnCarAnimationFinished)))
+            .State(States.Gone, Clip.Hold)
+            .AtEnd(States.Drive, States.Gone);
     }
 
     /// <summary>End of the drive-past animation.</summary>

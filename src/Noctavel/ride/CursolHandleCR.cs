@@ -23,9 +23,9 @@ public class CursolHandleCR : PresentationCR
     /// <summary>The ring of the time left round the cursor: it empties with the time and warms from green to red.</summary>
     public UIImage TimeRing { get; set; }
 
-    private static readonly UIColor Plenty = UIColor.FromRgb(0x4CB86A);
-    private static readonly UIColor Half = UIColor.FromRgb(0xFFC83D);
-    private static readonly UIColor Short = UIColor.FromRgb(0xE84A4A);
+    private static readonly UIColor Plenty = UIKit.GREEN;
+    private static readonly UIColor Half = UIBuild.GOLD;
+    private static readonly UIColor Short = UIKit.RED;
 
     public float AngleDigree { get; set; }
 

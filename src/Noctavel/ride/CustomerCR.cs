@@ -55,24 +55,34 @@ public partial class CustomerCR : CustomerCR_Base
     private bool positionReset;
     private string collisionLayer = PhysicsLayers.Customer_Sort;
 
+    [FromCastFile]
     public string CustomerTitle { get; set; } = "";
 
+    [FromCastFile]
     public string CustomerName { get; set; } = "";
 
+    [FromCastFile]
     public SeriesType Series { get; set; }
 
+    [FromCastFile]
     public SoundCR.SoundType TalkSoundType { get; set; } = SoundCR.SoundType.Talk_Male;
 
+    [FromCastFile]
     public float Nausea { get; set; }
 
+    [FromCastFile]
     public float DistanceAverage { get; set; }
 
+    [FromCastFile]
     public float NeedTimeLevel { get; set; }
 
+    [FromCastFile]
     public float HandleTimeDifficulty { get; set; }
 
+    [FromCastFile]
     public int HandleCountDifficulty { get; set; } = 1;
 
+    [FromCastFile]
     public List<UwasaType> ListUwasaKnow { get; set; } = new();
 
     /// <summary>Its picture (also shown on the selection buttons).</summary>
@@ -187,7 +197,7 @@ public partial class CustomerCR : CustomerCR_Base
             GameObject.AddComponent(new BoxCollider2D { Size = COLLIDER_SIZE, Offset = COLLIDER_OFFSET });
         }
         GameObject.LocalPosition = POSITION_DOOR;
-        AnimatorLayer.Add(GameObject, "HideSlowly", AnimatorLayer.Toggle("Customer.HideSlowly", () => Animator?.GetBool("Hime_DisapearSlowly") == true, HIDE_SLOWLY_TIME));
+        AnimatorLayer.Add(GameObject, Layers.HideSlowly, AnimatorLayer.Toggle("Customer.HideSlowly", () => Animator?.GetBool("Hime_DisapearSlowly") == true, HIDE_SLOWLY_TIME));
         SetCollisionLayer(collisionLayer);
         EnterState(Animator.CurrentState);
     }
@@ -319,6 +329,12 @@ public partial class CustomerCR : CustomerCR_Base
 
     /// <summary>Seconds of the slow fade ("HideSlowly" layer) that follows <see cref="HideSlowly"/>.</summary>
     public const float HIDE_SLOWLY_TIME = 2f;
+
+    /// <summary>The passenger's fading layer (a child object), as its drawer looks it up.</summary>
+    public static class Layers
+    {
+        public const string HideSlowly = "HideSlowly";
+    }
 
     /// <summary>Hime fades away slowly (flag "Hime_DisapearSlowly") or comes back.</summary>
     public void HideSlowly(bool hide) => Animator?.SetBool("Hime_DisapearSlowly", hide);

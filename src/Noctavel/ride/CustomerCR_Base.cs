@@ -6,6 +6,7 @@ public abstract class CustomerCR_Base : Component, ICharactor
     private Animator animator;
 
     /// <summary>The character; set on the template.</summary>
+    [FromCastFile]
     public CharactorType CharactorType { get; set; }
 
     /// <summary>The main scene object.</summary>

@@ -27,6 +27,20 @@ public class CustomerOnUICR : CustomerCR_Base
     /// <summary>Seconds the figure takes to fade in or out as "Show" changes ("ShowFade" layer).</summary>
     public const float SHOW_FADE_TIME = 0.25f;
 
+    /// <summary>The figure's fading layer (a child object), as its drawer looks it up.</summary>
+    public static class Layers
+    {
+        public const string ShowFade = "ShowFade";
+    }
+
+    /// <summary>The figure's states, as its drawer reads them.</summary>
+    public static class States
+    {
+        public const string Idle = "Idle";
+        public const string Jump = "Jump";
+        public const string Destroy = "Destroy";
+    }
+
     /// <summary>Share of the way to its place walked per second.</summary>
     public const float WALK_RATE = 9f;
 
@@ -59,13 +73,13 @@ public class CustomerOnUICR : CustomerCR_Base
     }
 
     protected override AnimatorController CreateController() => new AnimatorController("CustomerOnUI")
-        .State("Idle", Clip.Hold)
-        .State("Jump", new Clip(JUMP_TIME))
-        .State("Destroy", new Clip(DESTROY_TIME).AtEnd(nameof(OnDestroyAnimationFinished)))
-        .When(AnimatorController.AnyState, "Destroy", a => a.GetBool("Destroy"))
-        .OnTrigger("Idle", "Jump", "Jump")
-        .OnTrigger("Jump", "Jump", "Jump")
-        .AtEnd("Jump", "Idle");
+        .State(States.Idle, Clip.Hold)
+        .State(States.Jump, new Clip(JUMP_TIME))
+        .State(States.Destroy, new Clip(DESTROY_TIME).AtEnd(nameof(OnDestroyAnimationFinished)))
+        .When(AnimatorController.AnyState, States.Destroy, a => a.GetBool("Destroy"))
+        .OnTrigger(States.Idle, States.Jump, "Jump")
+        .OnTrigger(States.Jump, States.Jump, "Jump")
+        .AtEnd(States.Jump, States.Idle);
 
     public void Jump() => Animator?.SetTrigger("Jump");
 

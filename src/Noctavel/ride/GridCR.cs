@@ -5,6 +5,14 @@ public class GridCR : Component
 {
     public const float UPGRADE_TIME = 0.6f;
 
+    /// <summary>The grid's states, as its drawer reads them.</summary>
+    public static class States
+    {
+        public const string Hidden = "Hidden";
+        public const string Shown = "Shown";
+        public const string Upgrade = "Upgrade";
+    }
+
     public UpgradeType UpgradeType { get; set; }
 
     public Animator Animator { get; private set; }
@@ -15,14 +23,14 @@ public class GridCR : Component
     {
         Animator = GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
         Animator.Controller ??= new AnimatorController("Grid")
-            .State("Hidden", Clip.Hold)
-            .State("Shown", Clip.Hold)
-            .State("Upgrade", new Clip(UPGRADE_TIME))
-            .When("Hidden", "Shown", a => a.GetBool("Show"))
-            .When("Shown", "Hidden", a => !a.GetBool("Show"))
-            .OnTrigger(AnimatorController.AnyState, "Upgrade", "Upgrade")
-            .AtEnd("Upgrade", "Shown", a => a.GetBool("Show"))
-            .AtEnd("Upgrade", "Hidden");
+            .State(States.Hidden, Clip.Hold)
+            .State(States.Shown, Clip.Hold)
+            .State(States.Upgrade, new Clip(UPGRADE_TIME))
+            .When(States.Hidden, States.Shown, a => a.GetBool("Show"))
+            .When(States.Shown, States.Hidden, a => !a.GetBool("Show"))
+            .OnTrigger(AnimatorController.AnyState, States.Upgrade, "Upgrade")
+            .AtEnd(States.Upgrade, States.Shown, a => a.GetBool("Show"))
+            .AtEnd(States.Upgrade, States.Hidden);
     }
 
     public void Show(bool show) => Animator?.SetBool("Show", show);

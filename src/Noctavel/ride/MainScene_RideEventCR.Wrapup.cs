@@ -119,8 +119,7 @@ public partial class MainScene_RideEventCR
         if (Taxi != null)
         {
             Taxi.AlphaInside = TaxiAlphaInsideType.Nothing;
-            Taxi.SignStatus = SignStatusType.Inside;
-            Taxi.SignBodyOpen = true;
+            Taxi.SignInsideAndOpen();
         }
     }
 

@@ -15,8 +15,6 @@ public static class SelectionTemplates
     public const string SPRITE_BACKDROP = "key.street/select";
 
     // The neon pink for a ride that failed; badges tinted pink (a story request) and cyan (a rumour).
-    private static readonly UIColor Failed = UIColor.FromRgb(0xFF5FA2);
-    private static readonly UIColor UwasaCyan = UIColor.FromRgb(0x8FEFFF);
 
     /// <summary>The panel templates of this room for the UI flow controller's registry.</summary>
     public static List<Template<PanelBaseCR>> Panels() => new()
@@ -33,8 +31,8 @@ public static class SelectionTemplates
         UIBuild.Fill(root);
         root.AddComponent(new UIImage { Color = UIColor.Clear });
         // A street at night where the cab waits for its fare, dimmed under the list.
-        UIBuild.Image(root, "Backdrop", 0f, 0f, UIBuild.REFERENCE_WIDTH, UIBuild.REFERENCE_HEIGHT, SPRITE_BACKDROP).RaycastTarget = false;
-        UIBuild.Image(root, "Shade", 0f, 0f, UIBuild.REFERENCE_WIDTH, UIBuild.REFERENCE_HEIGHT, "", UIColor.Black.WithAlpha(0.3f)).RaycastTarget = false;
+        UIBuild.Image(root, "Backdrop", 0f, 0f, RuntimeOptions.ReferenceWidth, RuntimeOptions.ReferenceHeight, SPRITE_BACKDROP).RaycastTarget = false;
+        UIBuild.Image(root, "Shade", 0f, 0f, RuntimeOptions.ReferenceWidth, RuntimeOptions.ReferenceHeight, "", UIColor.Black.WithAlpha(0.3f)).RaycastTarget = false;
         var title = UIBuild.Writer(root, "TextTitle", 30f, 40f, 480f, 60f, 22f);
         var contents = UIBuild.Rect(root, "Contents", 30f, 120f, ITEM_WIDTH, 0f).GameObject;
         return root.AddComponent(new PanelCustomerSelectCR { UIType = UIType.PanelCustomerSelect, TextTitle = title, Contents = contents });
@@ -53,7 +51,7 @@ public static class SelectionTemplates
         float nameX = 20f + seats * PICTURE_SIZE;
         var name = UIBuild.Writer(root, "TextCustomerFullName", nameX, 20f, ITEM_WIDTH - nameX - 90f, 50f);
         var quest = Badge(root, "TextQuest", 12f, "依頼", UIBuild.BADGE_PINK);
-        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UwasaCyan);
+        var uwasa = Badge(root, "TextUwasa", 50f, "ウワサ", UIKit.RUMOUR_CYAN);
         name.TextElement.Color = UIBuild.INK;
         var cr = root.AddComponent(new ButtonCustomerSelectCR
         {
@@ -122,14 +120,14 @@ public static class SelectionTemplates
         note.AddComponent(new LaneBannerCR { Priority = (int)PanelHandleTemplate.LanePriority.TutorialClock, Wants = () => panel.Folded });
         var pill = note.CreateChild("Pill");
         UIBuild.Fill(pill);
-        pill.AddComponent(new UIImage { Sprite = "handle_badge", RaycastTarget = false });
+        pill.AddComponent(new UIImage { Sprite = "hud.pill/dark", RaycastTarget = false });
         pill.AddComponent(new ShownByStateCR { When = () => panel.Folded });
         var text = pill.CreateChild("Text");
         UIBuild.Fill(text);
         text.AddComponent(new UIText
         {
             Text = PanelServiceStartCR.TEXT_FOLDED, FontSize = UIKit.FINE, Alignment = TextAnchor.MiddleCenter, LineSpacing = 1f, RaycastTarget = false,
-            Color = UIColor.FromRgb(0x8FEFFF),
+            Color = UIKit.RUMOUR_CYAN,
         });
     }
 
@@ -139,18 +137,18 @@ public static class SelectionTemplates
         UIBuild.Fill(root);
         var (title, caption, colour) = uiType switch
         {
-            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", Failed),
-            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", Failed),
+            UIType.PanelServiceFinished_TimeOver => (RunResultTemplates.TitleTimeOver, "TIME OVER", UIKit.FAILED_PINK),
+            UIType.PanelServiceFinished_GiveUp => (RunResultTemplates.TitleGiveUp, "GIVE UP", UIKit.FAILED_PINK),
             _ => (RunResultTemplates.TitleSuccess, "SERVICE FINISHED", UIBuild.GOLD),
         };
         // A band across the screen: the English caption small above the title.
         var bandImage = UIBuild.Image(root, "Band", -20f, 390f, 580f, 160f, PanelParts.SPRITE_PANEL_DARK);
         bandImage.RaycastTarget = false;
         var band = bandImage.GameObject;
-        var small = UIBuild.Text(band, "TextCaption", 20f, 22f, 540f, 30f, caption, 18f);
+        var small = UIBuild.Text(band, "TextCaption", 20f, 22f, RuntimeOptions.ReferenceWidth, 30f, caption, 18f);
         small.Alignment = TextAnchor.MiddleCenter;
         small.Color = UIColor.White.WithAlpha(0.7f);
-        var banner = UIBuild.Text(band, "TextBanner", 20f, 52f, 540f, 86f, title, 52f);
+        var banner = UIBuild.Text(band, "TextBanner", 20f, 52f, RuntimeOptions.ReferenceWidth, 86f, title, 52f);
         banner.Alignment = TextAnchor.MiddleCenter;
         banner.Color = colour;
         return root.AddComponent(new PanelServiceFinishedCR { UIType = uiType });
@@ -175,6 +173,6 @@ public static class SelectionTemplates
     private static UIImage Item(SceneObject root)
     {
         UIBuild.Sized(root, ITEM_WIDTH, ITEM_HEIGHT);
-        return root.AddComponent(new UIImage { Sprite = "Button" });
+        return root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
     }
 }

@@ -92,6 +92,12 @@ public abstract class SignBaseCR : Component
             .AtEnd(States.Kuchipaku, States.Closed));
     }
 
+    /// <summary>The sign's parameters the drawers read.</summary>
+    public static class Parameters
+    {
+        public const string HideDisplay = "HideDisplay";
+    }
+
     /// <summary>The sign's animator layers (child objects), as the drawers look them up.</summary>
     public static class Layers
     {
@@ -169,7 +175,7 @@ public abstract class SignBaseCR : Component
         }
         if ((int)value != Animator.GetInteger("Position"))
         {
-            Animator.SetBool("HideDisplay", true);
+            Animator.SetBool(Parameters.HideDisplay, true);
         }
         Animator.SetInteger("Position", (int)value);
     }
@@ -200,7 +206,7 @@ public abstract class SignBaseCR : Component
     public virtual void OnAppearAnimationFinished()
     {
         Display = DisplayTypeNow;
-        Animator.SetBool("HideDisplay", false);
+        Animator.SetBool(Parameters.HideDisplay, false);
     }
 
     /// <summary>End of the disappear clip: the character shows up on the other side.</summary>

@@ -81,7 +81,7 @@ public class SignInsideCR : SignBaseCR
     {
         if (Open)
         {
-            Animator.SetBool("HideDisplay", false);
+            Animator.SetBool(Parameters.HideDisplay, false);
             return;
         }
         base.OnAppearAnimationFinished();

@@ -15,7 +15,7 @@ public class SignOutSideCR : SignBaseCR
             .OnTrigger(AnimatorController.AnyState, States.Hidden, "HiddenStart")
             .OnTrigger(States.Hidden, States.Hidden, "HiddenStart")
             .When(States.Hidden, States.Away, a => !IsHere(a))
-            .When(States.Hidden, States.Appear, a => IsHere(a) && a.GetBool("HideDisplay"));
+            .When(States.Hidden, States.Appear, a => IsHere(a) && a.GetBool(Parameters.HideDisplay));
 
     public void HiddenStart() => Animator?.SetTrigger("HiddenStart");
 

@@ -22,6 +22,13 @@ public partial class TaxiCR
         public const string Roof = "Roof";
     }
 
+    /// <summary>The taxi's parameters the drawers read.</summary>
+    public static class Parameters
+    {
+        /// <summary>The share of the top speed, 0 to 1.</summary>
+        public const string Speed = "Speed";
+    }
+
     /// <summary>The states of the body and bonnet layers, as the drawers read them.</summary>
     public static class States
     {

@@ -154,7 +154,7 @@ public partial class TaxiCR : Component
         set
         {
             speed = value;
-            Animator?.SetFloat("Speed", Math.Clamp(value / Constants.MAX_TOPSPEED, 0f, 1f));
+            Animator?.SetFloat(Parameters.Speed, Math.Clamp(value / Constants.MAX_TOPSPEED, 0f, 1f));
         }
     }
 
@@ -315,6 +315,13 @@ public partial class TaxiCR : Component
                 SignInside.Open = value;
             }
         }
+    }
+
+    /// <summary>The sign character moves into the cabin and its sign opens, as for the menus and the garage.</summary>
+    public void SignInsideAndOpen()
+    {
+        SignStatus = SignStatusType.Inside;
+        SignBodyOpen = true;
     }
 
     public void SignOutSide_HiddenStart() => SignOutSide?.HiddenStart();

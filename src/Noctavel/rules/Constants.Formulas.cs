@@ -19,6 +19,10 @@ public partial class Constants
     private const float HANDLE_TIME_MIN = 1.1f;
     private const float SUS_MAX_REDUCTION = 0.9f;
 
+    // Each upgrade level costs this much more than the one before, from a base price.
+    private const int UPGRADE_COST_PER_LEVEL = 25;
+    private const int UPGRADE_COST_BASE = 200;
+
     /// <summary>The upgrade curve: MIN at level 0, MAX at level <c>MAX_LEVEL − 1</c>, rising on past it; levels are not clamped.</summary>
     private static float LinearCurve(float min, float max, int level) => (max - min) / (MAX_LEVEL - 1) * level + min;
 
@@ -42,7 +46,7 @@ public partial class Constants
     public static float UwasaAnythingRatio() => UWASA_ANYTHING_RATIO;
 
     /// <summary>Price of the next upgrade from <paramref name="nowLevel"/>.</summary>
-    public static int GetUpgradeCost(int nowLevel) => 25 * nowLevel + 200;
+    public static int GetUpgradeCost(int nowLevel) => UPGRADE_COST_PER_LEVEL * nowLevel + UPGRADE_COST_BASE;
 
     /// <summary>
     /// Health one passenger loses at one miss: a draw around the passenger's nausea, raised by progress; only a

@@ -26,7 +26,7 @@ public static class UwasaDBTemplates
         Backdrop(root);
         var title = UIBuild.Writer(root, "WriterTitle", 40f, 40f, LINE_WIDTH, 50f, 24f);
         var content = Scroll(root, 110f, 700f, out var scroll);
-        var controls = UIBuild.Rect(root, "ControlButtons", 0f, 830f, UIBuild.REFERENCE_WIDTH, 100f).GameObject;
+        var controls = UIBuild.Rect(root, "ControlButtons", 0f, 830f, RuntimeOptions.ReferenceWidth, 100f).GameObject;
         var left = UIBuild.Button(controls, "ButtonLeft", 40f, 10f, 110f, 80f, "<");
         var back = UIBuild.Button(controls, "ButtonBack", 165f, 10f, 210f, 80f, Constants.String_Back);
         var right = UIBuild.Button(controls, "ButtonRight", 390f, 10f, 110f, 80f, ">");
@@ -49,10 +49,10 @@ public static class UwasaDBTemplates
         // Over the list it came from: dark enough that the list does not show through.
         Backdrop(root, 0.85f);
         var name = UIBuild.Writer(root, "WriterUwasaName", 40f, 40f, LINE_WIDTH, 60f, 26f);
-        name.TextElement.Color = UIColor.FromRgb(0xFFC83D);
+        name.TextElement.Color = UIBuild.GOLD;
         var text = UIBuild.Writer(root, "WriterUwasaText", 40f, 120f, LINE_WIDTH, 300f, 20f);
         var answer = UIBuild.Writer(root, "WriterUwasaAnswer", 40f, 440f, LINE_WIDTH, 260f, 20f);
-        answer.TextElement.Color = UIColor.FromRgb(0x9FEFFF);
+        answer.TextElement.Color = UIKit.ANSWER_CYAN;
         var prize = UIBuild.Writer(root, "WriterPrize", 40f, 720f, LINE_WIDTH, 80f, 18f);
         text.TextElement.Alignment = answer.TextElement.Alignment = prize.TextElement.Alignment = TextAnchor.UpperLeft;
         var back = Back(root);

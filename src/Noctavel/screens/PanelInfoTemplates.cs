@@ -67,6 +67,10 @@ public static class PanelInfoTemplates
     {
         p.WriterMain = Writer(card, "WriterMain", new Vector2(0.08f, 0.42f), new Vector2(0.92f, 0.85f), 40f, UIBuild.GOLD);
         p.GuageMain = Bar(card, "GuageMain", CaptionMoney, 0.14f, 0.3f);
+        // The fare flies into the money: from the amount to the bar of what is held.
+        var coins = card.CreateChild("Coins");
+        coins.AddComponent<RectTransform>().Stretch();
+        coins.AddComponent(new UICoinBurst { From = new Vector2(0f, 0.135f * 170f), To = new Vector2(0.12f * CARD_WIDTH, -0.28f * 170f) });
     });
 
     private static Template<PanelBaseCR> Exp() => Card<PanelInfo_EXPCR>(UIType.PanelInfo_EXP, 230f, CaptionExp, (card, p) =>
@@ -85,6 +89,7 @@ public static class PanelInfoTemplates
             p.Card = card.GetComponent<RectTransform>();
             p.CardBaseHeight = LEVELUP_CARD_BASE;
             p.TemplateCell = LevelUpCell();
+            card.AddComponent(new UISparkles { Area = new Vector2(CARD_WIDTH, 120f), Seed = 11 });
         });
 
     /// <summary>One row of the level-up pop-up; rows stack from the top of the card by their order.</summary>
@@ -157,6 +162,9 @@ public static class PanelInfoTemplates
         var bottom = UIBuild.Image(root, "CardDescription", 40f, 700f, CARD_WIDTH, 150f, PanelParts.SPRITE_PANEL_DARK);
         bottom.RaycastTarget = false;
         p.TextDescription = Paragraph(Writer(bottom.GameObject, "TextDescription", new Vector2(0.07f, 0.1f), new Vector2(0.93f, 0.9f), 18f, UIColor.White));
+        // Glints round the new figure while it is shown.
+        UIBuild.Rect(root, "Sparkles", 40f, 270f, CARD_WIDTH, 410f).GameObject
+            .AddComponent(new UISparkles { Area = new Vector2(CARD_WIDTH - 40f, 380f), Count = 9, Size = 36f, Seed = 19 });
         // Its own machine: the figure shows as the panel starts to appear and goes as it starts to close.
         p.Animator.Controller = PanelClips.Panel(nameof(UIType.PanelNewFigure), 0.35f, 0.25f,
             nameof(PanelNewFigureCR.OnPanelShowAnimationStart), nameof(PanelNewFigureCR.OnPanelDissapearAnimationStart));

@@ -24,13 +24,11 @@ public class PanelNewFigureCR : PanelInfoBase
         get => figure;
         set
         {
-            if (value == null)
+            if (FigureTexts.Show(value, TextFigureName, TextSerieseName, TextDescription))
             {
-                return;
+                figure = value;
+                value.SortingLayer = FigureCR.SortingLayerType.OverUI;
             }
-            figure = value;
-            FigureTexts.Write(value, TextFigureName, TextSerieseName, TextDescription);
-            value.SortingLayer = FigureCR.SortingLayerType.OverUI;
         }
     }
 

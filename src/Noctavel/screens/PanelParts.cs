@@ -62,14 +62,6 @@ public static class PanelParts
         return frame.GameObject.AddComponent(new GuageCR { Fill = fill });
     }
 
-    /// <summary>Three picture slots side by side: left, centre, right.</summary>
-    public static List<UIImage> PictureSlots(SceneObject parent, float y0, float y1) => new()
-    {
-        Image(parent, "ImageLeft", new Vector2(0.05f, y0), new Vector2(0.35f, y1)),
-        Image(parent, "ImageCenter", new Vector2(0.35f, y0), new Vector2(0.65f, y1)),
-        Image(parent, "ImageRight", new Vector2(0.65f, y0), new Vector2(0.95f, y1)),
-    };
-
     /// <summary>
     /// Shows pictures in the three slots by group size: one in the centre, two left and right, three in
     /// order; unused slots are hidden.

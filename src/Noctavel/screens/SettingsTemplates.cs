@@ -19,7 +19,7 @@ public static class SettingsTemplates
         };
         var deleteMode = UIBuild.Text(root, "TextDeleteMode", LEFT, 682f, WIDTH, 36f, "消すデータをえらんでね", 22f);
         deleteMode.Alignment = TextAnchor.MiddleCenter;
-        deleteMode.Color = UIColor.FromRgb(0xFF8A7A);
+        deleteMode.Color = UIKit.SOFT_RED;
         panel.TextDeleteMode = deleteMode.GameObject;
         panel.TextDeleteMode.SetActive(false);
         panel.Content = UIBuild.Rect(root, "Content", LEFT, 90f, WIDTH, 0f).GameObject;
@@ -72,7 +72,7 @@ public static class SettingsTemplates
         cr.WriterNowPlaying.TextElement.Alignment = TextAnchor.MiddleRight;
         cr.WriterNowPlaying.TargetString = "プレイ中";
         // The slot's own shape in red over it: this slot would be deleted.
-        var mark = UIBuild.Image(root, "DeleteMark", 0f, 0f, WIDTH, SLOT_HEIGHT, PanelParts.SPRITE_BUTTON, UIColor.FromRgb(0xE04A4A, 0.45f));
+        var mark = UIBuild.Image(root, "DeleteMark", 0f, 0f, WIDTH, SLOT_HEIGHT, PanelParts.SPRITE_BUTTON, UIKit.DELETE_RED);
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);
         cr.DeleteMark = mark.GameObject;

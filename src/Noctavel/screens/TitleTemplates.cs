@@ -7,7 +7,7 @@ namespace Noctavel.Screens;
 /// </summary>
 public static class TitleTemplates
 {
-    private const float WIDTH = UIBuild.REFERENCE_WIDTH;
+    private const float WIDTH = RuntimeOptions.ReferenceWidth;
     private const float LINE_WIDTH = 460f;
     private const float LINE_HEIGHT = 44f;
     private const float CREDIT_LINE_HEIGHT = 34f;
@@ -49,7 +49,6 @@ public static class TitleTemplates
     public const float CAST_WIDTH = 1680f;
     public const float CAST_HEIGHT = 220f;
 
-    private static readonly UIColor Moonlight = UIColor.FromRgb(0xFFF1C8);
 
     public static Template<PanelBaseCR> PanelTapToStart { get; } = new(nameof(UIType.PanelTapToStart), root =>
     {
@@ -59,7 +58,7 @@ public static class TitleTemplates
         UIBuild.Image(root, "Logo", 40f, 96f, 460f, 140f, SPRITE_LOGO).RaycastTarget = false;
         var sub = UIBuild.Text(root, "TextSub", 0f, 240f, WIDTH, 44f, Constants.String_Title_Sub, 28f);
         sub.Alignment = TextAnchor.MiddleCenter;
-        sub.Color = Moonlight;
+        sub.Color = UIKit.MOONLIGHT;
         sub.RaycastTarget = false;
         // The prompt breathes at the foot of the picture, over the road, clear of the cab.
         var prompt = UIBuild.Rect(root, "Prompt", 120f, 872f, WIDTH - 240f, 60f).GameObject;
@@ -69,7 +68,7 @@ public static class TitleTemplates
         UIBuild.Image(prompt, "Plate", 0f, 0f, WIDTH - 240f, 60f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         var tap = UIBuild.Text(prompt, "TextTapToStart", 0f, 0f, WIDTH - 240f, 60f, "TAP TO START", 28f);
         tap.Alignment = TextAnchor.MiddleCenter;
-        tap.Color = UIColor.FromRgb(0xFFC83D);
+        tap.Color = UIKit.GOLD;
         tap.RaycastTarget = false;
         Version(root);
         var panel = root.AddComponent(new PanelTapToStartCR { UIType = UIType.PanelTapToStart });
@@ -89,7 +88,7 @@ public static class TitleTemplates
         logo.RaycastTarget = false;
         root.AddComponent(new UIFollowTyping { Source = main.TextElement, Target = logo });
         var sub = Centred(UIBuild.Writer(root, "WriterSub", 0f, 240f, WIDTH, 44f, 28f));
-        sub.TextElement.Color = Moonlight;
+        sub.TextElement.Color = UIKit.MOONLIGHT;
         Version(root);
         var panel = new PanelTitleCR { UIType = UIType.PanelTitle, WriterMain = main, WriterSub = sub };
         panel.ListTexts.AddRange(new[] { main, sub });
@@ -108,7 +107,7 @@ public static class TitleTemplates
     private static void Veil(SceneObject root, float y, float height, float alpha, bool fromTop)
     {
         var veil = UIBuild.Image(root, fromTop ? "VeilTop" : "VeilBottom", 0f, y, WIDTH, height,
-            fromTop ? PanelParts.SPRITE_VEIL_DOWN : PanelParts.SPRITE_VEIL_UP, UIColor.FromRgb(0x0E1228, alpha));
+            fromTop ? PanelParts.SPRITE_VEIL_DOWN : PanelParts.SPRITE_VEIL_UP, UIKit.NIGHT_DEEP.WithAlpha(alpha));
         veil.RaycastTarget = false;
     }
 
@@ -117,7 +116,7 @@ public static class TitleTemplates
         Cover(root, UIColor.Black.WithAlpha(0.65f));
         UIBuild.Image(root, "Card", 50f, 170f, WIDTH - 100f, 540f, PanelParts.SPRITE_PANEL_DARK).RaycastTarget = false;
         var fresh = Centred(UIBuild.Writer(root, "WriterNewCustomer", 50f, 196f, WIDTH - 100f, 50f, 28f));
-        fresh.TextElement.Color = UIColor.FromRgb(0xFFC83D);
+        fresh.TextElement.Color = UIKit.GOLD;
         UIBuild.Image(root, "Stage", 130f, 262f, 280f, 280f, PanelParts.SPRITE_PANEL_LIGHT).RaycastTarget = false;
         var picture = UIBuild.Image(root, "ImageCharactor", 150f, 272f, 240f, 260f);
         var name = Centred(UIBuild.Writer(root, "WriterName", 60f, 566f, WIDTH - 120f, 120f, 26f));
@@ -140,7 +139,7 @@ public static class TitleTemplates
     /// </summary>
     public static Template<PanelBaseCR> Endroll_Seriese01 { get; } = new(nameof(UIType.Endroll_Seriese01), root =>
     {
-        Cover(root, UIColor.FromRgb(0x0E1228));
+        Cover(root, UIKit.NIGHT_DEEP);
         UIBuild.Image(root, "Sky", 0f, 0f, WIDTH, RuntimeOptions.ReferenceHeight, "key.drive/sky").RaycastTarget = false;
         Strip(root, "CityFar", "road.skyline/far", 330f, 1080f, 400f, 10f);
         Strip(root, "CityMid", "road.skyline/mid", 370f, 1080f, 400f, 22f);
@@ -152,7 +151,7 @@ public static class TitleTemplates
         var dashes = UIBuild.Rect(root, "Lane", 0f, 900f, 2f * WIDTH, 8f).GameObject;
         for (int i = 0; i < 9; i++)
         {
-            UIBuild.Image(dashes, "Dash" + i, i * 120f, 0f, 64f, 8f, "", UIColor.FromRgb(0xFFF8EE, 0.55f)).RaycastTarget = false;
+            UIBuild.Image(dashes, "Dash" + i, i * 120f, 0f, 64f, 8f, "", UIKit.CREAM.WithAlpha(0.55f)).RaycastTarget = false;
         }
         dashes.AddComponent(new UIDrift { Speed = 160f, Period = 120f });
         UIBuild.Image(root, "Cab", 24f, 730f, 320f, 208f, SPRITE_DRIVE_CAB).RaycastTarget = false;
@@ -169,7 +168,7 @@ public static class TitleTemplates
         var card = UIBuild.Image(c, "Card", 0f, 0f, LINE_WIDTH, 0f, PanelParts.SPRITE_PANEL_DARK);
         card.RaycastTarget = false;
         var standing = Card(c, "TextStanding", "きろく");
-        standing.Color = UIColor.FromRgb(0xFFC83D);
+        standing.Color = UIKit.GOLD;
         standing.FontSize = UIKit.LEAD;
         var panel = new PanelEndrollCR
         {
@@ -187,7 +186,7 @@ public static class TitleTemplates
             TextEngine = Card(c, "TextEngine"),
         };
         var end = Card(c, "TextEnd", "おしまい");
-        end.Color = UIColor.FromRgb(0xFFC83D);
+        end.Color = UIKit.GOLD;
         UIBuild.Stack(c);
         // From the card's slot to the foot of its last line, with a margin all round.
         float top = -card.RectTransform.AnchoredPosition.Y;
@@ -247,7 +246,7 @@ public static class TitleTemplates
     {
         var caption = Card(column, "CaptionMoney", MenuTemplates.MONEY_CAPTION);
         caption.FontSize = UIKit.CAPTION;
-        caption.Color = UIColor.FromRgb(0xB8B4D0);
+        caption.Color = UIKit.MUTED;
         return Card(column, "TextMoney");
     }
 

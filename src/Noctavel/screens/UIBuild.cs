@@ -6,9 +6,6 @@ namespace Noctavel.Screens;
 /// </summary>
 public static class UIBuild
 {
-    public const float REFERENCE_WIDTH = 540f;
-    public const float REFERENCE_HEIGHT = 960f;
-
     /// <summary>Dark ink for text on light art (bubbles, yellow buttons, white panels); white text vanishes there.</summary>
     public static readonly UIColor INK = UIKit.INK;
 
@@ -18,10 +15,10 @@ public static class UIBuild
     /// <summary>A flat bar's faint track and its fill, for gauges too thin for the framed gauge picture.</summary>
     public static readonly UIColor BAR_TRACK = UIColor.White.WithAlpha(0.14f);
 
-    public static readonly UIColor BAR_FILL = UIColor.FromRgb(0x4FE3FF);
+    public static readonly UIColor BAR_FILL = UIKit.CYAN;
 
     /// <summary>The pink of badges that mark something special (a story request, double pay); their words are in <see cref="INK"/>.</summary>
-    public static readonly UIColor BADGE_PINK = UIColor.FromRgb(0xFF8FBF);
+    public static readonly UIColor BADGE_PINK = UIKit.PINK;
 
     /// <summary>A child rectangle of fixed size whose top-left corner sits at (x, y) below the parent's top-left.</summary>
     public static RectTransform Rect(SceneObject parent, string name, float x, float y, float w, float h) =>
@@ -61,7 +58,7 @@ public static class UIBuild
     public static UIButton Button(SceneObject parent, string name, float x, float y, float w, float h, string label = null,
         ButtonStyle style = ButtonStyle.Primary)
     {
-        var image = Image(parent, name, x, y, w, h, style == ButtonStyle.Primary ? UIKit.BUTTON_SPRITE : UIKit.ButtonSprite(style));
+        var image = Image(parent, name, x, y, w, h, UIKit.ButtonSprite(style));
         var button = image.GameObject.AddComponent<UIButton>();
         if (label != null)
         {

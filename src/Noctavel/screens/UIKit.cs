@@ -87,6 +87,24 @@ public static class UIKit
     public static readonly UIColor RED = UIColor.FromRgb(0xE84A4A);
     public static readonly UIColor GREEN = UIColor.FromRgb(0x4CB86A);
 
+    /// <summary>A paler yellow for captions on dark cards (a shelf's caption, where a figure is on the taxi).</summary>
+    public static readonly UIColor CAPTION_YELLOW = UIColor.FromRgb(0xFFD54A);
+
+    /// <summary>The rumours' pale cyan: the rumour badge, the folded-rumour line, the steering panel's hints.</summary>
+    public static readonly UIColor RUMOUR_CYAN = UIColor.FromRgb(0x8FEFFF);
+
+    /// <summary>A rumour's answer, a shade lighter than <see cref="RUMOUR_CYAN"/> so it stands apart from its question.</summary>
+    public static readonly UIColor ANSWER_CYAN = UIColor.FromRgb(0x9FEFFF);
+
+    /// <summary>A soft red for what costs or removes something (money spent, the delete mode).</summary>
+    public static readonly UIColor SOFT_RED = UIColor.FromRgb(0xFF8A7A);
+
+    /// <summary>The red laid over the slot about to be deleted.</summary>
+    public static readonly UIColor DELETE_RED = UIColor.FromRgb(0xE04A4A, 0.45f);
+
+    /// <summary>The hot pink of a failed ride's banner (time over, given up).</summary>
+    public static readonly UIColor FAILED_PINK = UIColor.FromRgb(0xFF5FA2);
+
     // ---- surfaces ----------------------------------------------------------------------------------
 
     /// <summary>A dark framed panel (menus, sheets, pop-ups).</summary>
@@ -106,9 +124,6 @@ public static class UIKit
     public const string GAUGE_FRAME = "ui.gauge/frame";
     public const string GAUGE_FILL = "ui.gauge/fill";
 
-    /// <summary>The game's own name of the primary button picture (drawn as <c>ui.button/normal</c>).</summary>
-    public const string BUTTON_SPRITE = "Button";
-
     /// <summary>The picture of a button of that style.</summary>
     public static string ButtonSprite(ButtonStyle style) => style switch
     {
@@ -126,7 +141,7 @@ public static class UIKit
     {
         PANEL, CARD, ROW, WELL, BADGE, GAUGE_FRAME, GAUGE_FILL, "ui.gauge/heart", "ui.gauge/ring", "ui.gauge/ringfill",
         "ui.button/normal", "ui.button/dark", "ui.button/danger", "ui.button/disabled", "ui.button/pressed",
-        PanelParts.SPRITE_VEIL_DOWN, PanelParts.SPRITE_VEIL_UP, "ui.figure/deco-no",
+        PanelParts.SPRITE_VEIL_DOWN, PanelParts.SPRITE_VEIL_UP, "ui.veil/edge", UICoinBurst.SPRITE, "ui.figure/deco-no",
         // The steering wheel's parts and the garage's markers are drawn pieces of their screens, not panels.
         "ui.wheel/normal", "ui.ring/normal", "ui.cursor/normal", "ui.cursor/near", "ui.cursor/hit", "ui.cursor/miss",
         "ui.figure/active", "ui.figure/place", "ui.shutter/normal",
@@ -140,7 +155,7 @@ public static class UIKit
     /// or a picture of a thing (a figure, a passenger) that is not interface art.
     /// </summary>
     public static bool ButtonSpriteAllowed(string sprite) =>
-        string.IsNullOrEmpty(sprite) || sprite == BUTTON_SPRITE || !sprite.StartsWith("ui.", StringComparison.Ordinal)
+        string.IsNullOrEmpty(sprite) || !sprite.StartsWith("ui.", StringComparison.Ordinal)
         || sprite is ROW_CARD or "ui.figure/place" or "ui.figure/active"
         || Enum.GetValues<ButtonStyle>().Any(s => ButtonSprite(s) == sprite);
 

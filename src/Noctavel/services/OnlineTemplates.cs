@@ -7,7 +7,7 @@ namespace Noctavel.Services;
 /// </summary>
 public static class OnlineTemplates
 {
-    private const float WIDTH = UIBuild.REFERENCE_WIDTH;
+    private const float WIDTH = RuntimeOptions.ReferenceWidth;
     private const float LEFT = 40f;
     private const float LINE_WIDTH = WIDTH - 2f * LEFT;
     private const float APP_HEIGHT = 150f;

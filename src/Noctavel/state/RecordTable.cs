@@ -20,8 +20,6 @@ internal sealed class RecordTable<TKey, TRecord> where TRecord : class
         this.info = info;
     }
 
-    public bool IsBuilt => table != null;
-
     public Dictionary<TKey, TRecord> Get(List<string> source, Action<string> onUnreadable)
     {
         if (table == null)

@@ -102,9 +102,6 @@ public class UwasaInfoListCR : Component
         }
     }
 
-    /// <summary>Rumours to their texts, in list order.</summary>
-    public List<string> ConvertToText(List<UwasaInfo> list) => UwasaInfoSerializer.ToTextList(list ?? new List<UwasaInfo>());
-
     private void Load()
     {
         if (dicUwasaInfo != null)

@@ -105,4 +105,43 @@ public sealed class DrawerRegistryTests
         Assert.Equal([own, child, grandchild], new[] { top, under, deeper }.Select(registry.SpritesClaimed));
         Assert.False(new DrawerRegistry().Claim<Owner>(claim).Handles(top.GetComponent<Owner>()));
     }
+
+    private sealed class LookOwnerPart : Component
+    {
+        public bool Decides { get; set; } = true;
+    }
+
+    private sealed class LookRecorder : ILookDrawer<UIImage, LookOwnerPart>
+    {
+        public List<(LookOwnerPart Owner, UIImage Image)> Drawn { get; } = new();
+
+        public bool Decides(LookOwnerPart owner, UIImage element) => owner.Decides;
+
+        public void Draw(LookOwnerPart owner, UIImage element, DrawContext context) => Drawn.Add((owner, element));
+    }
+
+    // Where the look is registered to sit, where its component really sits, whether it decides the image.
+    [Theory]
+    [InlineData(LookOwner.Self, false, true, true)]
+    [InlineData(LookOwner.Self, false, false, false)]
+    [InlineData(LookOwner.Self, true, true, false)]
+    [InlineData(LookOwner.Parent, true, true, true)]
+    [InlineData(LookOwner.Parent, false, true, false)]
+    public void LookTakesTheElementFromItsTypesDrawerOnlyWhereItsOwnerDecides(LookOwner registered, bool ownerOnParent, bool decides, bool byLook)
+    {
+        var scene = new HeadlessHost().Load("registry", (_, _) => null).Scene;
+        var parent = scene.CreateObject("parent");
+        var obj = scene.CreateObject("image", parent);
+        var image = obj.AddComponent(new UIImage());
+        var owner = (ownerOnParent ? parent : obj).AddComponent(new LookOwnerPart { Decides = decides });
+        var plain = new Recorder<UIImage>();
+        var look = new LookRecorder();
+        var registry = new DrawerRegistry().Add(plain).AddLook(look, registered);
+
+        Assert.True(registry.Draw(image, null));
+
+        Assert.Equal(byLook, registry.HasLook(image));
+        Assert.Equal(byLook ? [(owner, image)] : [], look.Drawn);
+        Assert.Equal(byLook ? [] : [image], plain.Drawn);
+    }
 }

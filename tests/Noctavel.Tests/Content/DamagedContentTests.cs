@@ -103,6 +103,31 @@ public class DamagedContentTests
     }
 
     [Fact]
+    public void A_cast_entry_sets_only_the_passengers_traits_and_each_passenger_knows_its_own_rumours()
+    {
+        // Names of passenger state beside the traits: the file must not reach them.
+        var source = new MemoryAssetSource();
+        source.Files[CastCatalogue.CastAsset] = """
+            [{"CharactorType": "Genta", "CustomerName": "ゲンタ", "ListUwasaKnow": ["Bread_01"],
+              "Enabled": false, "Emotion": "GakuGakuBuruBuru", "CollisionLayer": "Default", "SortingOrder": 99}]
+            """;
+        var list = runtime.Scene.CreateObject("Cast").AddComponent<CustomerListCR>();
+
+        CastCatalogue.Fill(list, source, null, Log);
+        var template = Assert.Single(list.ListCustomerTemplate);
+        var first = template.Create(runtime.Scene);
+        var second = template.Create(runtime.Scene);
+        first.ListUwasaKnow.Clear();
+
+        Assert.DoesNotContain(Errors, e => e.Contains(CastCatalogue.CastAsset));
+        Assert.Equal("ゲンタ", second.CustomerName);
+        Assert.True(second.Enabled);
+        Assert.Equal(CustomerCR.EmotionType.Normal, second.Emotion);
+        Assert.NotEqual(99, second.SortingOrder);
+        Assert.Equal(new[] { UwasaType.Bread_01 }, second.ListUwasaKnow);
+    }
+
+    [Fact]
     public void An_asset_file_that_is_not_utf8_or_badly_named_reads_as_none_and_a_byte_order_mark_is_skipped()
     {
         var folder = Directory.CreateTempSubdirectory("noctavel-assets-");

@@ -1,3 +1,5 @@
+using Noctavel.Tests.Conversation;
+
 namespace Noctavel.Tests.Core;
 
 public class MainSceneTests
@@ -182,27 +184,27 @@ public class MainSceneTests
         var runner = main.Param.FukidashiManager;
 
         main.OnCustomerCollisionTaxiSide(collision);
-        Assert.Empty(runner.Started);
+        Assert.Empty(runner.TalksStarted());
 
         main.Param.RideEventCR.Mode = MainScene_RideEventCR.ModeType.Running;
         main.OnCustomerCollisionTaxiSide(TestCast.CollisionWith(genta, speed: 0.005f));
-        Assert.Empty(runner.Started);
+        Assert.Empty(runner.TalksStarted());
 
         main.OnCustomerCollisionTaxiSide(collision);
-        Assert.Single(runner.Started);
+        Assert.Single(runner.TalksStarted());
         main.OnCustomerCollisionTaxiSide(collision);
-        Assert.Single(runner.Started);
+        Assert.Single(runner.TalksStarted());
         host.Step(29);
         main.OnCustomerCollisionTaxiSide(collision);
-        Assert.Single(runner.Started);
+        Assert.Single(runner.TalksStarted());
         host.Step(2);
         main.OnCustomerCollisionTaxiSide(collision);
-        Assert.Equal(2, runner.Started.Count);
+        Assert.Equal(2, runner.TalksStarted().Count);
 
         host.StepSeconds(1);
         genta.DestroySelf();
         main.OnCustomerCollisionTaxiSide(collision);
-        Assert.Equal(2, runner.Started.Count);
+        Assert.Equal(2, runner.TalksStarted().Count);
     }
 
     [Fact]

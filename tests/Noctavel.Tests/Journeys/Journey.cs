@@ -91,7 +91,7 @@ internal sealed class Journey
         for (int frame = 0; handle.StatusNow is not (PanelHandleCR.StatusType.Goal or PanelHandleCR.StatusType.Gero) && Host.Seconds < end; frame++)
         {
             angle += frame / 3 % 2 == 0 ? 40f : -40f;
-            Host.PointerMove(WheelTouch.At(handle.Handle, angle)).Step();
+            Host.PointerDown(WheelTouch.At(handle.Handle, angle)).Step();
         }
         Host.PointerUp(WheelTouch.At(handle.Handle, angle)).Step();
         return this;

@@ -38,7 +38,7 @@ public class SoundSettingsTests
         for (int i = 1; i <= 90; i++)
         {
             int before = Samples;
-            s.Host.PointerMove(new Vector2(track.X + track.Width * i / 90f, y)).Step();
+            s.Host.PointerDown(new Vector2(track.X + track.Width * i / 90f, y)).Step();
             if (Samples > before)
             {
                 sampledAt.Add(s.Host.Seconds);

@@ -13,7 +13,7 @@ public class TouchInputTests
         Frame();
         host.PointerDown(new Vector2(10, 10)); Frame();
         Frame();
-        host.PointerMove(new Vector2(20, 10)); Frame();
+        host.PointerDown(new Vector2(20, 10)); Frame();
         host.PointerUp(new Vector2(20, 10)); Frame();
         Frame();
 
@@ -48,7 +48,7 @@ public class TouchInputTests
         Frame();
         if (how.StartsWith("held"))
         {
-            host.PointerMove(at + new Vector2(30, 0)); Frame();
+            host.PointerDown(at + new Vector2(30, 0)); Frame();
             host.PointerUp(at); Frame();
             host.PointerDown(at); Frame();
             host.PointerUp(at); Frame();

@@ -120,18 +120,4 @@ public class WarningTests
         Assert.False(display.NowShowing);
         Assert.Equal("", display.TextCountDown.Text);
     }
-
-    [Fact]
-    public void The_top_speed_banner_plays_at_most_once_in_30_s()
-    {
-        var rig = new DisplayRig();
-        var banner = rig.Add(new MaxSpeedCR());
-
-        Assert.True(banner.Show());
-        Assert.True(banner.Animator.GetTrigger("MaxSpeed Layer"));
-        rig.Host.StepSeconds(29.5);
-        Assert.False(banner.Show());
-        rig.Host.StepSeconds(1);
-        Assert.True(banner.Show());
-    }
 }

@@ -1,3 +1,5 @@
+using Noctavel.Tests.Conversation;
+
 namespace Noctavel.Tests.RideFlow;
 
 /// <summary>From the accepted group to the running drive.</summary>
@@ -52,10 +54,10 @@ public class RideStartTests
         Assert.InRange(s.Ride.TimeCounter_CustomerAppear, MainScene_RideEventCR.CUSTOMER_APPEAR_TIME,
             MainScene_RideEventCR.CUSTOMER_APPEAR_TIME + s.Host.Runtime.Time.DeltaTime);
         Assert.Equal(0f, s.Main.Speed);
-        var before = s.Runner.Started.Count;
+        var before = s.Runner.TalksStarted().Count;
         s.Host.StepSeconds(MainScene_RideEventCR.PRE_EVENT_DELAY + 0.05);
 
-        var talk = Assert.Single(s.Runner.Started.Skip(before));
+        var talk = Assert.Single(s.Runner.TalksStarted().Skip(before));
         Assert.Contains(talk, s.Ride.TalkData_CS.DicTalkData[TalkDataType.PreTalk]);
         Assert.Contains(TalkFinishEvent.Ride_Start, talk.ListTalkFinishEvent);
     }
@@ -70,7 +72,7 @@ public class RideStartTests
 
         s.Host.StepSeconds(MainScene_RideEventCR.CUSTOMER_APPEAR_TIME + MainScene_RideEventCR.PRE_EVENT_DELAY + 0.1);
 
-        Assert.Contains(story.ListTalkData_PreEvent[0], s.Runner.Started);
+        Assert.Contains(story.ListTalkData_PreEvent[0], s.Runner.TalksStarted());
         Assert.Same(s.Data.GetStoryRecord(StoryID.Genta_Series01_01), s.Ride.StoryRecord);
     }
 
@@ -139,10 +141,10 @@ public class RideStartTests
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);
         s.Ride.Mode = MainScene_RideEventCR.ModeType.UseItem;
-        int before = s.Runner.Started.Count;
+        int before = s.Runner.TalksStarted().Count;
 
         s.Events.Talk_ComboCount(5);
-        Assert.Equal(before, s.Runner.Started.Count);
+        Assert.Equal(before, s.Runner.TalksStarted().Count);
 
         s.Ride.Mode = MainScene_RideEventCR.ModeType.Running;
         s.Events.Talk_ComboCount(5);
@@ -179,11 +181,11 @@ public class RideStartTests
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.Events.PickUp_Start(RideFlowScene.Group(RideFlowScene.Genta), RideFlowScene.Course(quest: false));
-        int before = s.Runner.Started.Count;
+        int before = s.Runner.TalksStarted().Count;
 
         s.Events.Talk_UseItem();
 
         Assert.True(s.Host.Runtime.Log.Contains("No customer!", LogLevel.Error));
-        Assert.Equal(before, s.Runner.Started.Count);
+        Assert.Equal(before, s.Runner.TalksStarted().Count);
     }
 }

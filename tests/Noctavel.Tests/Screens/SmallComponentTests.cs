@@ -136,7 +136,7 @@ public class SmallComponentTests
 
         s.Host.PointerDown(new Vector2(screen.X, screen.Y)).Step();
         Assert.Same(cr, panel.GetTouchFigure());
-        s.Host.PointerMove(new Vector2(screen.X + 200f, screen.Y)).Step();
+        s.Host.PointerDown(new Vector2(screen.X + 200f, screen.Y)).Step();
         Assert.Null(panel.GetTouchFigure());
         s.Host.PointerUp(new Vector2(screen.X + 200f, screen.Y)).Step();
     }

@@ -23,7 +23,7 @@ public sealed class Car01Drawer : IDrawer<Car01CR>
     public void Draw(Car01CR car, DrawContext context)
     {
         var (state, t) = WorldArt.Layer(car.GameObject);
-        if (state != "Drive")
+        if (state != Car01CR.States.Drive)
         {
             return;
         }

@@ -65,7 +65,7 @@ public sealed class CustomerDrawer : IDrawer<CustomerCR>
             return 0f;
         }
         float alpha = customer.SpriteRenderer?.Color.W ?? 1f;
-        var (state, t) = WorldArt.Layer(customer.GameObject, "HideSlowly");
+        var (state, t) = WorldArt.Layer(customer.GameObject, CustomerCR.Layers.HideSlowly);
         return alpha * (1f + (FadingAlpha - 1f) * AnimatorLayer.Amount(state, t));
     }
 

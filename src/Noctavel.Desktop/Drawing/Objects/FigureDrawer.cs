@@ -66,6 +66,6 @@ public sealed class FigureDrawer : IDrawer<FigureCR>, ILayeredDrawer<FigureCR>
     private static float Alpha(FigureCR figure)
     {
         var animator = figure.Animator;
-        return animator != null && animator.IsInState("Dissapear") ? 1f - Math.Clamp(animator.NormalizedTime, 0f, 1f) : 1f;
+        return animator != null && animator.IsInState(FigureCR.States.Dissapear) ? 1f - Math.Clamp(animator.NormalizedTime, 0f, 1f) : 1f;
     }
 }

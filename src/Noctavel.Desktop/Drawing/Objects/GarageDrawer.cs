@@ -25,10 +25,10 @@ public sealed class GarageDrawer : IDrawer<GarageCR>
         var centre = Centre(garage);
         var size = WorldTemplates.GARAGE_BUILDING_SIZE;
         WorldArt.Piece(context, Back, centre, size, 0f, 1f);
-        DrawShutter(context, centre, -1f, Amount(garage, "ShutterBack"), 1f);
+        DrawShutter(context, centre, -1f, Amount(garage, GarageCR.Layers.ShutterBack), 1f);
         if (garage.ChikaDoor != null)
         {
-            float open = Amount(garage, "ChikaDoor");
+            float open = Amount(garage, GarageCR.Layers.ChikaDoor);
             var door = new Vector2(70f, 130f) * PerArt;
             var at = garage.ChikaDoor.Position;
             WorldArt.Piece(context, DoorClosed, at, door, 0f, 1f - open);
@@ -39,18 +39,18 @@ public sealed class GarageDrawer : IDrawer<GarageCR>
     /// <summary>The street wall and the front shutter, drawn over the cab.</summary>
     public static void DrawFront(GarageCR garage, DrawContext context)
     {
-        float shown = 1f - Amount(garage, "FrontFade");
+        float shown = 1f - Amount(garage, GarageCR.Layers.FrontFade);
         if (shown <= 0f)
         {
             return;
         }
         var centre = Centre(garage);
         WorldArt.Piece(context, Facade, centre, WorldTemplates.GARAGE_BUILDING_SIZE, 0f, shown);
-        DrawShutter(context, centre, 1f, Amount(garage, "ShutterFront"), shown);
+        DrawShutter(context, centre, 1f, Amount(garage, GarageCR.Layers.ShutterFront), shown);
     }
 
     /// <summary>True for the building's front part, which stands in front of the cab.</summary>
-    public static bool IsFront(SpriteRenderer sprite) => sprite.GameObject.Parent?.GetComponent<GarageCR>() != null && sprite.GameObject.Name == "Front";
+    public static bool IsFront(SpriteRenderer sprite) => sprite.GameObject.Parent?.GetComponent<GarageCR>() != null && sprite.GameObject.Name == GarageCR.FrontName;
 
     /// <summary>How far a garage layer is on, 0 to 1.</summary>
     public static float Amount(GarageCR garage, string layer)

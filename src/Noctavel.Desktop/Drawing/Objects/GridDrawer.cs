@@ -18,7 +18,7 @@ public sealed class GridDrawer : IDrawer<GridCR>
     public void Draw(GridCR grid, DrawContext context)
     {
         var (state, t) = WorldArt.Layer(grid.GameObject);
-        bool upgrading = state == "Upgrade";
+        bool upgrading = state == GridCR.States.Upgrade;
         if (!upgrading && !grid.Showing)
         {
             return;

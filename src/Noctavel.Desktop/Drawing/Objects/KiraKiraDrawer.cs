@@ -13,7 +13,7 @@ public sealed class KiraKiraDrawer : IDrawer<KiraKiraCR>
     public void Draw(KiraKiraCR sparkle, DrawContext context)
     {
         var (state, t) = WorldArt.Layer(sparkle.GameObject);
-        if (state != "Shine")
+        if (state != KiraKiraCR.States.Shine)
         {
             return;
         }

@@ -2,10 +2,11 @@ namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
 /// Puts the game objects' drawers into a <see cref="SceneRenderer"/>: taxi, roof sign, passengers, sky and
-/// skyline, road pieces, roadside pieces, the garage, upgrade grids, the passing car, sparkles and effects in the world; images with the game's
-/// art (bubbles, panels, the steering wheel and its cursors) on the interface. Each registration also gives the
+/// skyline, road pieces, roadside pieces, the garage, upgrade grids, the passing car, sparkles and effects in the world; on the interface the steering
+/// wheel and its cursors, the speed needle, the waiting figures and the game-over shutter. Each registration also gives the
 /// world layer (what stands behind what regardless of the sorting orders the game hands out) and the plain sprites
-/// the drawer draws itself.
+/// the drawer draws itself; an interface image whose look a component decides (a cursor, the wheel) is registered
+/// by that component's type.
 /// </summary>
 public static class ObjectDrawers
 {
@@ -44,9 +45,15 @@ public static class ObjectDrawers
             .Add(new GridDrawer(), (int)Layer.Effects, SpriteClaim.Object)
             .Add(new FigureDrawer(), claims: SpriteClaim.Subtree)
             .Add(new BasementDrawer(), (int)Layer.Front);
-        renderer.Interface.Add(new GameImageDrawer());
-        renderer.Interface.Add(new UpgradeLineDrawer());
-        renderer.Cover = GameImageDrawer.Cover;
+        // Interface images whose look a component decides, before the plain image drawer.
+        renderer.Interface
+            .AddLook(new CursorDrawer())
+            .AddLook(new WaitingFigureDrawer())
+            .AddLook(new ShutterPanelDrawer())
+            .AddLook(new WheelDrawer(), LookOwner.Parent)
+            .AddLook(new NeedleDrawer(), LookOwner.Parent)
+            .Add(new UpgradeLineDrawer());
+        renderer.Cover = ImageCover.Cover;
         return renderer;
     }
 }

@@ -8,11 +8,15 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// Draws the game-over shutter: a steel shop shutter that rolls down over the whole screen through the panel's
 /// appear clip, stays down while shown and rolls back up as it goes.
 /// </summary>
-public static class ShutterPanelDrawer
+public sealed class ShutterPanelDrawer : ILookDrawer<UIImage, PanelShutterCR>
 {
     public static readonly ArtKey Art = new("ui.shutter", "normal");
 
-    public static void Draw(UIImage image, UIImageDrawer images, DrawContext context)
+    private readonly UIImageDrawer images = new();
+
+    public bool Decides(PanelShutterCR shutter, UIImage image) => true;
+
+    public void Draw(PanelShutterCR shutter, UIImage image, DrawContext context)
     {
         float down = Down(image.GameObject);
         if (down <= 0f)

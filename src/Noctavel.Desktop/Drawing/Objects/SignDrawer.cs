@@ -28,7 +28,7 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     {
         var (state, t) = WorldArt.Layer(sign.GameObject);
         bool inside = sign is SignInsideCR;
-        bool hidden = sign.Animator?.GetBool("HideDisplay") == true;
+        bool hidden = sign.Animator?.GetBool(SignBaseCR.Parameters.HideDisplay) == true;
         float face = hidden ? 0f : 1f;
         return state switch
         {

@@ -90,7 +90,7 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
     public static (Vector2 Offset, float Degrees) Bounce(TaxiCR taxi)
     {
         var (state, t) = WorldArt.Layer(taxi.GameObject, TaxiCR.Layers.BodyBounce);
-        float speed = taxi.Animator?.GetFloat("Speed") ?? 0f;
+        float speed = taxi.Animator?.GetFloat(TaxiCR.Parameters.Speed) ?? 0f;
         float fade = 1f - t;
         return state switch
         {

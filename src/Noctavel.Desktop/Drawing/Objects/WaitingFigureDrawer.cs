@@ -5,9 +5,13 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// (the figure walks and hops there itself), fading in and out with its "ShowFade" layer and fading away
 /// through its leaving clip.
 /// </summary>
-public static class WaitingFigureDrawer
+public sealed class WaitingFigureDrawer : ILookDrawer<UIImage, CustomerOnUICR>
 {
-    public static void Draw(CustomerOnUICR figure, UIImage image, UIImageDrawer images, DrawContext context)
+    private readonly UIImageDrawer images = new();
+
+    public bool Decides(CustomerOnUICR figure, UIImage image) => true;
+
+    public void Draw(CustomerOnUICR figure, UIImage image, DrawContext context)
     {
         float alpha = Alpha(figure);
         if (alpha <= 0f)
@@ -20,9 +24,9 @@ public static class WaitingFigureDrawer
     /// <summary>The figure's alpha: its show fade, times what is left of its leaving clip.</summary>
     public static float Alpha(CustomerOnUICR figure)
     {
-        var (state, t) = WorldArt.Layer(figure.GameObject, "ShowFade");
+        var (state, t) = WorldArt.Layer(figure.GameObject, CustomerOnUICR.Layers.ShowFade);
         float alpha = AnimatorLayer.Amount(state, t);
         var (own, ownT) = WorldArt.Layer(figure.GameObject);
-        return own == "Destroy" ? alpha * (1f - ownT) : alpha;
+        return own == CustomerOnUICR.States.Destroy ? alpha * (1f - ownT) : alpha;
     }
 }

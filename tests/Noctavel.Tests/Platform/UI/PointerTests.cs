@@ -27,7 +27,7 @@ public class PointerTests
         Assert.Equal(UIButtonState.Pressed, button.State);
         Assert.Equal((1, 0, 0), (counts.Down, counts.Up, counts.Click));
 
-        ui.Host.PointerMove(OnButton + new Vector2(20, 0)).Step();
+        ui.Host.PointerDown(OnButton + new Vector2(20, 0)).Step();
         ui.Host.PointerUp(OnButton + new Vector2(20, 0)).Step();
 
         Assert.Equal((1, 1, 1), (counts.Down, counts.Up, counts.Click));

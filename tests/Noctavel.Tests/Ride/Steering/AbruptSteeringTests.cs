@@ -49,7 +49,7 @@ public class AbruptSteeringTests
         for (int frame = 0; frame < 15; frame++)
         {
             double fixedBefore = time.FixedTime;
-            rig.Host.PointerMove(WheelTouch.At(handle, 100f + 15f * (frame + 1))).Step();
+            rig.Host.PointerDown(WheelTouch.At(handle, 100f + 15f * (frame + 1))).Step();
             if (time.FixedTime == fixedBefore)
             {
                 firstFrameWithoutStep ??= frame;

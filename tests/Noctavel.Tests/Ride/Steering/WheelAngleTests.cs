@@ -54,7 +54,7 @@ public class WheelAngleTests
         Assert.Contains(left, panel.ListCursol);
 
         // Back 12 degrees: the wheel turns left from 352 across 360 to 4, past the cursor at 3.
-        rig.Host.PointerMove(WheelTouch.At(panel.Handle, 176f)).Step();
+        rig.Host.PointerDown(WheelTouch.At(panel.Handle, 176f)).Step();
         Assert.Equal(4f, panel.Handle.WheelRotation, 2);
         Assert.DoesNotContain(left, panel.ListCursol);
         Assert.Equal(0, rig.Result.AdruptSteeringCount);
@@ -84,8 +84,8 @@ public class WheelAngleTests
         var rig = new SteeringRig().Run();
         var handle = rig.Panel.Handle;
         rig.Host.PointerDown(WheelTouch.At(handle, 180f, radius)).Step();
-        rig.Host.PointerMove(WheelTouch.At(handle, 181f, radius)).Step();
-        rig.Host.PointerMove(WheelTouch.At(handle, 191f, radius)).Step();
+        rig.Host.PointerDown(WheelTouch.At(handle, 181f, radius)).Step();
+        rig.Host.PointerDown(WheelTouch.At(handle, 191f, radius)).Step();
 
         Assert.Equal(turns ? 350f : 0f, handle.WheelRotation, 1);
         Assert.Equal(turns ? 191f : 0f, handle.LastAngle, 1);
@@ -106,7 +106,7 @@ public class WheelAngleTests
         rig.Host.PointerDown(WheelTouch.At(handle, from, ring)).Step();
         for (float a = from + 2f; a <= from + 30f; a += 2f)
         {
-            rig.Host.PointerMove(WheelTouch.At(handle, a, ring)).Step();
+            rig.Host.PointerDown(WheelTouch.At(handle, a, ring)).Step();
         }
 
         // The first move only takes the angle: 28 of the finger's 30 degrees turn the wheel (clockwise).
@@ -128,12 +128,12 @@ public class WheelAngleTests
         var rig = new SteeringRig().Run();
         var handle = rig.Panel.Handle;
         WheelTouch.Drag(rig.Host, handle, 180f, 181f);
-        rig.Host.PointerMove(handle.ScreenCenter + new Vector2(0f, 400f)).Step();
+        rig.Host.PointerDown(handle.ScreenCenter + new Vector2(0f, 400f)).Step();
         Assert.Equal(0f, handle.LastAngle);
         // Back on the wheel the drag starts afresh: the first step only takes the angle.
-        rig.Host.PointerMove(WheelTouch.At(handle, 200f)).Step();
+        rig.Host.PointerDown(WheelTouch.At(handle, 200f)).Step();
         Assert.Equal(0f, handle.WheelRotation);
-        rig.Host.PointerMove(WheelTouch.At(handle, 210f)).Step();
+        rig.Host.PointerDown(WheelTouch.At(handle, 210f)).Step();
         Assert.Equal(350f, handle.WheelRotation, 1);
     }
 }
