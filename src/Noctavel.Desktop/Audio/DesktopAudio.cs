@@ -225,10 +225,8 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         }
         loops.Clear();
         theme?.Dispose();
-        if (feed.IsCompletedSuccessfully)
-        {
-            feed.Result?.Dispose();
-        }
+        // Its thread is stopped even when the probe is still running.
+        feed.ContinueWith(f => f.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         foreach (var effect in effects.Values)
         {
             effect.Dispose();

@@ -15,6 +15,7 @@ public sealed class ThemeFeed : IDisposable
     private readonly Queue<(long Start, byte[] Pcm)> ready = new();
     private readonly Stack<byte[]> spare = new();
     private readonly float[] scratch;
+    private readonly float[] askedScratch;
     private long nextToRender;
     private long nextToPlay;
     private bool disposed;
@@ -25,6 +26,7 @@ public sealed class ThemeFeed : IDisposable
     {
         samples = bufferSamples;
         scratch = new float[bufferSamples];
+        askedScratch = new float[bufferSamples];
         nextToRender = nextToPlay = SampleAt(startSeconds);
         BackgroundThread.Start("Theme", Render, lower: false);
     }
@@ -60,7 +62,7 @@ public sealed class ThemeFeed : IDisposable
         }
     }
 
-    /// <summary>Copies the next buffer into <paramref name="pcm"/> (its length is the buffer's, in bytes) and moves on.</summary>
+    /// <summary>Copies the next buffer into <paramref name="pcm"/> (its length is the buffer's, in bytes) and moves on; one thread asks (the game's).</summary>
     public void Next(byte[] pcm)
     {
         byte[] made = null;
@@ -83,9 +85,8 @@ public sealed class ThemeFeed : IDisposable
         if (made == null)
         {
             // Not rendered yet: here and now, as the stream used to.
-            var floats = new float[samples];
-            ThemeGenerator.Render(floats, at);
-            Synth.WritePcm16(floats, pcm);
+            ThemeGenerator.Render(askedScratch, at);
+            Synth.WritePcm16(askedScratch, pcm);
             return;
         }
         made.CopyTo(pcm, 0);

@@ -24,7 +24,6 @@ public sealed class LongMeasure : IDisposable
     private long drawStart;
     private long stepCpu;
     private int changesAtStart;
-    private double wallLongest;
     private long waitingFrames;
     private int waitingRun;
     private int longestWait;
