@@ -59,6 +59,7 @@ public sealed class ArtTextures : IDisposable
     private readonly ArtOrder order;
     private int foreseenTo = -1;
     private int firstDraws;
+    private int slicesUploaded;
     private readonly Dictionary<RasterKey, Asked> asked = new();
     private readonly Dictionary<RasterKey, Held> substitutes = new();
     private Uploading uploading;
@@ -105,10 +106,10 @@ public sealed class ArtTextures : IDisposable
     public int Requests { get; private set; }
 
     /// <summary>
-    /// Grows whenever a picture is asked for, made, or drawn for the first time since it became ready: a frame in
-    /// which it grows does work a steady frame does not.
+    /// Grows whenever a picture is asked for, made, uploaded (each slice) or drawn for the first time since it became
+    /// ready: a frame in which it grows does work a steady frame does not.
     /// </summary>
-    public int Changes => Requests + Made + firstDraws;
+    public int Changes => Requests + Made + slicesUploaded + firstDraws;
 
     /// <summary>Pictures asked for that are not yet textures.</summary>
     public int Waiting => asked.Values.Count(a => !a.Foreseen);
@@ -693,6 +694,7 @@ public sealed class ArtTextures : IDisposable
         int rowBytes = width * 4;
         int rows = Math.Min(height - up.NextRow, Math.Max(1, SliceBytes / rowBytes));
         int count = rows * rowBytes;
+        slicesUploaded++;
         if (slice.Length < count)
         {
             slice = new byte[count];
