@@ -143,9 +143,19 @@ public sealed class NoctavelGame : Game
             DesktopScenes.Load(Runtime, options.Scene);
         }
         StartClock.Mark("scene");
-        Runtime.Step();
+        try
+        {
+            Runtime.Step();
+        }
+        catch (Exception e)
+        {
+            // An error of the game's own first frame is a crash of that frame: the crash screen shows it.
+            firstStepFailure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
+        }
         StartClock.Mark("first step");
     }
+
+    private System.Runtime.ExceptionServices.ExceptionDispatchInfo firstStepFailure;
 
     public Runtime Runtime { get; }
 
@@ -326,6 +336,10 @@ public sealed class NoctavelGame : Game
         // The first frame was stepped while the window was being made.
         bool stepped = firstUpdate;
         firstUpdate = false;
+        if (stepped)
+        {
+            firstStepFailure?.Throw();
+        }
 #if !WITHOUT_GALLERY
         measure?.Step();
         if (measure?.Runtime == null && !stepped)

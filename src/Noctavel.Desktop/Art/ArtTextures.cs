@@ -60,6 +60,7 @@ public sealed class ArtTextures : IDisposable
     private int foreseenTo = -1;
     private int firstDraws;
     private int slicesUploaded;
+    private int promoted;
     private readonly Dictionary<RasterKey, Asked> asked = new();
     private readonly Dictionary<RasterKey, Held> substitutes = new();
     private Uploading uploading;
@@ -106,10 +107,10 @@ public sealed class ArtTextures : IDisposable
     public int Requests { get; private set; }
 
     /// <summary>
-    /// Grows whenever a picture is asked for, made, uploaded (each slice) or drawn for the first time since it became
-    /// ready: a frame in which it grows does work a steady frame does not.
+    /// Grows whenever a picture is asked for (or a foreseen one is wanted now), made, uploaded (each slice) or drawn
+    /// for the first time since it became ready: a frame in which it grows does work a steady frame does not.
     /// </summary>
-    public int Changes => Requests + Made + slicesUploaded + firstDraws;
+    public int Changes => Requests + promoted + Made + slicesUploaded + firstDraws;
 
     /// <summary>Pictures asked for that are not yet textures.</summary>
     public int Waiting => asked.Values.Count(a => !a.Foreseen);
@@ -425,6 +426,7 @@ public sealed class ArtTextures : IDisposable
             {
                 // Foreseen, and now a frame waits for it: first in the queue.
                 asked[raster] = before with { Foreseen = false };
+                promoted++;
                 workers.Request(raster, now: true);
             }
             return;
