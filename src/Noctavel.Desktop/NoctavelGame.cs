@@ -26,6 +26,8 @@ public sealed class NoctavelGame : Game
     private readonly DesktopOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly InputMapper input = new();
+    private readonly ComfortControls comforts = new();
+    private bool screenshotWanted;
     private readonly WindowMemory window;
     private readonly SoundCheckExit soundCheck;
     private readonly CrashScreen crashScreen;
@@ -36,6 +38,7 @@ public sealed class NoctavelGame : Game
     private SoundSync soundSync;
     private bool paused;
     private readonly PanelReport panelReport;
+    private readonly ComfortsReport comfortsReport;
     private volatile string closeSignal;
 #if !WITHOUT_GALLERY
     private Measure.DrawMeasure measure;
@@ -53,6 +56,7 @@ public sealed class NoctavelGame : Game
         ConnectOnline();
         StartClock.Mark("online");
         panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
+        comfortsReport = options.ReportPanels ? new ComfortsReport(Console.Out.WriteLine) : null;
 
         graphics = new GraphicsDeviceManager(this)
         {
@@ -62,6 +66,7 @@ public sealed class NoctavelGame : Game
         };
         window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
         Components.Add(window);
+        Runtime.Services.Window = new DesktopWindow(window);
         crashScreen = new CrashScreen(this, () => Text, log.Folder);
         Components.Add(crashScreen);
         if (options.SoundCheck != null)
@@ -246,6 +251,7 @@ public sealed class NoctavelGame : Game
         Text = text.GetAwaiter().GetResult();
         StartClock.Mark("font");
         Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
+        Renderer.HideInterface = run => ComfortsCR.Of(run)?.InterfaceHidden == true;
 #if !WITHOUT_GALLERY
         if (options.Measure != null)
         {
@@ -323,7 +329,10 @@ public sealed class NoctavelGame : Game
             ResetElapsedTime();
         }
         input.Update(Runtime.Input, letterbox, IsActive);
-        if (input.WheelSteps != 0f)
+        int right = SdlMouse.TakeRightPresses(), middle = SdlMouse.TakeMiddlePresses();
+        comforts.Step(input, Runtime, IsActive ? right : 0, IsActive ? middle : 0);
+        screenshotWanted |= comforts.ScreenshotWanted;
+        if (input.WheelSteps != 0f && !ComfortControls.TakeWheel(Runtime, input.WheelPoint, input.WheelSteps))
         {
             Runtime.PersistentScene.FindComponent<UIEventSystem>()?.QueueScroll(input.WheelPoint, input.WheelSteps);
         }
@@ -353,10 +362,11 @@ public sealed class NoctavelGame : Game
         }
 #endif
         panelReport?.Follow(Runtime);
+        comfortsReport?.Follow(Runtime);
 #if !WITHOUT_GALLERY
-        soundSync.Follow((measure?.SoundRuntime ?? Runtime).Scene.FindComponent<SoundCR>());
+        soundSync.Follow((measure?.SoundRuntime ?? Runtime).Scene.FindComponent<SoundCR>(), held: (measure?.SoundRuntime ?? Runtime).Frozen);
 #else
-        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
+        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>(), held: Runtime.Frozen);
 #endif
         Audio.Update();
         SetIcon();
@@ -372,8 +382,10 @@ public sealed class NoctavelGame : Game
 #else
         var run = Runtime;
 #endif
+        bool shot = screenshotWanted;
+        screenshotWanted = false;
         Art.BeginFrame();
-        GraphicsDevice.SetRenderTarget(DrawsStraightToWindow ? null : Canvas);
+        GraphicsDevice.SetRenderTarget(DrawsStraightToWindow && !shot ? null : Canvas);
         Renderer.Render(run);
         if (!drawnOnce && Art.Waiting > 0)
         {
@@ -383,10 +395,14 @@ public sealed class NoctavelGame : Game
         }
         drawnOnce = true;
         GraphicsDevice.SetRenderTarget(null);
+        if (shot)
+        {
+            PlayerScreenshot.Save(Canvas, Runtime);
+        }
 #if !WITHOUT_GALLERY
         measure?.Rendered(Art);
 #endif
-        if (!DrawsStraightToWindow)
+        if (!DrawsStraightToWindow || shot)
         {
             PresentCanvas();
         }
@@ -463,13 +479,15 @@ public sealed class NoctavelGame : Game
 
     private void RunIntents()
     {
-        var direction = keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
+        // A frozen game takes no steering: the wheel must not jump by the turns made while it stood still.
+        var direction = Runtime.Frozen ? (System.Numerics.Vector2?)null : keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
         input.HoldFinger(direction is { } d ? IntentTargets.SteerPoint(Runtime, d) : null);
-        if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
+        bool back = (input.Intents.HasFlag(DeskIntent.Back) && !comforts.BackTaken) || comforts.RightClickBack;
+        if (back && IntentTargets.BackButton(Runtime) is { } backButton)
         {
-            input.QueueTap(back.ScreenCenter);
+            input.QueueTap(backButton.ScreenCenter);
         }
-        else if (input.Intents.HasFlag(DeskIntent.Advance) && IntentTargets.NeutralPoint(Runtime) is { } point)
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && !comforts.AdvanceTaken && IntentTargets.NeutralPoint(Runtime) is { } point)
         {
             input.QueueTap(point);
         }
