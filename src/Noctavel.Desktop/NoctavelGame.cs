@@ -387,11 +387,17 @@ public sealed class NoctavelGame : Game
         Art.BeginFrame();
         GraphicsDevice.SetRenderTarget(DrawsStraightToWindow && !shot ? null : Canvas);
         Renderer.Render(run);
-        if (!drawnOnce && Art.Waiting > 0)
+        if (!drawnOnce)
         {
-            // The first frame shows the game as it is, its pictures made together on the art's threads.
-            Art.CatchUp();
-            Renderer.Render(run);
+            StartClock.Mark("first render");
+            if (Art.Waiting > 0)
+            {
+                // The first frame shows the game as it is, its pictures made together on the art's threads.
+                Art.CatchUp();
+                StartClock.Mark("pictures");
+                Renderer.Render(run);
+                StartClock.Mark("render");
+            }
         }
         drawnOnce = true;
         GraphicsDevice.SetRenderTarget(null);

@@ -5,7 +5,7 @@ namespace Noctavel.Desktop.Components;
 /// <summary>
 /// What the process's memory is made of, in bytes: resident (anonymous and file-backed), the managed heap, the C
 /// heap (Skia, Mesa and the rest allocate there), and the game's own large holdings: the art's textures, the font
-/// atlases, the canvas and the sounds. On software GL the textures live in the anonymous part.
+/// atlases, the canvas, the sounds and Skia's caches (in the C heap). On software GL the textures live in the anonymous part.
 /// </summary>
 public static class MemoryParts
 {
@@ -24,6 +24,7 @@ public static class MemoryParts
             ["fontAtlases"] = game.Text?.AtlasBytes ?? 0,
             ["canvas"] = canvas == null ? 0 : (long)canvas.Width * canvas.Height * 4 * (canvas.LevelCount > 1 ? 4 : 3) / 3,
             ["sounds"] = game.Audio?.Bank?.Bytes ?? 0,
+            ["skiaCaches"] = SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() + SkiaSharp.SKGraphics.GetFontCacheUsed(),
         };
         if (CHeap() is { } heap)
         {

@@ -45,7 +45,8 @@ public sealed class ThemeFeedTests
 
         // Seeking to where it already is keeps what was rendered.
         feed.Seek(12.0 + (double)Samples / Synth.SampleRate);
-        Assert.Equal(ThemeFeed.Ahead - 1, feed.Ready);
+        // (The renderer may have topped it up meanwhile; a dropped queue would be near empty.)
+        Assert.InRange(feed.Ready, ThemeFeed.Ahead - 1, ThemeFeed.Ahead);
         feed.Next(pcm);
         Assert.Equal(Expected(12 * Synth.SampleRate + Samples), pcm);
     }
