@@ -161,7 +161,7 @@ public sealed class DesktopCommandLine
     private readonly Option<string> measure = new("--measure")
     {
         HelpName = "KIND",
-        Description = "Measure the drawing for the window benchmark (steady, play, start, or long for a ten-minute play), print the figures and exit.",
+        Description = "Measure the drawing for the window benchmark (steady, play, start, areas, or long for a ten-minute play), print the figures and exit.",
         CustomParser = ParseMeasure,
     };
 
@@ -312,7 +312,7 @@ public sealed class DesktopCommandLine
     private static string ParseMeasure(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        string[] kinds = ["steady", "play", "start", "long", "long:MINUTES"];
+        string[] kinds = ["steady", "play", "start", "areas", "long", "long:MINUTES"];
         if (kinds.Contains(text) || DesktopOptions.LongMinutes(text) != null)
         {
             return text;

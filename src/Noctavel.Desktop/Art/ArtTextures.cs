@@ -94,6 +94,12 @@ public sealed class ArtTextures : IDisposable
         set => device = value;
     }
 
+    /// <summary>
+    /// While set, a picture is given only when it is held already, and asking makes it no more recently used: a look
+    /// ahead at what a frame will draw then leaves what is made and let go exactly as the drawing alone would.
+    /// </summary>
+    public bool Peeking { get; set; }
+
     /// <summary>Bytes of every texture held.</summary>
     public long Bytes { get; private set; }
 
@@ -349,6 +355,10 @@ public sealed class ArtTextures : IDisposable
         }
         if (view.Held is not { Released: false } h)
         {
+            if (Peeking)
+            {
+                return null;
+            }
             view.Held = null;
             h = entry.IsStretchable ? Exact(key, entry, width, height) : Resolve(key, entry, view.Content.Width / entry.Width);
             if (h == null)
@@ -359,7 +369,10 @@ public sealed class ArtTextures : IDisposable
             view.Held = h;
             firstDraws++;
         }
-        h.LastUsed = frame;
+        if (!Peeking)
+        {
+            h.LastUsed = frame;
+        }
         return view;
     }
 
@@ -648,6 +661,23 @@ public sealed class ArtTextures : IDisposable
             int top = first == 0 ? 0 : first + 1, bottom = first + count == h ? h : first + count - 1;
             made.Opaque = bottom - top > 1 ? ((top - offY) / c, (bottom - offY) / c) : null;
         }
+        if (art.OpaqueParts is { } parts)
+        {
+            made.OpaqueParts = new PixelRect[parts.Count];
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var r = parts[i];
+                made.OpaqueParts[i] = new PixelRect((r.X - offX) / c, (r.Y - offY) / c, r.Width / c, r.Height / c);
+            }
+        }
+        if (art.InkParts is { } inked)
+        {
+            made.InkParts = new Rectangle[inked.Count];
+            for (int i = 0; i < inked.Count; i++)
+            {
+                made.InkParts[i] = new Rectangle(inked[i].X - ink.X, inked[i].Y - ink.Y, inked[i].Width, inked[i].Height);
+            }
+        }
         made.Bytes = (long)ink.Width * ink.Height * 4;
         return made;
     }
@@ -828,5 +858,11 @@ public sealed class ArtTextures : IDisposable
 
         /// <summary>A band of the design box opaque across its whole width (top and bottom in design units), a pixel in from its edges; null when none.</summary>
         public (float Top, float Bottom)? Opaque;
+
+        /// <summary>The parts of the texture (its texels) with ink, apart from each other; empty when drawn whole.</summary>
+        public Rectangle[] InkParts = [];
+
+        /// <summary>The largest opaque rectangles of the design box (design units), a pixel in from their edges; empty when none was looked for.</summary>
+        public PixelRect[] OpaqueParts = [];
     }
 }

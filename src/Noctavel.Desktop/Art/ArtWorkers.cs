@@ -28,35 +28,55 @@ public sealed class PreparedArt : IDisposable
 
     public void Dispose() => Pixels?.Dispose();
 
+    /// <summary>Rectangles of fully opaque pixels in the raster, largest first; null for a picture too small to search.</summary>
+    public List<Rectangle> OpaqueParts { get; init; }
+
+    /// <summary>The inked parts of the raster (only they are drawn); null when not searched or not worth the cuts.</summary>
+    public List<Rectangle> InkParts { get; init; }
+
+    // Pictures smaller than this many pixels are not searched for opaque parts, nor for their inked parts.
+    private const int OpaqueSearchArea = 64 * 64;
+    private const int InkSearchArea = 128 * 128;
+
     /// <summary>The work of making it, as a worker would do it; any thread.</summary>
     public static PreparedArt Make(ArtDiskCache cache, RasterKey raster)
     {
-        if (!cache.Library.TryGet(raster.Key, out var entry) || raster.Width < 1 || raster.Height < 1)
+        int w = raster.Width, h = raster.Height;
+        var image = cache.Library.TryGet(raster.Key, out var entry) && w > 0 && h > 0 ? cache.Get(raster.Key, w, h) : null;
+        if (image == null)
         {
             return new PreparedArt { Raster = raster, Found = false };
         }
-        var whole = new PixelBuffer(raster.Width, raster.Height);
+        // Stretchable pictures are cut into nine by their borders: they stay whole.
+        var ink = entry.IsStretchable ? new Rectangle(0, 0, w, h) : image.InkBounds(pad: 1);
+        // Opaque parts hide what is drawn under them: only big ones are worth the search and the cuts.
+        var parts = (long)w * h >= OpaqueSearchArea
+            ? image.OpaqueRects(most: 6, least: Math.Max(OpaqueSearchArea / 4, w * h / 100), cell: Math.Max(4, (Math.Max(w, h) + 95) / 96))
+            : null;
+        // Only the inked parts are drawn: a ring's middle or a lamp post's sides cost nothing.
+        var inked = !entry.IsStretchable && (long)ink.Width * ink.Height >= InkSearchArea
+            ? image.InkParts(ink, cell: Math.Max(8, Math.Max(ink.Width, ink.Height) / 48), most: 16)
+            : null;
         PixelBuffer pixels = null;
-        try
+        if (ink.Width > 0 && ink.Height > 0)
         {
-            cache.GetInto(raster.Key, whole);
-            // Stretchable pictures are cut into nine by their borders: they stay whole.
-            var ink = entry.IsStretchable ? new Rectangle(0, 0, raster.Width, raster.Height) : PixelScan.InkBounds(whole.Span, raster.Width, raster.Height, pad: 1);
-            var opaque = entry.IsStretchable ? (0, 0) : PixelScan.OpaqueRows(whole.Span, raster.Width, raster.Height);
-            if (ink.Width > 0 && ink.Height > 0)
+            pixels = new PixelBuffer(ink.Width, ink.Height);
+            var to = pixels.Span;
+            for (int y = 0; y < ink.Height; y++)
             {
-                pixels = ink.Width == raster.Width && ink.Height == raster.Height ? whole : whole.Crop(ink);
-            }
-            return new PreparedArt { Raster = raster, Found = true, Ink = ink, Pixels = pixels, OpaqueRows = opaque };
-        }
-        finally
-        {
-            // Let go now, not at a finaliser's leisure, unless it is the ink itself.
-            if (!ReferenceEquals(whole, pixels))
-            {
-                whole.Dispose();
+                image.Pixels.AsSpan(((ink.Y + y) * w + ink.X) * 4, ink.Width * 4).CopyTo(to.Slice(y * ink.Width * 4));
             }
         }
+        return new PreparedArt
+        {
+            Raster = raster,
+            Found = true,
+            Ink = ink,
+            Pixels = pixels,
+            OpaqueRows = entry.IsStretchable ? (0, 0) : image.OpaqueRows(),
+            OpaqueParts = parts,
+            InkParts = inked,
+        };
     }
 }
 
