@@ -161,7 +161,7 @@ public sealed class DesktopCommandLine
     private readonly Option<string> measure = new("--measure")
     {
         HelpName = "KIND",
-        Description = "Measure the drawing for the window benchmark (steady, play, start, areas, or long for a ten-minute play), print the figures and exit.",
+        Description = "Measure for the window benchmark (steady, play, start, areas or long), print the figures and exit.",
         CustomParser = ParseMeasure,
     };
 
