@@ -107,8 +107,27 @@ public static partial class WorldTemplates
         var obj = Spot(parent, name, local);
         obj.AddComponent(new CharactorAnchorCR { CharactorType = type });
         AddAnchors(obj, 0.45f, -0.3f);
+        AddQAFrame(obj, new Vector3(0f, -0.25f, 0f));
         return obj;
     }
+
+    /// <summary>The point a question's camera follows for a speaker (see <see cref="AddQAFrame"/>).</summary>
+    public const string QA_FRAME = "QAFrame";
+
+    /// <summary>
+    /// The question's close camera sits at its target plus a fixed offset; this point is placed so that the view's
+    /// centre lands at <paramref name="centre"/> from the speaker, which keeps the speaker between the question
+    /// at the top and the answers below it.
+    /// </summary>
+    public static void AddQAFrame(SceneObject speaker, Vector3 centre)
+    {
+        var frame = speaker.CreateChild(QA_FRAME);
+        frame.LocalPosition = centre - CameraCR.PanelQAOffset;
+    }
+
+    /// <summary>What a question's camera should follow for <paramref name="speaker"/>: its framing point, or the speaker itself.</summary>
+    public static SceneObject QATarget(SceneObject speaker) =>
+        speaker?.Children.FirstOrDefault(c => c.Name == QA_FRAME && !c.IsDestroyed) ?? speaker;
 
     /// <summary>Bubble anchors above and below a speaker.</summary>
     public static void AddAnchors(SceneObject obj, float up, float down)
@@ -130,6 +149,7 @@ public static partial class WorldTemplates
             root.AddComponent(new BoxCollider2D { Size = CustomerCR.COLLIDER_SIZE, Offset = CustomerCR.COLLIDER_OFFSET });
             root.AddComponent<Animator>();
             AddAnchors(root, 0.55f, -0.05f);
+            AddQAFrame(root, new Vector3(0f, 0.15f, 0f));
             var customer = root.AddComponent(new T { CharactorType = type, SpriteRenderer = sprite });
             configure?.Invoke(customer);
             return customer;

@@ -65,6 +65,29 @@ public sealed class TalkFramingTests
         }
     }
 
+    // A question's close view: the one asking shows between the question at the top and the answers below it.
+    [Theory]
+    [InlineData("opening-consent", Who.SignOutside)]
+    [InlineData("question-rumour", Who.Passengers)]
+    [InlineData("question-collect", Who.SignInside)]
+    public void TheOneAskingShowsBetweenTheQuestionAndTheAnswers(string moment, Who asking)
+    {
+        var (host, main) = Play(moment);
+        var camera = SceneRenderer.FindCamera(host.Runtime);
+        var panel = host.Runtime.Scene.FindComponents<PanelQACR>().Single(p => !p.IsDestroyed).GameObject;
+        float ceiling = panel.FindDeep("TitleQA").GetComponent<RectTransform>().GetWorldRect().Y;
+        float floor = panel.GetComponentsInChildren<ButtonQACR>().Max(b => b.GameObject.GetComponent<RectTransform>().GetWorldRect().YMax);
+        var boxes = Characters(main).Where(c => c.Who == asking).Select(c => c.Boxes[^1]).ToList();
+
+        Assert.NotEmpty(boxes);
+        foreach (var box in boxes)
+        {
+            var (min, max) = OnScreen(camera, box);
+            Assert.True(min.X >= 0f && max.X <= host.Runtime.Screen.Width && min.Y >= floor && max.Y <= ceiling,
+                $"{moment}: {asking} spans {min}..{max} of the space 0..{host.Runtime.Screen.Width} × {floor}..{ceiling}");
+        }
+    }
+
     [Fact]
     public void AFaceOutOfThePictureIsCaught()
     {
