@@ -5,17 +5,11 @@ namespace Noctavel.Story;
 /// step whose strings are requirement texts. Text that is not in the format gives null and is logged
 /// as an error; nothing is thrown.
 /// </summary>
-public class ProgressDataSerializer
+public class ProgressDataSerializer : ContentSerializer
 {
-    public ProgressDataSerializer(GameLog log = null, CipherSettings cipher = null)
+    public ProgressDataSerializer(GameLog log = null, CipherSettings cipher = null) : base(log, cipher)
     {
-        Log = log;
-        Cipher = cipher ?? CipherSettings.BuiltIn;
     }
-
-    public GameLog Log { get; set; }
-
-    public CipherSettings Cipher { get; set; }
 
     public string ProgressDataToJson(ProgressData pd) => ContentJson.Write(w =>
     {
