@@ -4,13 +4,16 @@ namespace Noctavel.Desktop;
 /// Where a key's tap lands on the canvas. Advance taps the first of a few points in the lower middle of
 /// the screen (where bubbles sit and the player's thumb would tap) that no button or other click handler
 /// covers, so the tap reaches the conversation and presses nothing. Back taps the topmost visible,
-/// interactable button whose object name contains "back", "close" or "cancel" (any case), and only when
-/// that button itself would take a tap at its centre. The left stick holds a finger on the steering
+/// interactable button whose object name contains "back", "close" or "cancel" (any case) or whose text reads
+/// もどる, やめる or いいえ, and only when that button itself would take a tap at its centre. The left stick holds a finger on the steering
 /// wheel's ring in the stick's direction, so circling the stick turns the wheel.
 /// </summary>
 public static class IntentTargets
 {
     private static readonly string[] BackWords = ["back", "close", "cancel"];
+
+    // Answers that step back, whatever their button is called (the question panels number theirs).
+    private static readonly string[] BackLabels = ["もどる", "やめる", "いいえ"];
 
     /// <summary>Candidate points as fractions of the screen, tried in order.</summary>
     private static readonly Vector2[] NeutralFractions =
@@ -36,12 +39,19 @@ public static class IntentTargets
     public static bool IsBackName(string name) =>
         name != null && BackWords.Any(w => name.Contains(w, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>A button whose own text reads as a step back.</summary>
+    public static bool IsBackLabel(UIButton button)
+    {
+        var label = button.GameObject.GetComponentInChildren<UIText>();
+        return label != null && BackLabels.Contains(label.Text?.Trim());
+    }
+
     /// <summary>The button Esc presses now, or null.</summary>
     public static UIButton BackButton(Runtime runtime)
     {
         var candidates = UIRaycaster.DrawOrder(runtime)
             .Select(e => e.GameObject.GetComponentInParent<UIButton>())
-            .Where(b => b != null && b.IsVisible && b.IsInteractable && IsBackName(b.GameObject.Name))
+            .Where(b => b != null && b.IsVisible && b.IsInteractable && (IsBackName(b.GameObject.Name) || IsBackLabel(b)))
             .Distinct()
             .ToList();
         for (int i = candidates.Count - 1; i >= 0; i--)
@@ -65,13 +75,19 @@ public static class IntentTargets
     /// </summary>
     public static Vector2? SteerPoint(Runtime runtime, Vector2 direction)
     {
-        var wheel = runtime.Scene?.FindComponent<HandleCR>();
-        if (wheel == null || !wheel.AllowControl || !wheel.IsActiveAndEnabled || !wheel.GameObject.ActiveInHierarchy)
+        if (SteeringWheel(runtime) is not { } wheel)
         {
             return null;
         }
         var rect = wheel.RectTransform.GetWorldRect();
         float reach = MathF.Min(rect.Width, rect.Height) * 0.5f * SteerReach;
         return wheel.ScreenCenter + direction * reach;
+    }
+
+    /// <summary>The wheel when it takes steering now (the arrows and the d-pad then turn it), else null.</summary>
+    public static HandleCR SteeringWheel(Runtime runtime)
+    {
+        var wheel = runtime.Scene?.FindComponent<HandleCR>();
+        return wheel != null && wheel.AllowControl && wheel.IsActiveAndEnabled && wheel.GameObject.ActiveInHierarchy ? wheel : null;
     }
 }

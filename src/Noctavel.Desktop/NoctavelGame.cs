@@ -182,6 +182,7 @@ public sealed class NoctavelGame : Game
             Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(Text);
         }
         Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
+        Renderer.Focus = keyFocus.LitRect;
 #if !WITHOUT_GALLERY
         if (options.Measure != null)
         {
@@ -364,6 +365,7 @@ public sealed class NoctavelGame : Game
     }
 
     private readonly KeySteering keySteering = new();
+    private readonly KeyFocus keyFocus = new();
 
     private void RunIntents()
     {
@@ -373,10 +375,11 @@ public sealed class NoctavelGame : Game
         {
             input.QueueTap(back.ScreenCenter);
         }
-        else if (input.Intents.HasFlag(DeskIntent.Advance) && IntentTargets.NeutralPoint(Runtime) is { } point)
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && (keyFocus.Lit(Runtime)?.ScreenCenter ?? IntentTargets.NeutralPoint(Runtime)) is { } point)
         {
             input.QueueTap(point);
         }
+        keyFocus.Follow(Runtime, input);
     }
 
     /// <summary>Where the canvas sits in the window now.</summary>

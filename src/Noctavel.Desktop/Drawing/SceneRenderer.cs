@@ -86,10 +86,40 @@ public sealed class SceneRenderer : IDisposable
             DrawWorld(overInterface: true);
             context.Camera = null;
         }
+        if (Focus?.Invoke(runtime) is { } lit)
+        {
+            context.Clip(null);
+            DrawFocus(context.ToCanvas(lit));
+        }
         context.Finish();
     }
 
     public void Dispose() => shapes.Dispose();
+
+    /// <summary>The button the keys have lit (screen units), outlined over everything; none unless set.</summary>
+    public Func<Runtime, Rect?> Focus { get; set; }
+
+    private static readonly Color FocusInk = new(255, 200, 61);
+    private static readonly Color FocusEdge = new(20, 16, 40);
+
+    // A light ring with a dark edge each side, so it reads on the yellow buttons and on the night alike.
+    private void DrawFocus(PixelRect button)
+    {
+        float unit = context.PixelsPerUnit;
+        Ring(Grow(button, 8f * unit), 8f * unit, FocusEdge);
+        Ring(Grow(button, 7f * unit), 5f * unit, FocusInk);
+    }
+
+    private static PixelRect Grow(PixelRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
+
+    private void Ring(PixelRect r, float width, Color color)
+    {
+        var batch = context.Batch;
+        shapes.FillRect(batch, new PixelRect(r.X, r.Y, r.Width, width), color);
+        shapes.FillRect(batch, new PixelRect(r.X, r.Bottom - width, r.Width, width), color);
+        shapes.FillRect(batch, new PixelRect(r.X, r.Y + width, width, r.Height - 2f * width), color);
+        shapes.FillRect(batch, new PixelRect(r.Right - width, r.Y + width, width, r.Height - 2f * width), color);
+    }
 
     /// <summary>The canvas rows an interface element covers opaquely across the canvas's whole width, or null (none unless set).</summary>
     public Func<UIElement, DrawContext, (float Top, float Bottom)?> Cover { get; set; } = (_, _) => null;
