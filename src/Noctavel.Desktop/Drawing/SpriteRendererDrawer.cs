@@ -27,7 +27,7 @@ public sealed class SpriteRendererDrawer : IDrawer<SpriteRenderer>
         float rotation = -MathHelper.ToRadians(obj.Rotation);
         var effects = (scale.X < 0f ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
             | (scale.Y < 0f ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        var texture = context.Art?.Get(Objects.SpriteKeyMap.ToArt(sprite.Sprite));
+        var texture = context.Art?.Get(sprite.Sprite);
         if (texture != null)
         {
             var origin = new XnaVector2(texture.Width / 2f, texture.Height / 2f);

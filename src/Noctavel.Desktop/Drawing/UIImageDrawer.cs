@@ -18,18 +18,17 @@ public sealed class UIImageDrawer : IDrawer<UIImage>
     public void Draw(UIImage image, DrawContext context) => Draw(image, context, image.Sprite);
 
     /// <summary>
-    /// Draws the image with another sprite (a game name or an art key), its alpha scaled by <paramref name="alpha"/>;
+    /// Draws the image with another sprite, its alpha scaled by <paramref name="alpha"/>;
     /// <paramref name="whole"/> ignores its fill and draws all of it.
     /// </summary>
     public void Draw(UIImage image, DrawContext context, string sprite, float alpha = 1f, bool whole = false)
     {
         // Upright at its own size: a turned mark on the wheel's ring (a cursor) must not grow with its turn.
         var full = context.ToCanvas(image.RectTransform.GetUprightWorldRect());
-        if (full.Width <= 0f || full.Height <= 0f || Objects.SpriteKeyMap.DrawsNothing(sprite))
+        if (full.Width <= 0f || full.Height <= 0f)
         {
             return;
         }
-        sprite = Objects.SpriteKeyMap.ToArt(sprite);
         var colour = image.Color;
         colour = colour with { A = colour.A * alpha };
         var button = image.GetComponent<UIButton>();

@@ -33,7 +33,7 @@ public static class FukidashiTemplates
         {
             root.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(WIDTH, 0f));
             var image = Element<UIImage>(root, "Image", new Vector2(0.5f, 1f), new Vector2(WIDTH, 80f));
-            image.Sprite = name;
+            image.Sprite = Pictures.Bubble(shape);
             var textObj = image.GameObject.CreateChild("Text");
             textObj.AddComponent<RectTransform>().Stretch(FukidashiChaserCR.TEXT_PADDING);
             // Bubbles read taps anywhere on the screen; drawn over the panels, they must not catch the panels' touches.
@@ -41,9 +41,9 @@ public static class FukidashiTemplates
             // Dark ink: the bubble art is near-white, so the default white text would vanish on it.
             text.Color = UIBuild.INK;
             var tailUp = Element<UIImage>(root, "TailUp", new Vector2(0.5f, 0f), new Vector2(tailHeight, tailHeight));
-            tailUp.Sprite = name + "_TailUp";
+            tailUp.Sprite = Pictures.BubbleTail(shape, up: true);
             var tailDown = Element<UIImage>(root, "TailDown", new Vector2(0.5f, 1f), new Vector2(tailHeight, tailHeight));
-            tailDown.Sprite = name + "_TailDown";
+            tailDown.Sprite = Pictures.BubbleTail(shape, up: false);
             root.AddComponent<Animator>().Controller = Controller;
             root.AddComponent(new FukidashiChaserCR
             {

@@ -15,7 +15,7 @@ public static class SkipPanelTemplates
     public static Template<PanelBaseCR> ButtonSkip { get; } = new("ButtonSkip", root =>
     {
         root.AddComponent<RectTransform>().Anchor(new Vector2(1f, 1f), new Vector2(120f, 56f), new Vector2(-16f, -16f));
-        root.AddComponent(new UIImage { Sprite = "ButtonSkip" });
+        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
         var button = root.AddComponent<UIButton>();
         Caption(root, CAPTION_SKIP, 20f);
         var panel = root.AddComponent(new ButtonSkipCR { UIType = UIType.ButtonSkip });
@@ -26,7 +26,7 @@ public static class SkipPanelTemplates
     public static Template<PanelBaseCR> PanelConfirmSkip { get; } = new("PanelConfirmSkip", root =>
     {
         root.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(420f, 220f));
-        root.AddComponent(new UIImage { Sprite = "PanelConfirmSkip" });
+        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_PANEL_LIGHT });
         var question = root.CreateChild("Question");
         question.AddComponent<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-32f, -16f));
         question.AddComponent(new UIText { Text = QUESTION, FontSize = 22f, Alignment = TextAnchor.MiddleCenter, Color = UIBuild.INK });
@@ -40,7 +40,7 @@ public static class SkipPanelTemplates
     {
         var obj = parent.CreateChild(name);
         obj.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0f), new Vector2(160f, 64f), new Vector2(side * 95f, 24f));
-        obj.AddComponent(new UIImage { Sprite = "ButtonAnswer" });
+        obj.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
         Caption(obj, caption, 22f);
         return obj.AddComponent<UIButton>();
     }

@@ -124,7 +124,7 @@ public static class BasementTemplates
     public static Template<ButtonBasement_ListCR> ButtonBasement_List { get; } = new("ButtonBasement_List", root =>
     {
         UIBuild.Sized(root, 420f, 96f);
-        root.AddComponent(new UIImage { Sprite = "Button" });
+        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
         var button = root.AddComponent<UIButton>();
         var name = UIBuild.Text(root, "TextName", 24f, 0f, 250f, 96f, "", 26f);
         name.Color = UIBuild.INK;

@@ -41,14 +41,15 @@ public static class FigureTemplates
         {
             root.Tag = PanelBaseCR.TAG_FIGURE;
             root.SortingOrder = SORTING_ORDER;
-            root.AddComponent(new SpriteRenderer { Sprite = "Figure_" + type, Size = FIGURE_SIZE });
+            root.AddComponent(new SpriteRenderer { Sprite = Pictures.Figure(type), Size = FIGURE_SIZE });
             root.AddComponent<SortingLayerCR>();
             root.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Category = FigureBit, CollidesWith = 0 });
             root.AddComponent(new BoxCollider2D { Size = FIGURE_SIZE, Offset = new Vector2(0f, FIGURE_SIZE.Y / 2f), IsTrigger = true });
             var head = root.CreateChild("Head");
             head.LocalPosition = HEAD_POSITION;
             head.SortingOrder = SORTING_ORDER + 1;
-            head.AddComponent(new SpriteRenderer { Sprite = "FigureHead_" + type, Size = FIGURE_SIZE });
+            // The head is drawn with its figure, leaning as its body swings.
+            head.AddComponent(new SpriteRenderer { Size = FIGURE_SIZE });
             head.AddComponent<SortingLayerCR>();
             var body = head.AddComponent(new Rigidbody2D
             {

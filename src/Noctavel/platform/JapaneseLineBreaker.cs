@@ -5,7 +5,8 @@ namespace Noctavel.Platform;
 /// <summary>
 /// Breaks text into lines no wider than a width, for bubbles and panels, with the Japanese rules (kinsoku):
 /// closing marks, small kana, the long-vowel mark and middle dots never start a line; opening brackets never
-/// end one; runs of Latin letters and digits stay whole when they can. '\n' (and "\r\n" or a lone '\r') always
+/// end one; runs of Latin letters and digits stay whole when they can; a line ends at a comma or full stop when one
+/// falls in its last stretch, rather than mid-phrase. '\n' (and "\r\n" or a lone '\r') always
 /// breaks. Lines are cut between text elements only, so a surrogate pair or a combining mark is never split.
 /// A line always holds at least one text element, however narrow the width; where the rules cannot all be kept
 /// (a width too narrow for them), the line is cut at the width.
@@ -67,7 +68,7 @@ public static class JapaneseLineBreaker
             {
                 fit++;
             }
-            int next = fit == elements.Count ? fit : ChooseBreak(text, elements, first, fit);
+            int next = fit == elements.Count ? fit : ChooseBreak(text, elements, first, fit, measure);
             int startOffset = elements[first].Start;
             int endOffset = elements[next - 1].Start + elements[next - 1].Length;
             lines.Add(new TextLine(startOffset, endOffset - startOffset));
@@ -75,21 +76,69 @@ public static class JapaneseLineBreaker
         }
     }
 
-    /// <summary>Where the next line starts: as late as the width allows, moved back until the rules hold.</summary>
-    private static int ChooseBreak(string text, List<TextLine> elements, int first, int fit)
+    /// <summary>Where the next line starts: as late as the width allows, moved back until the rules hold, then back
+    /// to a comma or full stop close before it, so a phrase is not cut in the middle when a pause is near.</summary>
+    private static int ChooseBreak(string text, List<TextLine> elements, int first, int fit, Func<string, float> measure)
     {
-        for (int pass = 0; pass < 2; pass++)
+        int chosen = fit;
+        bool found = false;
+        for (int pass = 0; pass < 2 && !found; pass++)
         {
             bool keepWords = pass == 0;
             for (int next = fit; next > first; next--)
             {
                 if (Allowed(text, elements, next, keepWords))
                 {
-                    return next;
+                    chosen = next;
+                    found = true;
+                    break;
                 }
             }
         }
-        return fit;
+        if (!found)
+        {
+            return fit;
+        }
+        float full = measure(Span(text, elements, first, chosen));
+        for (int next = chosen - 1; next > first + 1; next--)
+        {
+            if (!EndsPhrase(text, elements, next))
+            {
+                continue;
+            }
+            if (measure(Span(text, elements, first, next)) < MinPhraseLine * full)
+            {
+                break;
+            }
+            if (Allowed(text, elements, next, keepWords: true))
+            {
+                return next;
+            }
+        }
+        return chosen;
+    }
+
+    // A line cut at a pause may be this much shorter than the full line; shorter still reads as ragged.
+    private const float MinPhraseLine = 0.7f;
+
+    private const string PhraseEnd = "、。，．！？";
+
+    /// <summary>Whether a line ending before element <paramref name="next"/> ends on a pause (closing marks after it included).</summary>
+    private static bool EndsPhrase(string text, List<TextLine> elements, int next)
+    {
+        for (int i = next - 1; i >= 0; i--)
+        {
+            string element = elements[i].Of(text);
+            if (element.Length == 1 && PhraseEnd.Contains(element[0]))
+            {
+                return true;
+            }
+            if (!CannotStartLine(element))
+            {
+                return false;
+            }
+        }
+        return false;
     }
 
     private static bool Allowed(string text, List<TextLine> elements, int next, bool keepWords)

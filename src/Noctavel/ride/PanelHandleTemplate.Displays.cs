@@ -5,15 +5,15 @@ public static partial class PanelHandleTemplate
 {
     private static MeterCR Meter(SceneObject root)
     {
-        var rt = Image(root, "SpeedMeter", "handle_meter", BottomLeft, new Vector2(64f, 440f), new Vector2(104f, 104f)).RectTransform;
-        var needle = Image(rt.GameObject, "Needle", "handle_needle", Middle, Vector2.Zero, new Vector2(8f, 100f));
+        var rt = Image(root, "SpeedMeter", "hud.meter/dial", BottomLeft, new Vector2(64f, 440f), new Vector2(104f, 104f)).RectTransform;
+        var needle = Image(rt.GameObject, "Needle", "hud.meter/needle", Middle, Vector2.Zero, new Vector2(8f, 100f));
         return rt.GameObject.AddComponent(new MeterCR { Needle = needle.GameObject });
     }
 
     // A plate that lights green for good driving and red for a miss, with its word on it.
     private static PanelHandleDriveSignCR DriveSign(SceneObject root)
     {
-        var plate = Image(root, "DriveSign", "handle_drivesign", BottomRight, new Vector2(-64f, 470f), new Vector2(112f, 44f));
+        var plate = Image(root, "DriveSign", "hud.sign/nothing", BottomRight, new Vector2(-64f, 470f), new Vector2(112f, 44f));
         var sign = plate.GameObject.AddComponent<PanelHandleDriveSignCR>();
         var size = new Vector2(112f, 44f);
         var idle = Text(plate.GameObject, "TextNothing", Middle, Vector2.Zero, size, 18f);
@@ -22,8 +22,8 @@ public static partial class PanelHandleTemplate
         Shown(idle.GameObject, () => sign.Status == PanelHandleDriveSignCR.StatusType.Nothing);
         foreach (var (status, word, sprite) in new[]
         {
-            (PanelHandleDriveSignCR.StatusType.Good, "GOOD!", "handle_drivesign_good"),
-            (PanelHandleDriveSignCR.StatusType.Bad, "BAD…", "handle_drivesign_bad"),
+            (PanelHandleDriveSignCR.StatusType.Good, "GOOD!", "hud.sign/good"),
+            (PanelHandleDriveSignCR.StatusType.Bad, "BAD…", "hud.sign/bad"),
         })
         {
             var look = Image(plate.GameObject, "Look" + status, sprite, Middle, Vector2.Zero, size);
@@ -38,8 +38,8 @@ public static partial class PanelHandleTemplate
     private static GuageItemCR ItemGauge(SceneObject root)
     {
         var at = new Vector2(-26f, 241f);
-        Image(root, "GuageItemFrame", "handle_itemframe", BottomRight, at, new Vector2(30f, 246f));
-        var fill = Image(root, "GuageItem", "handle_itemgauge", BottomRight, at, new Vector2(26f, 242f));
+        Image(root, "GuageItemFrame", "hud.gauge/frame", BottomRight, at, new Vector2(30f, 246f));
+        var fill = Image(root, "GuageItem", "hud.gauge/pink", BottomRight, at, new Vector2(26f, 242f));
         fill.FillMethod = FillMethod.Vertical;
         return fill.GameObject.AddComponent(new GuageItemCR { Fill = fill, ShowTextTotal = false });
     }
@@ -48,15 +48,15 @@ public static partial class PanelHandleTemplate
     private static ButtonItemCR ItemButton(SceneObject root, PanelHandleCR panel)
     {
         var size = new Vector2(92f, 92f);
-        var image = Image(root, "ButtonItem", "handle_item", BottomRight, new Vector2(-64f, 58f), size);
+        var image = Image(root, "ButtonItem", "hud.item/closed", BottomRight, new Vector2(-64f, 58f), size);
         image.RaycastTarget = true;
         var button = image.GameObject.AddComponent(new UIButton { Interactable = false });
         var item = image.GameObject.AddComponent(new ButtonItemCR { PanelHandle = panel, Button = button });
-        var opened = Image(image.GameObject, "LookOpened", "handle_item_opened", Middle, Vector2.Zero, size);
+        var opened = Image(image.GameObject, "LookOpened", "hud.item/opened", Middle, Vector2.Zero, size);
         Shown(opened.GameObject, () => item.Status == ButtonItemCR.StatusType.Opened, blink: 1.5f);
-        var usingNow = Image(image.GameObject, "LookUsing", "handle_item_using", Middle, Vector2.Zero, size);
+        var usingNow = Image(image.GameObject, "LookUsing", "hud.item/using", Middle, Vector2.Zero, size);
         Shown(usingNow.GameObject, () => panel.NowItemUsing);
-        var label = Image(image.GameObject, "Label", "handle_badge", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(88f, 24f));
+        var label = Image(image.GameObject, "Label", "hud.pill/dark", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(88f, 24f));
         Text(label.GameObject, "Text", Middle, Vector2.Zero, new Vector2(88f, 24f), 14f).Text = "オモテナシ";
         return item;
     }
@@ -64,7 +64,7 @@ public static partial class PanelHandleTemplate
     // Shown only while over-speeding: a cyan pill over the speed window, saying the speed itself.
     private static OverSpeedCR OverSpeed(SceneObject root)
     {
-        var pill = Image(root, "OverSpeed", "handle_banner_over", Bottom, SpeedWindow, new Vector2(280f, 42f));
+        var pill = Image(root, "OverSpeed", "hud.pill/cyan", Bottom, SpeedWindow, new Vector2(280f, 42f));
         Text(pill.GameObject, "TextCaption", Middle, new Vector2(-64f, 0f), new Vector2(136f, 40f), 16f).Text = "OVER SPEED";
         var speed = Text(pill.GameObject, "TextSpeed", Middle, new Vector2(70f, 0f), new Vector2(120f, 40f), 24f);
         speed.Color = UIKit.CREAM;
@@ -85,7 +85,7 @@ public static partial class PanelHandleTemplate
     // Hidden while the reward is not in stock: "残り0回" with nothing to count says nothing.
     private static RewardCountCR Reward(SceneObject root, string name, string caption, Vector2 position)
     {
-        var badge = Image(root, name + "Badge", "handle_badge", BottomLeft, position, new Vector2(116f, 42f));
+        var badge = Image(root, name + "Badge", "hud.pill/dark", BottomLeft, position, new Vector2(116f, 42f));
         var title = Text(badge.GameObject, "TextCaption", Middle, new Vector2(0f, 9f), new Vector2(108f, 18f), 12f);
         title.Text = caption;
         title.Color = UIKit.RUMOUR_CYAN;
@@ -97,7 +97,7 @@ public static partial class PanelHandleTemplate
 
     // The dark strip behind the clock, the distance and the destination bar.
     private static void TopBar(SceneObject root) =>
-        Image(root, "TopBar", "handle_topbar", Top, new Vector2(0f, -60f), new Vector2(524f, 108f));
+        Image(root, "TopBar", "hud.topbar/normal", Top, new Vector2(0f, -60f), new Vector2(524f, 108f));
 
     /// <summary>A place-holder in the banner lane: the lane moves it and hides it while the banner waits for a place.</summary>
     private static SceneObject LaneBanner(SceneObject root, BannerLaneCR lane, string name, LanePriority priority, Func<bool> wants)
@@ -115,9 +115,9 @@ public static partial class PanelHandleTemplate
         var wrapper = LaneBanner(root, lane, "TimeCautionLane", LanePriority.TimeCaution,
             () => timeCaution.Status != TimeCautionCR.StatusType.Hide);
         var caution = Box(wrapper, "TimeCaution", Middle, Vector2.Zero, LaneSize);
-        var warning = Image(caution.GameObject, "Warning", "handle_timecaution", Middle, Vector2.Zero, LaneSize);
+        var warning = Image(caution.GameObject, "Warning", "hud.pill/red", Middle, Vector2.Zero, LaneSize);
         Text(warning.GameObject, "Text", Middle, Vector2.Zero, LaneSize, 22f).Text = "残り時間わずか！";
-        var image = Image(caution.GameObject, "ButtonGiveUp", "handle_giveup", Middle, Vector2.Zero, new Vector2(200f, BannerLaneCR.HEIGHT));
+        var image = Image(caution.GameObject, "ButtonGiveUp", "hud.button/red", Middle, Vector2.Zero, new Vector2(200f, BannerLaneCR.HEIGHT));
         image.RaycastTarget = true;
         Text(image.GameObject, "Text", Middle, new Vector2(0f, 2f), new Vector2(200f, 40f), 24f).Text = "GIVE UP";
         var button = image.GameObject.AddComponent<UIButton>();
@@ -131,12 +131,12 @@ public static partial class PanelHandleTemplate
     private static LeftForDestinationCR DestinationBar(SceneObject root)
     {
         var bar = Box(root, "LeftForDestination", Top, new Vector2(0f, -92f), new Vector2(440f, 20f));
-        var road = Image(bar.GameObject, "Road", "handle_road", Middle, Vector2.Zero, new Vector2(440f, 16f));
+        var road = Image(bar.GameObject, "Road", "hud.road/normal", Middle, Vector2.Zero, new Vector2(440f, 16f));
         // The goal is at the road's left end, where the marker arrives.
-        Image(bar.GameObject, "Goal", "handle_goal", new Vector2(0f, 0.5f), new Vector2(-4f, 10f), new Vector2(24f, 28f));
+        Image(bar.GameObject, "Goal", "hud.marker/goal", new Vector2(0f, 0.5f), new Vector2(-4f, 10f), new Vector2(24f, 28f));
         // The marker starts at the road's right end; its local x runs from 0 there to minus the road's width.
         var start = Box(bar.GameObject, "MarkerStart", new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var marker = Image(start.GameObject, "TaxiMarker", "handle_taximarker", Middle, new Vector2(0f, 4f), new Vector2(40f, 28f));
+        var marker = Image(start.GameObject, "TaxiMarker", "hud.marker/taxi", Middle, new Vector2(0f, 4f), new Vector2(40f, 28f));
         return bar.GameObject.AddComponent(new LeftForDestinationCR { Road = road.RectTransform, TaxiMarker = marker.GameObject });
     }
 
@@ -156,9 +156,9 @@ public static partial class PanelHandleTemplate
             Shown(pill.GameObject, () => banner.Status == status);
             return Text(pill.GameObject, "Text" + status, Middle, Vector2.Zero, LaneSize, 20f);
         }
-        banner.TextSpeedUp = Look(SpeedEffectCR.StatusType.SpeedUp, "handle_banner_up");
-        banner.TextSpeedDown = Look(SpeedEffectCR.StatusType.SpeedDown, "handle_banner_down");
-        var max = Look(SpeedEffectCR.StatusType.SpeedMax, "handle_banner_max");
+        banner.TextSpeedUp = Look(SpeedEffectCR.StatusType.SpeedUp, "hud.pill/green");
+        banner.TextSpeedDown = Look(SpeedEffectCR.StatusType.SpeedDown, "hud.pill/red");
+        var max = Look(SpeedEffectCR.StatusType.SpeedMax, "hud.pill/yellow");
         max.Text = "SPEED MAX!!";
         max.Color = UIBuild.INK;
         return banner;
@@ -169,8 +169,8 @@ public static partial class PanelHandleTemplate
     {
         AntiMotionSicknessCR display = null;
         var wrapper = LaneBanner(root, lane, "AntiMotionSicknessLane", LanePriority.Item, () => display.NowShowing);
-        var box = Image(wrapper, "AntiMotionSickness", "handle_banner_item", Middle, Vector2.Zero, LaneSize);
-        var red = Image(box.GameObject, "LookRed", "handle_timecaution", Middle, Vector2.Zero, LaneSize);
+        var box = Image(wrapper, "AntiMotionSickness", "hud.pill/pink", Middle, Vector2.Zero, LaneSize);
+        var red = Image(box.GameObject, "LookRed", "hud.pill/red", Middle, Vector2.Zero, LaneSize);
         Shown(red.GameObject, () => panel.Animator.GetBool("AntiMotionSicknessRed"), blink: 2f);
         display = box.GameObject.AddComponent(new AntiMotionSicknessCR
         {

@@ -48,9 +48,9 @@ public static partial class PanelHandleTemplate
     {
         root.AddComponent<RectTransform>().Anchor(Middle, new Vector2(CursolSize, CursolSize));
         root.AddComponent<Animator>();
-        var image = root.AddComponent(new UIImage { Sprite = "handle_cursol", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
+        var image = root.AddComponent(new UIImage { Sprite = "ui.cursor/normal", FillMethod = FillMethod.Radial360, FillOrigin = FillOrigin.Top, RaycastTarget = false });
         // Its time left as a ring that empties and turns from green to red: the count-down reads at a glance.
-        var ring = Image(root, "TimeRing", "handle_cursol_time", Middle, Vector2.Zero, new Vector2(CursolSize + 12f, CursolSize + 12f));
+        var ring = Image(root, "TimeRing", "hud.hint/timering", Middle, Vector2.Zero, new Vector2(CursolSize + 12f, CursolSize + 12f));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
         ring.Color = UIKit.GREEN;
@@ -74,7 +74,7 @@ public static partial class PanelHandleTemplate
         var panel = new PanelHandleCR { UIType = UIType.PanelHandle, CursolTemplate = Cursol() };
         LowHealthEdge(root, panel);
 
-        panel.ImageConsole = Image(root, "ImageConsole", "handle_console", Bottom, new Vector2(0f, ConsoleHeight / 2f), new Vector2(RuntimeOptions.ReferenceWidth, ConsoleHeight));
+        panel.ImageConsole = Image(root, "ImageConsole", "hud.console/normal", Bottom, new Vector2(0f, ConsoleHeight / 2f), new Vector2(RuntimeOptions.ReferenceWidth, ConsoleHeight));
         panel.Handle = Wheel(root, panel);
         panel.Canvas08 = Box(root, "Canvas08", Middle, Vector2.Zero, Vector2.Zero).GameObject;
         panel.Canvas08.GetComponent<RectTransform>().Stretch();
@@ -92,13 +92,13 @@ public static partial class PanelHandleTemplate
         panel.OverSpeedCR = OverSpeed(root);
         panel.RewardOmotenashiMAX = Reward(root, "RewardOmotenashiMAX", "オモテナシMAX", new Vector2(64f, 86f));
         panel.RewardPayDouble = Reward(root, "RewardPayDouble", "料金2倍", new Vector2(64f, 40f));
-        Pop(root, "TextCursolTimeout", "handle_banner_down", "タイムアウト！", () => panel.RunResult.CursolTimeOutCount);
-        Pop(root, "TextAbruptSteering", "handle_banner_down", "急ハンドル！", () => panel.RunResult.AdruptSteeringCount);
+        Pop(root, "TextCursolTimeout", "hud.pill/red", "タイムアウト！", () => panel.RunResult.CursolTimeOutCount);
+        Pop(root, "TextAbruptSteering", "hud.pill/red", "急ハンドル！", () => panel.RunResult.AdruptSteeringCount);
 
         TopBar(root);
         // The last stretch lights the distance up in green.
         // Centred, clear of the skip button that the ride's talks put in the top-right corner.
-        var lastStretch = Image(root, "LeftDistanceBig", "handle_banner_up", TopLeft, new Vector2(284f, -44f), new Vector2(160f, 50f));
+        var lastStretch = Image(root, "LeftDistanceBig", "hud.pill/green", TopLeft, new Vector2(284f, -44f), new Vector2(160f, 50f));
         var distance = Text(root, "LeftDistance", TopLeft, new Vector2(284f, -44f), new Vector2(200f, 48f), 34f);
         panel.LeftDistance = distance.GameObject.AddComponent(new LeftDistanceCR { TextDistance = distance });
         var left = panel.LeftDistance;
@@ -123,7 +123,7 @@ public static partial class PanelHandleTemplate
     private static void KeyHelp(SceneObject root, PanelHandleCR panel)
     {
         var size = new Vector2(176f, 46f);
-        var card = Image(root, "SteeringKeyHelp", "handle_badge", Bottom, new Vector2(0f, WheelHeight - 70f), size);
+        var card = Image(root, "SteeringKeyHelp", "hud.pill/dark", Bottom, new Vector2(0f, WheelHeight - 70f), size);
         var text = Text(card.GameObject, "Text", Middle, Vector2.Zero, size - new Vector2(10f, 4f), 14f);
         text.Text = SteeringKeyHelpCR.TEXT;
         text.Color = UIKit.RUMOUR_CYAN;
@@ -134,12 +134,12 @@ public static partial class PanelHandleTemplate
     private static HandleCR Wheel(SceneObject root, PanelHandleCR panel)
     {
         var rt = Box(root, "Handle", Bottom, new Vector2(0f, WheelHeight), new Vector2(WheelSize, WheelSize));
-        var wheel = Image(rt.GameObject, "Wheel", "handle_wheel", Middle, Vector2.Zero, new Vector2(WheelSize, WheelSize));
+        var wheel = Image(rt.GameObject, "Wheel", "ui.wheel/normal", Middle, Vector2.Zero, new Vector2(WheelSize, WheelSize));
         // The steering rate sits under the ring, at the dashboard's foot, where no cursor reaches.
         var under = new Vector2(0.5f, 0f);
         var rateAt = new Vector2(0f, 24f - (WheelHeight - WheelSize / 2f));
-        Image(rt.GameObject, "GuageHandleSpeedFrame", "handle_rateframe", under, rateAt, new Vector2(168f, 18f));
-        var rate = Image(rt.GameObject, "GuageHandleSpeed", "handle_rate", under, rateAt, new Vector2(160f, 12f));
+        Image(rt.GameObject, "GuageHandleSpeedFrame", "ui.gauge/frame", under, rateAt, new Vector2(168f, 18f));
+        var rate = Image(rt.GameObject, "GuageHandleSpeed", "ui.gauge/fill", under, rateAt, new Vector2(160f, 12f));
         rate.FillMethod = FillMethod.Horizontal;
         var gauge = rate.GameObject.AddComponent(new GuageCR { Fill = rate, MAX_VALUE = HandleCR.ANGLE_VALUE_TOOFAST });
         return rt.GameObject.AddComponent(new HandleCR { PanelHandle = panel, Wheel = wheel.GameObject, GuageHandleSpeed = gauge });

@@ -120,7 +120,7 @@ public static class SelectionTemplates
         note.AddComponent(new LaneBannerCR { Priority = (int)PanelHandleTemplate.LanePriority.TutorialClock, Wants = () => panel.Folded });
         var pill = note.CreateChild("Pill");
         UIBuild.Fill(pill);
-        pill.AddComponent(new UIImage { Sprite = "handle_badge", RaycastTarget = false });
+        pill.AddComponent(new UIImage { Sprite = "hud.pill/dark", RaycastTarget = false });
         pill.AddComponent(new ShownByStateCR { When = () => panel.Folded });
         var text = pill.CreateChild("Text");
         UIBuild.Fill(text);
@@ -173,6 +173,6 @@ public static class SelectionTemplates
     private static UIImage Item(SceneObject root)
     {
         UIBuild.Sized(root, ITEM_WIDTH, ITEM_HEIGHT);
-        return root.AddComponent(new UIImage { Sprite = "Button" });
+        return root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
     }
 }

@@ -28,7 +28,7 @@ public static class TutorialTemplates
             var lights = root.AddComponent<TutorialHighlightCR>();
             foreach (var target in targets)
             {
-                var frame = Picture(root, "Light" + target, "hint_frame", new Vector2(64f, 64f));
+                var frame = Picture(root, "Light" + target, "hud.hint/frame", new Vector2(64f, 64f));
                 frame.GameObject.AddComponent(new ShownByStateCR { When = () => true, BlinkPerSecond = 1.2f });
                 frame.GameObject.AddComponent<SeeThrough>();
                 lights.Frames.Add((target, frame));
@@ -43,23 +43,23 @@ public static class TutorialTemplates
         var demo = new SteeringDemoCR { UseSample = sample };
         if (sample)
         {
-            var cursol = Picture(holder, "DemoCursol", "handle_cursol", new Vector2(PanelHandleTemplate.CursolSize, PanelHandleTemplate.CursolSize));
+            var cursol = Picture(holder, "DemoCursol", "ui.cursor/normal", new Vector2(PanelHandleTemplate.CursolSize, PanelHandleTemplate.CursolSize));
             cursol.GetComponent<UIImage>().Color = UIColor.White.WithAlpha(0.85f);
             demo.SampleCursol = cursol;
         }
-        demo.TargetRing = Pulse(Picture(holder, "DemoTargetRing", "hint_ring", new Vector2(76f, 76f)));
-        demo.MarkRing = Pulse(Picture(holder, "DemoMarkRing", "hint_ring", new Vector2(44f, 44f)));
+        demo.TargetRing = Pulse(Picture(holder, "DemoTargetRing", "hud.hint/ring", new Vector2(76f, 76f)));
+        demo.MarkRing = Pulse(Picture(holder, "DemoMarkRing", "hud.hint/ring", new Vector2(44f, 44f)));
         // The lit copy of the mark glows over the cursor it reaches without hiding it.
-        demo.GhostMark = Picture(holder, "DemoGhostMark", "hint_mark", new Vector2(28f, 28f));
+        demo.GhostMark = Picture(holder, "DemoGhostMark", "hud.hint/mark", new Vector2(28f, 28f));
         demo.GhostMark.GetComponent<UIImage>().Color = UIColor.White.WithAlpha(0.85f);
         demo.GhostMark.GameObject.AddComponent<SeeThrough>();
-        demo.Hand = Picture(holder, "DemoHand", "hint_hand", new Vector2(44f, 52f));
+        demo.Hand = Picture(holder, "DemoHand", "hud.hint/hand", new Vector2(44f, 52f));
         holder.AddComponent(demo);
 
         var badge = root.CreateChild("DemoCaption");
         badge.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f),
             PanelHandleTemplate.SpeedWindow + new Vector2(0f, 3f), new Vector2(300f, 44f));
-        badge.AddComponent(new UIImage { Sprite = "handle_badge", RaycastTarget = false });
+        badge.AddComponent(new UIImage { Sprite = "hud.pill/dark", RaycastTarget = false });
         var text = badge.CreateChild("Text");
         text.AddComponent<RectTransform>().Stretch();
         text.AddComponent(new UIText

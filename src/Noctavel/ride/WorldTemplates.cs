@@ -72,8 +72,8 @@ public static partial class WorldTemplates
     {
         var obj = bodyFront.CreateChild("Yogore");
         var yogore = obj.AddComponent(new TaxiYogoreCR { Taxi = root });
-        yogore.DirtImages_Body.Add(obj.CreateChild("Dirt_Body").AddComponent(new SpriteRenderer { Sprite = "Dirt_Body", Color = new Vector4(1f, 1f, 1f, 0f) }));
-        yogore.DirtImages_Roof.Add(obj.CreateChild("Dirt_Roof").AddComponent(new SpriteRenderer { Sprite = "Dirt_Roof", Color = new Vector4(1f, 1f, 1f, 0f) }));
+        yogore.DirtImages_Body.Add(obj.CreateChild("Dirt_Body").AddComponent(new SpriteRenderer { Sprite = "taxi.dirt/body", Color = new Vector4(1f, 1f, 1f, 0f) }));
+        yogore.DirtImages_Roof.Add(obj.CreateChild("Dirt_Roof").AddComponent(new SpriteRenderer { Sprite = "taxi.dirt/roof", Color = new Vector4(1f, 1f, 1f, 0f) }));
         for (int i = 0; i < KIRAKIRA_POSITIONS.Length; i++)
         {
             var at = KIRAKIRA_POSITIONS[i];
@@ -125,7 +125,7 @@ public static partial class WorldTemplates
     public static Template<T> Customer<T>(CharactorType type, Action<T> configure = null) where T : CustomerCR, new() =>
         new("Customer_" + type, root =>
         {
-            var sprite = root.AddComponent(new SpriteRenderer { Sprite = "Customer_" + type, Size = CustomerCR.COLLIDER_SIZE });
+            var sprite = root.AddComponent(new SpriteRenderer { Sprite = Pictures.Passenger(type), Size = CustomerCR.COLLIDER_SIZE });
             root.AddComponent(PhysicsLayers.Body(PhysicsLayers.Customer_Sort, RigidbodyType2D.Kinematic));
             root.AddComponent(new BoxCollider2D { Size = CustomerCR.COLLIDER_SIZE, Offset = CustomerCR.COLLIDER_OFFSET });
             root.AddComponent<Animator>();
@@ -142,25 +142,25 @@ public static partial class WorldTemplates
             var bottom = new Vector2(0.5f, 0f);
             root.AddComponent<RectTransform>().Place(bottom, bottom, bottom,
                 new Vector2(CustomerOnUICR.SlotX(CustomerOnUICR.PositionType.OutOfScreen), CustomerOnUICR.FEET_Y), CustomerOnUICR.FIGURE_SIZE);
-            root.AddComponent(new UIImage { Sprite = "Customer_" + type, RaycastTarget = false });
+            root.AddComponent(new UIImage { Sprite = Pictures.Passenger(type), RaycastTarget = false });
             var animator = root.AddComponent<Animator>();
             Fade(root, animator, CustomerOnUICR.Layers.ShowFade, "Show", CustomerOnUICR.SHOW_FADE_TIME);
             AddAnchors(root, CustomerOnUICR.FIGURE_SIZE.Y + 12f, -12f);
             return root.AddComponent(new CustomerOnUICR { CharactorType = type, TalkSoundType = talkSound });
         });
 
-    /// <summary>A decoration set: <paramref name="sprites"/> along the piece, the ones named in <paramref name="front"/> in front of the taxi.</summary>
-    public static Template<EnvironmentItemsCR> DecorationSet(string name, EnvironmentType type, IReadOnlyList<string> sprites, ICollection<string> front = null) =>
+    /// <summary>A decoration set: <paramref name="pieces"/> along the piece, the ones named in <paramref name="front"/> in front of the taxi.</summary>
+    public static Template<EnvironmentItemsCR> DecorationSet(string name, EnvironmentType type, IReadOnlyList<(string Name, string Sprite)> pieces, ICollection<string> front = null) =>
         new(name, root =>
         {
             var set = root.AddComponent(new EnvironmentItemsCR { Type = type });
-            for (int i = 0; i < sprites.Count; i++)
+            for (int i = 0; i < pieces.Count; i++)
             {
-                var obj = root.CreateChild(sprites[i]);
-                obj.LocalPosition = new Vector3(EnvironmentCR.ROAD_LENGTH * ((i + 0.5f) / sprites.Count - 0.5f), 0f, 0f);
-                var sprite = obj.AddComponent(new SpriteRenderer { Sprite = sprites[i] });
+                var obj = root.CreateChild(pieces[i].Name);
+                obj.LocalPosition = new Vector3(EnvironmentCR.ROAD_LENGTH * ((i + 0.5f) / pieces.Count - 0.5f), 0f, 0f);
+                var sprite = obj.AddComponent(new SpriteRenderer { Sprite = pieces[i].Sprite });
                 set.Items.Add(sprite);
-                if (front != null && front.Contains(sprites[i]))
+                if (front != null && front.Contains(pieces[i].Name))
                 {
                     set.Items_Temae.Add(sprite);
                 }
@@ -177,7 +177,7 @@ public static partial class WorldTemplates
             {
                 var piece = root.CreateChild($"Road{i + 1:00}");
                 piece.LocalPosition = new Vector3(EnvironmentCR.RoadX(i, 0f), 0f, 0f);
-                piece.AddComponent(new SpriteRenderer { Sprite = "Road" });
+                piece.AddComponent(new SpriteRenderer { Sprite = "road.surface/normal" });
                 roads.Add(piece.AddComponent<RoadCR>());
             }
             return root.AddComponent(new EnvironmentCR { Roads = roads, ListItemTemplates = items, GarageTemplate = garage });
@@ -198,14 +198,14 @@ public static partial class WorldTemplates
     public static Template<GarageCR> Garage() =>
         new("Garage", root =>
         {
-            root.AddComponent(new SpriteRenderer { Sprite = "Garage" });
+            root.AddComponent(new SpriteRenderer { Sprite = "garage.back/normal" });
             var animator = root.AddComponent<Animator>();
             animator.SetBool("ShutterFront_Close", true);
             Fade(root, animator, GarageCR.Layers.FrontFade, "ShutterFront_AlphaZero", GARAGE_FRONT_FADE_TIME);
             Fade(root, animator, GarageCR.Layers.ShutterFront, "ShutterFront_Close", GarageCR.SHUTTER_OPEN_TIME);
             Fade(root, animator, GarageCR.Layers.ShutterBack, "ShutterBack_Close", GarageCR.SHUTTER_OPEN_TIME);
             Fade(root, animator, GarageCR.Layers.ChikaDoor, "ChikaDoor_Open", GarageCR.CHIKADOOR_TIME);
-            Spot(root, GarageCR.FrontName, GARAGE_BUILDING_CENTER).AddComponent(new SpriteRenderer { Sprite = "Garage_Front" });
+            Spot(root, GarageCR.FrontName, GARAGE_BUILDING_CENTER).AddComponent(new SpriteRenderer { Sprite = "garage.front/normal" });
             var door = Spot(root, "ChikaDoor", new Vector3(-6.7f, -0.7f, 0f));
             return root.AddComponent(new GarageCR { ChikaDoor = door });
         });
@@ -217,7 +217,7 @@ public static partial class WorldTemplates
     public static Template<OtherObjectBase> Car01() =>
         new("Car01", root =>
         {
-            root.AddComponent(new SpriteRenderer { Sprite = "Car01" });
+            root.AddComponent(new SpriteRenderer { Sprite = "taxi.body/Blue" });
             return root.AddComponent(new Car01CR { OtherObjectType = OtherObjectType.Car01 });
         });
 
@@ -225,10 +225,16 @@ public static partial class WorldTemplates
     public static List<Template<EnvironmentItemsCR>> CityDecorations() => new()
     {
         DecorationSet("City01", EnvironmentType.City,
-            new[] { "Building01", "Lamp01", "Tree01", "Building02", "Lamp02", "Tree02", "GuardRail01", "Bush01" },
+            [
+                ("Building01", "road.item/ramen"), ("Lamp01", "road.item/lamp"), ("Tree01", "road.item/tree"), ("Building02", "road.item/bakery"),
+                ("Lamp02", "road.item/lamp"), ("Tree02", "road.item/tree"), ("GuardRail01", "road.item/guardrail"), ("Bush01", "road.item/bush"),
+            ],
             new[] { "GuardRail01", "Bush01" }),
         DecorationSet("City02", EnvironmentType.City,
-            new[] { "Building03", "Tree03", "Lamp03", "Building04", "Shop01", "Tree04", "GuardRail02", "Bush02" },
+            [
+                ("Building03", "road.item/ramen"), ("Tree03", "road.item/tree"), ("Lamp03", "road.item/lamp"), ("Building04", "road.item/neon"),
+                ("Shop01", "road.item/vending"), ("Tree04", "road.item/tree"), ("GuardRail02", "road.item/guardrail"), ("Bush02", "road.item/bush"),
+            ],
             new[] { "GuardRail02", "Bush02" }),
     };
 
@@ -247,7 +253,7 @@ public static partial class WorldTemplates
             .Select(t => new Template<GridCR>("Grid_" + t, root =>
             {
                 root.LocalPosition = GRID_OFFSETS.GetValueOrDefault(t);
-                root.AddComponent(new SpriteRenderer { Sprite = "Grid" });
+                root.AddComponent(new SpriteRenderer { Sprite = "garage.grid/part" });
                 return root.AddComponent(new GridCR { UpgradeType = t });
             }))
             .ToList();

@@ -123,7 +123,7 @@ public static class CustomerRecordsTemplates
     private static UIButton Row(SceneObject root)
     {
         UIBuild.Sized(root, LINE_WIDTH, ROW_HEIGHT);
-        root.AddComponent(new UIImage { Sprite = "Button" });
+        root.AddComponent(new UIImage { Sprite = PanelParts.SPRITE_BUTTON });
         return root.AddComponent<UIButton>();
     }
 

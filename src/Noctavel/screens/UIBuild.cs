@@ -58,7 +58,7 @@ public static class UIBuild
     public static UIButton Button(SceneObject parent, string name, float x, float y, float w, float h, string label = null,
         ButtonStyle style = ButtonStyle.Primary)
     {
-        var image = Image(parent, name, x, y, w, h, style == ButtonStyle.Primary ? UIKit.BUTTON_SPRITE : UIKit.ButtonSprite(style));
+        var image = Image(parent, name, x, y, w, h, UIKit.ButtonSprite(style));
         var button = image.GameObject.AddComponent<UIButton>();
         if (label != null)
         {

@@ -124,9 +124,6 @@ public static class UIKit
     public const string GAUGE_FRAME = "ui.gauge/frame";
     public const string GAUGE_FILL = "ui.gauge/fill";
 
-    /// <summary>The game's own name of the primary button picture (drawn as <c>ui.button/normal</c>).</summary>
-    public const string BUTTON_SPRITE = "Button";
-
     /// <summary>The picture of a button of that style.</summary>
     public static string ButtonSprite(ButtonStyle style) => style switch
     {
@@ -158,7 +155,7 @@ public static class UIKit
     /// or a picture of a thing (a figure, a passenger) that is not interface art.
     /// </summary>
     public static bool ButtonSpriteAllowed(string sprite) =>
-        string.IsNullOrEmpty(sprite) || sprite == BUTTON_SPRITE || !sprite.StartsWith("ui.", StringComparison.Ordinal)
+        string.IsNullOrEmpty(sprite) || !sprite.StartsWith("ui.", StringComparison.Ordinal)
         || sprite is ROW_CARD or "ui.figure/place" or "ui.figure/active"
         || Enum.GetValues<ButtonStyle>().Any(s => ButtonSprite(s) == sprite);
 

@@ -99,7 +99,7 @@ public sealed class TextContrastTests : IDisposable
                 continue;
             }
             float alpha = image.Color.A * CanvasGroup.EffectiveAlpha(image.GameObject);
-            if (alpha <= 0.05f || SpriteKeyMap.DrawsNothing(image.Sprite) || !Filled(image, point))
+            if (alpha <= 0.05f || !Filled(image, point))
             {
                 continue;
             }
@@ -142,7 +142,7 @@ public sealed class TextContrastTests : IDisposable
     // empty where its picture is see-through there, null for a picture that is not interface art.
     private static List<UIColor> Looks(UIImage image, Vector2 point)
     {
-        string sprite = SpriteKeyMap.ToArt(image.Sprite);
+        string sprite = image.Sprite;
         var button = image.GetComponent<UIButton>();
         // A button that cannot be pressed may read fainter, as disabled controls do.
         var states = button == null ? new[] { UIButtonState.Normal } : new[] { UIButtonState.Normal, UIButtonState.Pressed };

@@ -34,6 +34,20 @@ public class JapaneseLineBreakerTests
     }
 
     [Theory]
+    // A pause in the line's last stretch ends it, rather than a cut mid-phrase.
+    [InlineData("犬のほうは、となりでだまって", 8, "犬のほうは、|となりでだまって")]
+    [InlineData("あいうえおかきく、けこさしす", 10, "あいうえおかきく、|けこさしす")]
+    [InlineData("きいて！」えっと", 6, "きいて！」|えっと")]
+    // A pause too early in the line would leave it ragged: the width decides.
+    [InlineData("あい、うえおかきくけこさし", 10, "あい、うえおかきくけ|こさし")]
+    // The last line is never cut short.
+    [InlineData("あいうえお、かき", 10, "あいうえお、かき")]
+    public void LinesEndAtAPauseWhenOneIsNear(string text, float width, string expected)
+    {
+        Assert.Equal(expected, Lines(text, width));
+    }
+
+    [Theory]
     [InlineData("あい\nう", 10, "あい|う")]
     [InlineData("あ\n\nい", 10, "あ||い")]
     [InlineData("あ\r\nい\rう", 10, "あ|い|う")]

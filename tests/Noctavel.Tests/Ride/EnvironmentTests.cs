@@ -4,11 +4,12 @@ public class EnvironmentTests
 {
     // Ten sprites per set, the first two in front of the taxi: a random hide draws three.
     private static readonly string[] Sprites = Enumerable.Range(0, 10).Select(i => "Tree" + i).ToArray();
+    private static readonly (string, string)[] Pieces = Sprites.Select(s => (s, "road.item/tree")).ToArray();
     private static readonly string[] Front = { "Tree0", "Tree1" };
 
     private static List<Template<EnvironmentItemsCR>> Sets(int count) =>
         Enumerable.Range(0, count)
-            .Select(i => WorldTemplates.DecorationSet("City" + i, EnvironmentType.City, Sprites, Front))
+            .Select(i => WorldTemplates.DecorationSet("City" + i, EnvironmentType.City, Pieces, Front))
             .ToList();
 
     private static (World W, EnvironmentCR Road) NewRoad(int templates = 1)
@@ -192,7 +193,7 @@ public class EnvironmentTests
         var other = (EnvironmentType)1;
         var w = new World();
         var templates = Sets(1);
-        templates.Add(WorldTemplates.DecorationSet("Sea", other, Sprites));
+        templates.Add(WorldTemplates.DecorationSet("Sea", other, Pieces));
         var road = WorldTemplates.Environment(templates).Create(w.Scene);
         w.Host.Step();
         road.DrawEnvironmentAll();

@@ -70,7 +70,7 @@ public class PanelCustomerDetailTests
 
         Assert.Equal(Constants.String_Unkown, panel.HeaderName.Header);
         Assert.Equal(UIColor.Black, panel.ImageCustomer.Color);
-        Assert.Equal("Customer_Genta", panel.ImageCustomer.Sprite);
+        Assert.Equal(Pictures.Passenger(CharactorType.Genta), panel.ImageCustomer.Sprite);
         var headers = Headers(panel);
         Assert.Contains(" -Genta様", headers);
         Assert.Contains(" -" + Constants.String_Unkown, headers);

@@ -112,9 +112,9 @@ public class PanelCustomerSelectTests
         var button = Assert.Single(s.Selection(new[] { Group(Genta, Hatuse) }).ListButtonCS);
 
         Assert.Equal(Constants.String_Unkown, button.TextCustomerFullName.TargetString);
-        Assert.Equal("Customer_Genta", button.ImageCustomer[0].Sprite);
+        Assert.Equal(Pictures.Passenger(CharactorType.Genta), button.ImageCustomer[0].Sprite);
         Assert.Equal(UIColor.White, button.ImageCustomer[0].Color);
-        Assert.Equal("Customer_Hatuse", button.ImageCustomer[1].Sprite);
+        Assert.Equal(Pictures.Passenger(CharactorType.Hatuse), button.ImageCustomer[1].Sprite);
         Assert.Equal(UIColor.Black, button.ImageCustomer[1].Color);
     }
 

@@ -12,7 +12,7 @@ public static class ImageCover
     public static (float Top, float Bottom)? Cover(UIElement element, DrawContext context)
     {
         if (element is not UIImage image || image.FillMethod != FillMethod.None || image.GetComponent<UIButton>() != null
-            || SpriteKeyMap.DrawsNothing(image.Sprite) || image.Color.A * CanvasGroup.EffectiveAlpha(image.GameObject) < 0.999f)
+            || image.Color.A * CanvasGroup.EffectiveAlpha(image.GameObject) < 0.999f)
         {
             return null;
         }
@@ -28,7 +28,7 @@ public static class ImageCover
         {
             return null;
         }
-        string sprite = SpriteKeyMap.ToArt(image.Sprite);
+        string sprite = image.Sprite;
         if (string.IsNullOrEmpty(sprite))
         {
             return (full.Y, full.Bottom);

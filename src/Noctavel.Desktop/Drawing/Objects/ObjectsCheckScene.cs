@@ -98,14 +98,14 @@ public static class ObjectsCheckScene
     {
         var console = canvas.CreateChild("ImageConsole");
         console.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 480f));
-        console.AddComponent(new UIImage { Sprite = "handle_console" });
+        console.AddComponent(new UIImage { Sprite = "hud.console/normal" });
 
         var centre = WheelRect.Center;
         var handleObj = canvas.CreateChild("Handle");
         handleObj.AddComponent<RectTransform>().Place(BottomMiddle, BottomMiddle, Middle, new Vector2(0f, centre.Y), new Vector2(WheelRect.Width, WheelRect.Height));
         var wheel = handleObj.CreateChild("Wheel");
         wheel.AddComponent<RectTransform>().Anchor(new Vector2(0.5f, 0.5f), new Vector2(WheelRect.Width, WheelRect.Height));
-        wheel.AddComponent(new UIImage { Sprite = "handle_wheel" });
+        wheel.AddComponent(new UIImage { Sprite = "ui.wheel/normal" });
         wheel.LocalRotation = WheelTurn;
         handleObj.AddComponent(new HandleCR { Wheel = wheel });
 

@@ -5,11 +5,11 @@ using Vector3 = System.Numerics.Vector3;
 namespace Noctavel.Desktop.Drawing.Objects;
 
 /// <summary>
-/// Draws world sprites through the <see cref="SpriteKeyMap"/>: a roadside piece at its art's size standing on
+/// Draws world sprites, whose names are art keys: a roadside piece at its art's size standing on
 /// the pavement (the decoration set's front pieces on the near edge, in front of the taxi), everything else
 /// as a plain sprite. Sprites another drawer's registration claims (passengers, road pieces, the passing car,
 /// the garage, upgrade grids, figures, the cab's dirt pictures) are left to it, the garage's front part goes
-/// to the garage's drawer, and names mapped to nothing are not drawn.
+/// to the garage's drawer.
 /// </summary>
 public sealed class WorldSpriteDrawer(DrawerRegistry world) : IDrawer<SpriteRenderer>, ILayeredDrawer<SpriteRenderer>
 {
@@ -27,11 +27,11 @@ public sealed class WorldSpriteDrawer(DrawerRegistry world) : IDrawer<SpriteRend
             GarageDrawer.DrawFront(sprite.GameObject.Parent.GetComponent<GarageCR>(), context);
             return;
         }
-        if (world.SpritesClaimed(sprite.GameObject) || SpriteKeyMap.DrawsNothing(sprite.Sprite) || sprite.Color.W <= 0f)
+        if (world.SpritesClaimed(sprite.GameObject) || sprite.Color.W <= 0f)
         {
             return;
         }
-        string art = SpriteKeyMap.ToArt(sprite.Sprite);
+        string art = sprite.Sprite;
         if (art.StartsWith("road.item/", StringComparison.Ordinal) && ArtKey.TryParseCached(art, out var key))
         {
             DrawItem(sprite, key, context);
