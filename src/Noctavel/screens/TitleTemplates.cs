@@ -45,6 +45,7 @@ public static class TitleTemplates
     public const string SPRITE_LOGO = "key.logo/main";
 
     public const string SPRITE_DRIVE_CAB = "key.drive/cab";
+    public const string SPRITE_DRIVE_SKY = "key.drive/sky";
     public const string SPRITE_DRIVE_CAST = "key.drive/cast";
     public const float CAST_WIDTH = 1680f;
     public const float CAST_HEIGHT = 220f;
@@ -140,20 +141,8 @@ public static class TitleTemplates
     public static Template<PanelBaseCR> Endroll_Seriese01 { get; } = new(nameof(UIType.Endroll_Seriese01), root =>
     {
         Cover(root, UIKit.NIGHT_DEEP);
-        UIBuild.Image(root, "Sky", 0f, 0f, WIDTH, RuntimeOptions.ReferenceHeight, "key.drive/sky").RaycastTarget = false;
-        Strip(root, "CityFar", "road.skyline/far", 330f, 1080f, 400f, 10f);
-        Strip(root, "CityMid", "road.skyline/mid", 370f, 1080f, 400f, 22f);
-        Strip(root, "CityNear", "road.skyline/near", 420f, 1080f, 400f, 40f);
-        UIBuild.Image(root, "Pavement", 0f, 742f, WIDTH, 30f, "", UIColor.FromRgb(0x4A4466)).RaycastTarget = false;
-        Strip(root, "Cast", SPRITE_DRIVE_CAST, 548f, CAST_WIDTH, CAST_HEIGHT, 70f);
-        UIBuild.Image(root, "Kerb", 0f, 770f, WIDTH, 8f, "", UIColor.FromRgb(0x6A6490)).RaycastTarget = false;
-        UIBuild.Image(root, "Road", 0f, 778f, WIDTH, 182f, "", UIColor.FromRgb(0x2C2B3E)).RaycastTarget = false;
-        var dashes = UIBuild.Rect(root, "Lane", 0f, 900f, 2f * WIDTH, 8f).GameObject;
-        for (int i = 0; i < 9; i++)
-        {
-            UIBuild.Image(dashes, "Dash" + i, i * 120f, 0f, 64f, 8f, "", UIKit.CREAM.WithAlpha(0.55f)).RaycastTarget = false;
-        }
-        dashes.AddComponent(new UIDrift { Speed = 160f, Period = 120f });
+        NightDrive(root);
+        Street(root, () => Strip(root, "Cast", SPRITE_DRIVE_CAST, 548f, CAST_WIDTH, CAST_HEIGHT, 70f));
         UIBuild.Image(root, "Cab", 24f, 730f, 320f, 208f, SPRITE_DRIVE_CAB).RaycastTarget = false;
         // The credits read over a darkened sky, inside a window that they rise through.
         Veil(root, 0f, 640f, 0.9f, fromTop: true);
@@ -195,8 +184,32 @@ public static class TitleTemplates
         return root.AddComponent(panel);
     });
 
+    /// <summary>The sky and the city sliding by in three depths: the backdrop of a drive at night.</summary>
+    internal static void NightDrive(SceneObject root)
+    {
+        UIBuild.Image(root, "Sky", 0f, 0f, WIDTH, RuntimeOptions.ReferenceHeight, SPRITE_DRIVE_SKY).RaycastTarget = false;
+        Strip(root, "CityFar", "road.skyline/far", 330f, 1080f, 400f, 10f);
+        Strip(root, "CityMid", "road.skyline/mid", 370f, 1080f, 400f, 22f);
+        Strip(root, "CityNear", "road.skyline/near", 420f, 1080f, 400f, 40f);
+    }
+
+    /// <summary>The pavement, kerb and road with its lane marks sliding past; <paramref name="onPavement"/> adds what stands on the pavement.</summary>
+    internal static void Street(SceneObject root, Action onPavement = null)
+    {
+        UIBuild.Image(root, "Pavement", 0f, 742f, WIDTH, 30f, "", UIColor.FromRgb(0x4A4466)).RaycastTarget = false;
+        onPavement?.Invoke();
+        UIBuild.Image(root, "Kerb", 0f, 770f, WIDTH, 8f, "", UIColor.FromRgb(0x6A6490)).RaycastTarget = false;
+        UIBuild.Image(root, "Road", 0f, 778f, WIDTH, 182f, "", UIColor.FromRgb(0x2C2B3E)).RaycastTarget = false;
+        var dashes = UIBuild.Rect(root, "Lane", 0f, 900f, 2f * WIDTH, 8f).GameObject;
+        for (int i = 0; i < 9; i++)
+        {
+            UIBuild.Image(dashes, "Dash" + i, i * 120f, 0f, 64f, 8f, "", UIKit.CREAM.WithAlpha(0.55f)).RaycastTarget = false;
+        }
+        dashes.AddComponent(new UIDrift { Speed = 160f, Period = 120f });
+    }
+
     // A picture drawn twice side by side that slides left and loops: a layer of the passing scenery.
-    private static void Strip(SceneObject root, string name, string sprite, float y, float width, float height, float speed)
+    internal static void Strip(SceneObject root, string name, string sprite, float y, float width, float height, float speed)
     {
         var strip = UIBuild.Rect(root, name, 0f, y, 2f * width, height).GameObject;
         UIBuild.Image(strip, "A", 0f, 0f, width, height, sprite).RaycastTarget = false;
