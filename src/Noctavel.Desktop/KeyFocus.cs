@@ -3,8 +3,10 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// The keyboard's and pad's way to the buttons. A move lights the next (or previous) button a tap would
 /// press, in reading order (top to bottom, then left to right), wrapping at the ends; Enter, Space or A then
-/// press the lit button instead of tapping the talk on. The light goes out when its button stops taking taps
-/// (hidden, disabled, covered, gone) and when the mouse is used, so a mouse player never sees it.
+/// press the lit button instead of tapping the talk on. A scrolling list's buttons are read together where the
+/// list stands, including those scrolled out of sight, and lighting one scrolls it into view. The light goes
+/// out when its button stops taking taps (hidden, disabled, covered, gone) and when the mouse is used, so a
+/// mouse player never sees it.
 /// </summary>
 public sealed class KeyFocus
 {
@@ -59,16 +61,20 @@ public sealed class KeyFocus
             ? (steps > 0 ? steps - 1 : buttons.Count + steps)
             : at + steps;
         lit = buttons[((next % buttons.Count) + buttons.Count) % buttons.Count];
+        if (HiddenIn(runtime, lit) is { } list)
+        {
+            Reveal(list, lit);
+        }
     }
 
-    /// <summary>Every button a tap at its centre would press now, in reading order.</summary>
+    /// <summary>Every button a tap at its centre would press now, or would once its list scrolled it into view, in reading order.</summary>
     public static List<UIButton> Pressable(Runtime runtime)
     {
         var buttons = new List<UIButton>();
         foreach (var element in UIRaycaster.DrawOrder(runtime))
         {
             var button = element.GameObject.GetComponentInParent<UIButton>();
-            if (button != null && !buttons.Contains(button) && Takes(runtime, button))
+            if (button != null && !buttons.Contains(button) && (Takes(runtime, button) || HiddenIn(runtime, button) != null))
             {
                 buttons.Add(button);
             }
@@ -77,23 +83,93 @@ public sealed class KeyFocus
     }
 
     private static bool Takes(Runtime runtime, UIButton button) =>
-        !button.IsDestroyed && button.IsVisible && button.IsInteractable
-        && ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, button.ScreenCenter)), button);
+        Live(button) && ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, button.ScreenCenter)), button);
 
-    // Screen y grows upwards: the highest row reads first. Rows are cut where centres fall apart by more than the tolerance.
+    private static bool Live(UIButton button) => !button.IsDestroyed && button.IsVisible && button.IsInteractable;
+
+    // The list a live button is scrolled out of, when that list itself is in reach of a tap; else null.
+    private static UIScrollView HiddenIn(Runtime runtime, UIButton button)
+    {
+        if (!Live(button) || ListOf(button) is not { } list)
+        {
+            return null;
+        }
+        var view = list.Viewport.GetWorldRect();
+        if (view.Contains(button.ScreenCenter))
+        {
+            return null;
+        }
+        for (var o = UIRaycaster.Raycast(runtime, view.Center)?.GameObject; o != null; o = o.Parent)
+        {
+            if (o == list.Viewport.GameObject || o == list.GameObject)
+            {
+                return list;
+            }
+        }
+        return null;
+    }
+
+    private static UIScrollView ListOf(UIButton button)
+    {
+        var list = button.GameObject.GetComponentInParent<UIScrollView>();
+        return list != null && list.IsActiveAndEnabled && list.Viewport != null && list.Content != null ? list : null;
+    }
+
+    // Scrolls the list just far enough that the button lies inside its view.
+    private static void Reveal(UIScrollView list, UIButton button)
+    {
+        var view = list.Viewport.GetWorldRect();
+        var r = button.GetComponent<RectTransform>().GetWorldRect();
+        float dx = r.X < view.X ? view.X - r.X : r.XMax > view.XMax ? view.XMax - r.XMax : 0f;
+        float dy = r.Y < view.Y ? view.Y - r.Y : r.YMax > view.YMax ? view.YMax - r.YMax : 0f;
+        var vp = list.Viewport;
+        list.ScrollBy(vp.ScreenToLocal(view.Center + new Vector2(dx, dy)) - vp.ScreenToLocal(view.Center));
+    }
+
+    // Screen y grows upwards: the highest row reads first. Rows are cut where centres fall apart by more than the
+    // tolerance. A list's buttons stand together at the top of its view, in their own reading order.
     private static List<UIButton> InReadingOrder(List<UIButton> buttons)
     {
-        var byHeight = buttons.Select(b => (Button: b, Center: b.ScreenCenter)).OrderByDescending(e => e.Center.Y).ToList();
-        var rows = new List<(UIButton Button, int Row, float X)>();
+        var entries = new List<(Vector2 At, List<UIButton> Buttons)>();
+        var lists = new Dictionary<UIScrollView, List<UIButton>>();
+        foreach (var b in buttons)
+        {
+            if (ListOf(b) is { } list)
+            {
+                if (!lists.TryGetValue(list, out var members))
+                {
+                    var view = list.Viewport.GetWorldRect();
+                    lists[list] = members = [];
+                    entries.Add((new Vector2(view.X, view.YMax), members));
+                }
+                members.Add(b);
+            }
+            else
+            {
+                entries.Add((b.ScreenCenter, [b]));
+            }
+        }
+        var ordered = new List<UIButton>();
+        foreach (var entry in Rows(entries, e => e.At))
+        {
+            ordered.AddRange(entry.Buttons.Count == 1 ? entry.Buttons : Rows(entry.Buttons, b => b.ScreenCenter));
+        }
+        return ordered;
+    }
+
+    private static IEnumerable<T> Rows<T>(List<T> items, Func<T, Vector2> at)
+    {
+        var byHeight = items.OrderByDescending(i => at(i).Y).ToList();
+        var rows = new List<(T Item, int Row, float X)>();
         int row = 0;
         for (int i = 0; i < byHeight.Count; i++)
         {
-            if (i > 0 && byHeight[i - 1].Center.Y - byHeight[i].Center.Y > RowTolerance)
+            if (i > 0 && at(byHeight[i - 1]).Y - at(byHeight[i]).Y > RowTolerance)
             {
                 row++;
             }
-            rows.Add((byHeight[i].Button, row, byHeight[i].Center.X));
+            rows.Add((byHeight[i], row, at(byHeight[i]).X));
         }
-        return rows.OrderBy(e => e.Row).ThenBy(e => e.X).Select(e => e.Button).ToList();
+        return rows.OrderBy(e => e.Row).ThenBy(e => e.X).Select(e => e.Item);
     }
 }

@@ -15,9 +15,9 @@ public sealed class KeyFocusTests
     });
 
     // Screen y grows upwards: a larger y is higher on the screen.
-    private UIButton Button(string name, float x, float y, float w = 100, float h = 60)
+    private UIButton Button(string name, float x, float y, float w = 100, float h = 60, SceneObject parent = null)
     {
-        var obj = root.CreateChild(name);
+        var obj = (parent ?? root).CreateChild(name);
         obj.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
         obj.AddComponent<UIImage>();
         return obj.AddComponent<UIButton>();
@@ -78,6 +78,55 @@ public sealed class KeyFocusTests
         Assert.Null(focus.LitRect(host.Runtime));
         focus.Move(host.Runtime, 1);
         Assert.Equal("Second", focus.Lit(host.Runtime)?.GameObject.Name);
+    }
+
+    // A 300×300 view at (100, 300) over five 100-high rows hanging from its top: three show, two lie below.
+    private (UIScrollView List, RectTransform Content) FiveRowList()
+    {
+        var view = root.CreateChild("List");
+        view.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 300), new Vector2(300, 300));
+        view.AddComponent<UIImage>();
+        var content = view.CreateChild("Content").AddComponent<RectTransform>()
+            .Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 500));
+        for (int i = 0; i < 5; i++)
+        {
+            Button("Row" + i, 10, 500 - (i + 1) * 100 + 20, 280, 60, content.GameObject);
+        }
+        var list = view.AddComponent<UIScrollView>();
+        list.Viewport = view.GetComponent<RectTransform>();
+        list.Content = content;
+        return (list, content);
+    }
+
+    [Fact]
+    public void AListIsReadWhereItStandsAndLightingARowOutOfSightScrollsItIn()
+    {
+        Button("Title", 150, 800);
+        Button("Back", 150, 100);
+        var (list, _) = FiveRowList();
+        host.Step();
+
+        Assert.Equal(new[] { "Title", "Row0", "Row1", "Row2", "Row3", "Row4", "Back", "Title", "Row0" }, Walk(1, 9));
+        Assert.InRange(list.VerticalNormalizedPosition, 0.85f, 1f);   // scrolled back up for the first row
+        Assert.Equal("Row0", focus.Lit(host.Runtime)?.GameObject.Name);
+
+        focus.PutOut();
+        Assert.Equal(new[] { "Back", "Row4" }, Walk(-1, 2));
+        Assert.InRange(list.VerticalNormalizedPosition, 0f, 0.15f);
+        Assert.Equal("Row4", focus.Lit(host.Runtime)?.GameObject.Name);   // in view now: it takes a tap
+    }
+
+    [Fact]
+    public void ACoveredListsHiddenRowsAreNotLit()
+    {
+        FiveRowList();
+        var cover = root.CreateChild("Cover");
+        cover.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(0, 0), new Vector2(600, 1000));
+        cover.AddComponent<UIImage>();
+        Button("Close", 150, 100, parent: cover);
+        host.Step();
+
+        Assert.Equal(new[] { "Close", "Close" }, Walk(1, 2));
     }
 
     [Fact]
