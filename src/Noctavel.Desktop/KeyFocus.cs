@@ -5,8 +5,9 @@ namespace Noctavel.Desktop;
 /// press, in reading order (top to bottom, then left to right), wrapping at the ends; Enter, Space or A then
 /// press the lit button instead of tapping the talk on. A scrolling list's buttons are read together where the
 /// list stands, including those scrolled out of sight, and lighting one scrolls it into view. The light goes
-/// out when its button stops taking taps (hidden, disabled, covered, gone) and when the mouse is used, so a
-/// mouse player never sees it.
+/// out when its button stops taking taps (hidden, disabled, covered, gone), when a talk begins (so the next
+/// press reads it on rather than pressing the button again) and when the mouse is used, so a mouse player
+/// never sees it.
 /// </summary>
 public sealed class KeyFocus
 {
@@ -14,6 +15,9 @@ public sealed class KeyFocus
     private const float RowTolerance = 8f;
 
     private UIButton lit;
+
+    // Whether a talk held the taps when last looked at, while a button was lit.
+    private bool talkShown;
 
     /// <summary>The lit button while it still takes a tap at its centre, else null (and the light is out).</summary>
     public UIButton Lit(Runtime runtime)
@@ -36,6 +40,15 @@ public sealed class KeyFocus
         if (input.MouseUsed)
         {
             lit = null;
+        }
+        if (lit != null)
+        {
+            bool talk = Talking(runtime);
+            if (talk && !talkShown)
+            {
+                lit = null;
+            }
+            talkShown = talk;
         }
         if ((input.Intents & (DeskIntent.Next | DeskIntent.Previous | DeskIntent.NextOffWheel | DeskIntent.PreviousOffWheel)) != DeskIntent.None)
         {
@@ -61,6 +74,7 @@ public sealed class KeyFocus
             ? (steps > 0 ? steps - 1 : buttons.Count + steps)
             : at + steps;
         lit = buttons[((next % buttons.Count) + buttons.Count) % buttons.Count];
+        talkShown = Talking(runtime);
         if (HiddenIn(runtime, lit) is { } list)
         {
             Reveal(list, lit);
@@ -81,6 +95,9 @@ public sealed class KeyFocus
         }
         return InReadingOrder(buttons);
     }
+
+    /// <summary>Whether a talk holds the taps now; the conversation's own word unless set.</summary>
+    public Func<Runtime, bool> Talking { get; set; } = runtime => runtime.Scene?.FindComponent<FukidashiManager>()?.IsTalking == true;
 
     private static bool Takes(Runtime runtime, UIButton button) =>
         Live(button) && ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, button.ScreenCenter)), button);

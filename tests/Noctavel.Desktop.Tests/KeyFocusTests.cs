@@ -130,6 +130,28 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
+    public void ATalkBeginningPutsTheLightOutSoTheNextPressReadsItOn()
+    {
+        bool talking = false;
+        focus.Talking = _ => talking;
+        var input = new InputMapper();
+        var buy = Button("Buy", 200, 100);
+        host.Step();
+        focus.Move(host.Runtime, 1);
+
+        focus.Follow(host.Runtime, input);
+        Assert.Same(buy, focus.Lit(host.Runtime));
+
+        talking = true;   // the press began a talk ("not enough money")
+        focus.Follow(host.Runtime, input);
+        Assert.Null(focus.Lit(host.Runtime));
+
+        focus.Move(host.Runtime, 1);   // lit again during the talk, on purpose: it stays
+        focus.Follow(host.Runtime, input);
+        Assert.Same(buy, focus.Lit(host.Runtime));
+    }
+
+    [Fact]
     public void NoButtonsNoLight()
     {
         host.Step();
