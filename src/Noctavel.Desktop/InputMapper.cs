@@ -53,6 +53,16 @@ public sealed class InputMapper
     /// <summary>Which way the steering keys of the last <see cref="Update"/> turn the wheel (see <see cref="DeskIntents.KeyTurn"/>).</summary>
     public int KeyTurn { get; private set; }
 
+    /// <summary>The keys of the last <see cref="Update"/> (those that went down and up since included) and of the one before; none while the window is inactive.</summary>
+    public KeyboardState KeyState { get; private set; }
+
+    public KeyboardState KeyStateBefore { get; private set; }
+
+    /// <summary>The pad of the last <see cref="Update"/> and of the one before.</summary>
+    public GamePadState PadState { get; private set; }
+
+    public GamePadState PadStateBefore { get; private set; }
+
     /// <summary>The left stick or d-pad direction of the last <see cref="Update"/>, or null.</summary>
     public Vector2? SteerDirection { get; private set; }
 
@@ -91,6 +101,10 @@ public sealed class InputMapper
     {
         var seen = keysWentDown.Count == 0 ? keys : new KeyboardState(keys.GetPressedKeys().Union(keysWentDown).ToArray());
         keysWentDown.Clear();
+        KeyState = windowActive ? seen : default;
+        KeyStateBefore = previousKeys;
+        PadState = windowActive ? pad : default;
+        PadStateBefore = previousPad;
         FullscreenToggleRequested = windowActive && WantsFullscreenToggle(seen, previousKeys);
         Intents = windowActive ? DeskIntents.Map(seen, previousKeys, pad, previousPad) : DeskIntent.None;
         SteerDirection = windowActive ? DeskIntents.SteerDirection(pad) : null;

@@ -26,6 +26,8 @@ public sealed class NoctavelGame : Game
     private readonly DesktopOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly InputMapper input = new();
+    private readonly ComfortControls comforts = new();
+    private bool screenshotWanted;
     private readonly WindowMemory window;
     private readonly SoundCheckExit soundCheck;
     private readonly CrashScreen crashScreen;
@@ -36,6 +38,7 @@ public sealed class NoctavelGame : Game
     private SoundSync soundSync;
     private bool paused;
     private readonly PanelReport panelReport;
+    private readonly ComfortsReport comfortsReport;
     private volatile string closeSignal;
 #if !WITHOUT_GALLERY
     private Measure.DrawMeasure measure;
@@ -50,6 +53,7 @@ public sealed class NoctavelGame : Game
         Runtime.Services.Ads = new IntermissionAds(Runtime);
         ConnectOnline();
         panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
+        comfortsReport = options.ReportPanels ? new ComfortsReport(Console.Out.WriteLine) : null;
 
         graphics = new GraphicsDeviceManager(this)
         {
@@ -59,6 +63,7 @@ public sealed class NoctavelGame : Game
         };
         window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
         Components.Add(window);
+        Runtime.Services.Window = new DesktopWindow(window);
         crashScreen = new CrashScreen(this, () => Text, log.Folder);
         Components.Add(crashScreen);
         if (options.SoundCheck != null)
@@ -183,6 +188,7 @@ public sealed class NoctavelGame : Game
         }
         Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
         Renderer.Focus = keyFocus.LitRect;
+        Renderer.HideInterface = run => ComfortsCR.Of(run)?.InterfaceHidden == true;
 #if !WITHOUT_GALLERY
         if (options.Measure != null)
         {
@@ -260,7 +266,10 @@ public sealed class NoctavelGame : Game
             ResetElapsedTime();
         }
         input.Update(Runtime.Input, letterbox, IsActive);
-        if (input.WheelSteps != 0f)
+        int right = SdlMouse.TakeRightPresses(), middle = SdlMouse.TakeMiddlePresses();
+        comforts.Step(input, Runtime, IsActive ? right : 0, IsActive ? middle : 0);
+        screenshotWanted |= comforts.ScreenshotWanted;
+        if (input.WheelSteps != 0f && !ComfortControls.TakeWheel(Runtime, input.WheelPoint, input.WheelSteps))
         {
             Runtime.PersistentScene.FindComponent<UIEventSystem>()?.QueueScroll(input.WheelPoint, input.WheelSteps);
         }
@@ -280,7 +289,8 @@ public sealed class NoctavelGame : Game
         Runtime.Step();
 #endif
         panelReport?.Follow(Runtime);
-        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>());
+        comfortsReport?.Follow(Runtime);
+        soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>(), held: Runtime.Frozen);
         base.Update(gameTime);
     }
 
@@ -293,7 +303,9 @@ public sealed class NoctavelGame : Game
 #else
         var run = Runtime;
 #endif
-        if (DrawsStraightToWindow)
+        bool shot = screenshotWanted;
+        screenshotWanted = false;
+        if (DrawsStraightToWindow && !shot)
         {
             GraphicsDevice.SetRenderTarget(null);
             Renderer.Render(run);
@@ -304,10 +316,14 @@ public sealed class NoctavelGame : Game
             Renderer.Render(run);
             GraphicsDevice.SetRenderTarget(null);
         }
+        if (shot)
+        {
+            PlayerScreenshot.Save(Canvas, Runtime);
+        }
 #if !WITHOUT_GALLERY
         measure?.Rendered(Art);
 #endif
-        if (!DrawsStraightToWindow)
+        if (!DrawsStraightToWindow || shot)
         {
             PresentCanvas();
         }
@@ -369,17 +385,28 @@ public sealed class NoctavelGame : Game
 
     private void RunIntents()
     {
-        var direction = keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
+        // A frozen game takes no steering: the wheel must not jump by the turns made while it stood still.
+        var direction = Runtime.Frozen ? (System.Numerics.Vector2?)null : keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
         input.HoldFinger(direction is { } d ? IntentTargets.SteerPoint(Runtime, d) : null);
-        if (input.Intents.HasFlag(DeskIntent.Back) && IntentTargets.BackButton(Runtime) is { } back)
+        bool back = (input.Intents.HasFlag(DeskIntent.Back) && !comforts.BackTaken) || comforts.RightClickBack;
+        if (back && IntentTargets.BackButton(Runtime) is { } backButton)
         {
-            input.QueueTap(back.ScreenCenter);
+            input.QueueTap(backButton.ScreenCenter);
         }
-        else if (input.Intents.HasFlag(DeskIntent.Advance) && (keyFocus.Lit(Runtime)?.ScreenCenter ?? IntentTargets.NeutralPoint(Runtime)) is { } point)
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && !comforts.AdvanceTaken
+            && (keyFocus.Lit(Runtime)?.ScreenCenter ?? IntentTargets.NeutralPoint(Runtime)) is { } point)
         {
             input.QueueTap(point);
         }
-        keyFocus.Follow(Runtime, input);
+        // A comforts card takes the keys (the history moves with the arrows): no light under it.
+        if (comforts.AdvanceTaken)
+        {
+            keyFocus.PutOut();
+        }
+        else
+        {
+            keyFocus.Follow(Runtime, input);
+        }
     }
 
     /// <summary>Where the canvas sits in the window now.</summary>

@@ -7,7 +7,8 @@ namespace Noctavel.Desktop;
 /// The mouse as SDL's own events saw it. MonoGame reads the pointer through SDL's global mouse state,
 /// which on X11 is a cached value that can stay at the press point for a whole drag; the window-relative
 /// state SDL keeps from motion events follows the pointer. An event watch also passes every left-button
-/// press and release to a <see cref="PressLatch"/>, so clicks shorter than a frame are not lost. When the
+/// press and release to a <see cref="PressLatch"/>, so clicks shorter than a frame are not lost, and counts
+/// the middle and right buttons' presses. When the
 /// SDL library cannot be found, <see cref="TryGetPosition"/> answers false and nothing is watched.
 /// </summary>
 public static class SdlMouse
@@ -61,9 +62,31 @@ public static class SdlMouse
         return true;
     }
 
+    private const byte MiddleButton = 2;
+    private const byte RightButton = 3;
+    private static int middlePresses;
+    private static int rightPresses;
+
+    /// <summary>Middle-button presses since the last call (none when SDL is not watched).</summary>
+    public static int TakeMiddlePresses() => Interlocked.Exchange(ref middlePresses, 0);
+
+    /// <summary>Right-button presses since the last call.</summary>
+    public static int TakeRightPresses() => Interlocked.Exchange(ref rightPresses, 0);
+
     private static int OnEvent(IntPtr userdata, IntPtr sdlEvent)
     {
         uint type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type == MouseButtonDown && Marshal.ReadByte(sdlEvent, ButtonOffset) is MiddleButton or RightButton)
+        {
+            if (Marshal.ReadByte(sdlEvent, ButtonOffset) == MiddleButton)
+            {
+                Interlocked.Increment(ref middlePresses);
+            }
+            else
+            {
+                Interlocked.Increment(ref rightPresses);
+            }
+        }
         if ((type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)
         {
             if (type == MouseButtonDown)

@@ -19,9 +19,14 @@ public sealed class DesktopSession : IDisposable
 
     public bool HasExited => child.HasExited;
 
-    public static DesktopSession Start(XDisplay display, IEnumerable<string> args, string dataFolder)
+    public static DesktopSession Start(XDisplay display, IEnumerable<string> args, string dataFolder,
+        IReadOnlyDictionary<string, string> environment = null)
     {
         var start = DesktopRun.StartInfo(display, args, "null", dataFolder);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         var child = new Process { StartInfo = start };
         var session = new DesktopSession(child);
         child.OutputDataReceived += (_, e) => session.Add(e.Data);
@@ -88,7 +93,7 @@ public sealed class DesktopSession : IDisposable
         return child.ExitCode;
     }
 
-    public override string ToString() => string.Join("\n", Lines().TakeLast(60));
+    public override string ToString() => string.Join("\n", Lines().Where(l => !l.StartsWith("[Touch]")).TakeLast(60));
 
     public void Dispose()
     {

@@ -36,6 +36,23 @@ public sealed class XDoTool
         return null;
     }
 
+    /// <summary>The first window of a window class (programs that do not name their process), or null when none appears in time.</summary>
+    public string WindowOfClass(string windowClass, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            var found = Run("search", "--onlyvisible", "--class", windowClass)
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+            if (found != null)
+            {
+                return found;
+            }
+            Thread.Sleep(200);
+        }
+        return null;
+    }
+
     /// <summary>The window's client size in pixels.</summary>
     public (int Width, int Height) Size(string window)
     {
@@ -82,6 +99,21 @@ public sealed class XDoTool
     }
 
     public void KeyUp(string key) => Run("keyup", key);
+
+    /// <summary>Gives the window the keyboard and taps the key (down and up), as a real key would.</summary>
+    public void Key(string window, string key)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("key", "--clearmodifiers", key);
+    }
+
+    /// <summary>Moves the pointer to the window pixel and clicks a button there: 2 middle, 3 right, 4 wheel up, 5 wheel down.</summary>
+    public void Button(string window, int x, int y, int button) =>
+        Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
+            "click", button.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Gives another window the keyboard: the program's own loses its focus.</summary>
+    public void Focus(string window) => Run("windowfocus", "--sync", window);
 
     private string Run(params string[] args)
     {

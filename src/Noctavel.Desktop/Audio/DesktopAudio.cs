@@ -145,6 +145,14 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         }
     }
 
+    public void ResumeMusic()
+    {
+        if (theme != null)
+        {
+            Guard(() => theme.Resume());
+        }
+    }
+
     public void Dispose()
     {
         foreach (var instance in loops.Values)

@@ -9,4 +9,7 @@ public interface IMusicOut
     void SetMusic(float volume, float pitch);
 
     void PauseMusic();
+
+    /// <summary>Plays on from where <see cref="PauseMusic"/> stopped it.</summary>
+    void ResumeMusic() { }
 }

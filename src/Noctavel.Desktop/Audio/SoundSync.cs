@@ -18,6 +18,7 @@ public sealed class SoundSync
     private int loopPlayCount;
     private int musicPlayCount;
     private bool musicPlaying;
+    private bool held;
 
     public SoundSync(IAudioOut effects, IMusicOut music)
     {
@@ -25,9 +26,36 @@ public sealed class SoundSync
         this.music = music;
     }
 
-    /// <summary>Follows <paramref name="sound"/>, the scene's sound controller, or nothing when it is null.</summary>
-    public void Follow(SoundCR sound)
+    /// <summary>
+    /// Follows <paramref name="sound"/>, the scene's sound controller, or nothing when it is null. While
+    /// <paramref name="held"/> (the game is paused) the music pauses where it is and the loop falls silent; both go
+    /// on from there when it is let go.
+    /// </summary>
+    public void Follow(SoundCR sound, bool held = false)
     {
+        if (held != this.held)
+        {
+            this.held = held;
+            if (held)
+            {
+                if (musicPlaying)
+                {
+                    music.PauseMusic();
+                }
+                if (loopHandle != 0)
+                {
+                    effects.SetLoop(loopHandle, 0f, 1f);
+                }
+            }
+            else if (musicPlaying && ReferenceEquals(sound, followed))
+            {
+                music.ResumeMusic();
+            }
+        }
+        if (held && ReferenceEquals(sound, followed))
+        {
+            return;
+        }
         if (!ReferenceEquals(sound, followed))
         {
             StopLoop();

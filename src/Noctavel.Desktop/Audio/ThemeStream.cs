@@ -50,6 +50,14 @@ public sealed class ThemeStream : IDisposable
         }
     }
 
+    public void Resume()
+    {
+        if (instance.State == SoundState.Paused)
+        {
+            instance.Resume();
+        }
+    }
+
     public void Dispose() => instance.Dispose();
 
     private void Submit()

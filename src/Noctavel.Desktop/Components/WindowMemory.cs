@@ -96,6 +96,27 @@ public sealed class WindowMemory : GameComponent
         }
     }
 
+    public bool IsFullscreen => graphics.IsFullScreen;
+
+    /// <summary>The window's size when windowed (in fullscreen, the size it returns to).</summary>
+    public Point WindowedSize => graphics.IsFullScreen || Game.Window.ClientBounds.Width <= 0
+        ? windowedSize
+        : new Point(Game.Window.ClientBounds.Width, Game.Window.ClientBounds.Height);
+
+    /// <summary>Leaves fullscreen if need be and gives the window that size; it is remembered like a resize by hand.</summary>
+    public void SetWindowedSize(Point size)
+    {
+        if (graphics.IsFullScreen)
+        {
+            ToggleFullscreen();
+        }
+        windowedSize = size;
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        graphics.ApplyChanges();
+        refit();
+    }
+
     public void ToggleFullscreen()
     {
         var window = Game.Window;
@@ -116,6 +137,7 @@ public sealed class WindowMemory : GameComponent
         }
         graphics.ApplyChanges();
         refit();
+        log.Log(graphics.IsFullScreen ? "Window: fullscreen" : "Window: windowed");
     }
 
     private void SavePlacement(WindowSettings place)

@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Drawers of interface elements, by element type.</summary>
     public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
 
+    /// <summary>True when the run's interface is not to be drawn (the player hid it to look at the scene).</summary>
+    public Func<Runtime, bool> HideInterface { get; set; } = _ => false;
+
     /// <summary>When set, the bytes each drawn component type allocates are added up here (for the window measure).</summary>
     public Dictionary<Type, long> Allocations { get; set; }
 
@@ -57,6 +60,11 @@ public sealed class SceneRenderer : IDisposable
         context.Start();
         var elements = uiElements;
         UIRaycaster.DrawOrder(runtime, elements);
+        if (HideInterface(runtime))
+        {
+            // The whole scene, none of its interface over it.
+            elements.Clear();
+        }
         var (first, worldTop, worldBottom) = Hidden(elements);
         if (camera != null)
         {

@@ -11,7 +11,7 @@ public static partial class GalleryMoments
 {
     /// <summary>Every moment: the ride loop's first, then each area's own list (one file per area).</summary>
     public static IEnumerable<GalleryMoment> All() =>
-        RideLoop().Concat(Tutorial()).Concat(Online()).Concat(Hud()).Concat(Results()).Concat(Questions()).Concat(World()).Concat(Figures()).Concat(Menus()).Concat(Framing());
+        RideLoop().Concat(Tutorial()).Concat(Online()).Concat(Hud()).Concat(Results()).Concat(Questions()).Concat(World()).Concat(Figures()).Concat(Menus()).Concat(Framing()).Concat(Comforts());
 
     private static IEnumerable<GalleryMoment> RideLoop()
     {

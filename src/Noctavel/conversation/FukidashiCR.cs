@@ -115,6 +115,7 @@ public class FukidashiCR : Component
                 "FukidashiNewPageSet(page, sender)", CANT_HANDLE);
         }
         FukidashiChaserCR?.NewPageWasSet();
+        FukidashiManager?.OnBubblePageShown(this, page);
         _CurrentText = string.IsNullOrEmpty(page.Text) ? " " : page.Text;
         _CurrentPage++;
         _TimeUntilDisplay = _CurrentText.Length * _IntervalForCharacterDisplay;
@@ -134,41 +135,56 @@ public class FukidashiCR : Component
             return;
         }
         bool tapped = AppUtil.GetTouch(Runtime) == TouchInfo.Began && !IsTapIgnored();
-        if (IsCompleteDisplayText)
+        if (IsCompleteDisplayText && AutoClose && autoStepPage != _CurrentPage)
         {
-            if (AutoClose && autoStepPage != _CurrentPage)
-            {
-                AutoStep();
-            }
-            if (_CurrentPage < listPages.Count)
-            {
-                if (tapped)
-                {
-                    var shown = listPages[_CurrentPage - 1];
-                    SendPageEnded();
-                    if (!shown.ListAfterETypes.Contains(FukidashiEventType.IntroductionAnimation))
-                    {
-                        SetNextLine();
-                    }
-                }
-            }
-            else if (tapped && FukidashiIsAlive)
-            {
-                // A bubble already closing (auto-close) must not end its page a second time.
-                FukidashiIsAlive = false;
-                SendPageEnded();
-                Untouchable = true;
-                if (CloseAtEnd)
-                {
-                    DelayMethod(CloseTimeForAtEnd, Hide);
-                }
-            }
+            AutoStep();
         }
-        else if (tapped)
+        if (tapped)
         {
-            _TimeUntilDisplay = 0f;
+            Tapped();
         }
         TypingStep();
+    }
+
+    /// <summary>
+    /// What a tap on the bubble does, asked for by the player's other controls (auto-advance, the skip key): the
+    /// typing completes, or the page on screen ends. Nothing while the bubble is untouchable or has no page up.
+    /// </summary>
+    public void Advance()
+    {
+        if (listPages != null && IsShowing && !string.IsNullOrEmpty(_CurrentText) && !Untouchable)
+        {
+            Tapped();
+        }
+    }
+
+    private void Tapped()
+    {
+        if (!IsCompleteDisplayText)
+        {
+            _TimeUntilDisplay = 0f;
+            return;
+        }
+        if (_CurrentPage < listPages.Count)
+        {
+            var shown = listPages[_CurrentPage - 1];
+            SendPageEnded();
+            if (!shown.ListAfterETypes.Contains(FukidashiEventType.IntroductionAnimation))
+            {
+                SetNextLine();
+            }
+        }
+        else if (FukidashiIsAlive)
+        {
+            // A bubble already closing (auto-close) must not end its page a second time.
+            FukidashiIsAlive = false;
+            SendPageEnded();
+            Untouchable = true;
+            if (CloseAtEnd)
+            {
+                DelayMethod(CloseTimeForAtEnd, Hide);
+            }
+        }
     }
 
     // An auto-close bubble reads itself on: each page waits its delay, then the next is set; the last one closes it.
@@ -243,6 +259,7 @@ public class FukidashiCR : Component
             return;
         }
         var page = listPages[Math.Max(0, _CurrentPage - 1)];
+        FukidashiManager?.OnBubblePageEnded(this, page);
         Events.Send<IRecieveFukidashiEvent>(Runtime, EventReceiver, r => r.FukidashiPageEnded(page, GameObject),
             "FukidashiPageEnded(page, sender)", CANT_HANDLE);
     }

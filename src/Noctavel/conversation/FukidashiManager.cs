@@ -68,6 +68,19 @@ public class FukidashiManager : Component
 
     public List<Page> TaihiPages { get; private set; } = new();
 
+    /// <summary>A bubble was made for the runner's pages, before its first page is set (the reading settings apply here).</summary>
+    public event Action<FukidashiCR> BubbleOpened;
+
+    /// <summary>A bubble of this runner set a page on screen.</summary>
+    public event Action<FukidashiCR, Page> PageShown;
+
+    /// <summary>A bubble of this runner ended the page it showed (a skip's replayed pages are not ended by a bubble).</summary>
+    public event Action<FukidashiCR, Page> PageEnded;
+
+    internal void OnBubblePageShown(FukidashiCR bubble, Page page) => PageShown?.Invoke(bubble, page);
+
+    internal void OnBubblePageEnded(FukidashiCR bubble, Page page) => PageEnded?.Invoke(bubble, page);
+
     /// <summary>A conversation is on screen or paused for the camera, an animation or a skip: taps belong to it.</summary>
     public bool IsTalking => listFukidashi.Count > 0 || WaitingCamera || Waiting || skipping;
 
@@ -227,6 +240,7 @@ public class FukidashiManager : Component
             chaser.Canvas = Canvas;
             chaser.Speaker = anchor;
         }
+        BubbleOpened?.Invoke(bubble);
         bubble.ListPages = pages;
     }
 

@@ -9,6 +9,12 @@ public sealed class GameTime
     /// <summary>Seconds of the frame being run.</summary>
     public float DeltaTime { get; internal set; } = DefaultFrameTime;
 
+    /// <summary>Seconds the host's frame lasted, also while the run is frozen (when <see cref="DeltaTime"/> is 0).</summary>
+    public float UnscaledDeltaTime { get; internal set; } = DefaultFrameTime;
+
+    /// <summary>Seconds of host frames since the run started, frozen ones included.</summary>
+    public double UnscaledTime { get; internal set; }
+
     /// <summary>Seconds of game time since the run started, at the start of this frame.</summary>
     public double Time { get; internal set; }
 

@@ -116,6 +116,9 @@ public sealed class PlatformServices
 
     /// <summary>Messages the player must see (a damaged save, a failed write); the desktop shows them.</summary>
     public List<string> Notices { get; } = new();
+
+    /// <summary>The program's window, for the settings screen; none without one (headless).</summary>
+    public IWindowControl Window { get; set; }
 }
 
 /// <summary>

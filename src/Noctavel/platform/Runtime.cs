@@ -130,32 +130,47 @@ public sealed class Runtime
     /// <summary>The host tells the game it goes to the background or closes; see <see cref="Suspending"/>.</summary>
     public void Suspend(bool closing) => Suspending?.Invoke(closing);
 
+    /// <summary>
+    /// While true, game time stands still: no physics step, no delayed call, no clip and no frame call runs, except on
+    /// objects that <see cref="SceneObject.RunsWhileFrozen"/> (the pause card over the game). Input is still sampled
+    /// and the interface still takes presses.
+    /// </summary>
+    public bool Frozen { get; set; }
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (the host's fixed step by default).</summary>
     public void Step(float? deltaTime = null)
     {
         float dt = deltaTime ?? Options.FrameTime;
-        Time.DeltaTime = dt;
+        Time.UnscaledDeltaTime = dt;
+        Time.UnscaledTime += dt;
+        // While frozen only what runs while frozen takes its frame, on the host's time; the game's clock does not
+        // move. The persistent objects (the save store's writes among them) are no part of the game being paused.
+        bool frozen = Frozen;
+        Time.DeltaTime = frozen ? 0f : dt;
         Input.BeginFrame();
         InputSampled?.Invoke();
 
         RunStarts();
 
         // Physics runs at its own rate: some frames take no step, some take one or more.
-        double frameEnd = Time.Time + dt;
-        while (Time.FixedTime + Time.FixedDeltaTime <= frameEnd + 1e-9)
+        double frameEnd = frozen ? Time.Time : Time.Time + dt;
+        while (!frozen && Time.FixedTime + Time.FixedDeltaTime <= frameEnd + 1e-9)
         {
             Time.FixedTime += Time.FixedDeltaTime;
-            RunPass(Scene.Pass.FixedUpdate);
+            RunPass(Scene.Pass.FixedUpdate, frozen);
             Physics.Step(Time.FixedDeltaTime);
         }
 
-        RunPass(Scene.Pass.Update);
+        RunPass(Scene.Pass.Update, frozen);
         PersistentScene.AdvanceAnimators(dt);
-        Scene.AdvanceAnimators(dt);
+        Scene.AdvanceAnimators(dt, frozen);
         Time.Time = frameEnd;
-        Scheduler.RunDue(Time.Time);
+        if (!frozen)
+        {
+            Scheduler.RunDue(Time.Time);
+        }
         RunStarts();
-        RunPass(Scene.Pass.LateUpdate);
+        RunPass(Scene.Pass.LateUpdate, frozen);
         PersistentScene.FlushDestroyed();
         Scene.FlushDestroyed();
         Time.FrameCount++;
@@ -164,6 +179,8 @@ public sealed class Runtime
         {
             var name = pendingReload;
             pendingReload = null;
+            // A new scene starts running, whatever froze the old one.
+            Frozen = false;
             BuildScene(name);
         }
     }
@@ -174,10 +191,10 @@ public sealed class Runtime
         Scene.RunStarts();
     }
 
-    private void RunPass(Scene.Pass pass)
+    private void RunPass(Scene.Pass pass, bool frozen)
     {
         PersistentScene.Run(pass);
-        Scene.Run(pass);
+        Scene.Run(pass, frozen);
     }
 }
 

@@ -271,7 +271,7 @@ public sealed class Scene
     /// Calls the pass on every started, live component in creation order. Components created during the pass
     /// wait for the next frame; one destroyed during it is skipped, and leaves the list once the pass is over.
     /// </summary>
-    internal void Run(Pass pass)
+    internal void Run(Pass pass, bool frozen = false)
     {
         int count = all.Count;
         passDepth++;
@@ -280,7 +280,7 @@ public sealed class Scene
             for (int i = 0; i < count; i++)
             {
                 var c = all[i];
-                if (!c.Started || !c.IsActiveAndEnabled)
+                if (!c.Started || !c.IsActiveAndEnabled || (frozen && !c.GameObject.KeepsRunningWhileFrozen))
                 {
                     continue;
                 }
@@ -305,7 +305,7 @@ public sealed class Scene
     }
 
     /// <summary>Plays every live animator's clips on by <paramref name="dt"/> seconds, in creation order.</summary>
-    internal void AdvanceAnimators(float dt)
+    internal void AdvanceAnimators(float dt, bool frozen = false)
     {
         int count = animators.Count;
         passDepth++;
@@ -314,7 +314,7 @@ public sealed class Scene
             for (int i = 0; i < count; i++)
             {
                 var a = animators[i];
-                if (a.IsActiveAndEnabled)
+                if (a.IsActiveAndEnabled && (!frozen || a.GameObject.KeepsRunningWhileFrozen))
                 {
                     a.Advance(dt);
                 }

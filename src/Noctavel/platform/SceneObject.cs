@@ -31,6 +31,28 @@ public sealed class SceneObject
     /// <summary>Drawing layer order within its sorting layer, for drawers and hit tests that care.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// This object and everything under it keep running while the run is frozen (<see cref="Runtime.Frozen"/>): the
+    /// cards over a paused game. Their frames, clips and delayed calls go by on <see cref="GameTime.UnscaledDeltaTime"/>.
+    /// </summary>
+    public bool RunsWhileFrozen { get; set; }
+
+    /// <summary>True when this object or one above it <see cref="RunsWhileFrozen"/>.</summary>
+    public bool KeepsRunningWhileFrozen
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.parent)
+            {
+                if (o.RunsWhileFrozen)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     public SceneObject Parent => parent;
 
     public IReadOnlyList<SceneObject> Children => children;

@@ -129,3 +129,28 @@ public sealed class TouchInput
 
     public bool IsTouching => Phase != TouchInfo.None;
 }
+
+/// <summary>
+/// A touch claimed by a card over the game: from the frame it is claimed to the frame it ends, it is withheld from
+/// everything that reads the input after the interface's pointer pass, so the press that meets a card never also
+/// taps what lies beneath it.
+/// </summary>
+public struct TouchClaim
+{
+    private bool claimed;
+
+    /// <summary>Claims the touch under way (if any) when <paramref name="claim"/> is true, then withholds a claimed touch.</summary>
+    public void Take(TouchInput input, bool claim)
+    {
+        claimed |= claim && input.IsTouching;
+        if (!claimed)
+        {
+            return;
+        }
+        if (input.Phase is TouchInfo.None or TouchInfo.Ended or TouchInfo.Canceled)
+        {
+            claimed = false;
+        }
+        input.Withhold();
+    }
+}

@@ -53,7 +53,8 @@ public sealed class LowHealthPulseCR : Component
         float beat = p < 0.25f ? p / 0.25f : 1f - (p - 0.25f) / 0.75f;
         if (Group != null)
         {
-            Group.Alpha = Level * (0.35f + 0.65f * beat * beat);
+            // Reduced motion keeps the warning's glow with only a soft beat in it.
+            Group.Alpha = Level * (0.35f + 0.65f * Motion.Scale(Runtime) * beat * beat);
         }
     }
 }

@@ -59,8 +59,9 @@ public class ShownByStateCR : Component
         }
         if (alpha > 0f && BlinkPerSecond > 0f)
         {
-            // Never fully out, so a blinking warning still reads in any frame.
-            alpha *= 0.6f + 0.4f * MathF.Cos((float)(Time.Time * BlinkPerSecond * Math.Tau));
+            // Never fully out, so a blinking warning still reads in any frame; only a soft pulse with reduced motion.
+            float depth = 0.4f * Motion.Scale(Runtime);
+            alpha *= 1f - depth + depth * MathF.Cos((float)(Time.Time * BlinkPerSecond * Math.Tau));
         }
         Group.Alpha = alpha;
     }

@@ -66,5 +66,6 @@ public static class MainSceneUIAssembly
             root => root.AddComponent(new ParticleCR { ParticleType = ParticleType.Speed01, ParticleSystem = nameof(ParticleType.Speed01) })));
         ui.PanelInfoManager = main.GameObject.AddComponent(new PanelInfoManager { UICR = world.UICR, RideEventCR = world.RideEventCR });
         NoticeBoardCR.Create(main.GameObject.Scene, main.GameObject);
+        ComfortsAssembly.Build(main);
     }
 }

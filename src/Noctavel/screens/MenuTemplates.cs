@@ -50,6 +50,7 @@ public static class MenuTemplates
     {
         ("ButtonSaveData", p.OnButtonPushed_SaveData),
         ("ButtonSound", p.OnButtonPushed_Sound),
+        ("ButtonPlayerSettings", p.OnButtonPushed_PlayerSettings),
     });
 
     private static readonly Dictionary<string, string> SubMenuLabels = new()
@@ -63,6 +64,7 @@ public static class MenuTemplates
         ["ButtonContact"] = "お問い合わせ",
         ["ButtonSaveData"] = "セーブデータ",
         ["ButtonSound"] = "サウンド",
+        ["ButtonPlayerSettings"] = ComfortsTemplates.TITLE_SETTINGS,
     };
 
     private static Template<PanelBaseCR> SubMenu(UIType type, Func<PanelSubMenu01, (string name, Action pushed)[]> buttons) =>

@@ -12,7 +12,7 @@ public class NoticeBoardCR : Component
     public const int SORTING_ORDER = 100;
 
     private Runtime subscribed;
-    private bool touchTaken;
+    private TouchClaim touches;
 
     public Template<PanelNoticeCR> TemplateCard { get; set; } = NoticeTemplates.Card;
 
@@ -29,6 +29,8 @@ public class NoticeBoardCR : Component
     public static NoticeBoardCR Create(Scene scene, SceneObject receiver)
     {
         var root = scene.CreateObject("NoticeBoard");
+        // A message reaches the player over a paused game too.
+        root.RunsWhileFrozen = true;
         root.AddComponent(new Canvas { SortingOrder = SORTING_ORDER });
         var area = root.CreateChild("PanelSafeArea");
         area.AddComponent<RectTransform>().Stretch();
@@ -79,21 +81,5 @@ public class NoticeBoardCR : Component
 
     // A touch that met a card (or began while one was up) is the card's to its end: the tap that closes a card
     // must not also start the game or read a bubble on beneath it.
-    private void TakeTouches()
-    {
-        var input = Runtime.Input;
-        if (Card != null && input.IsTouching)
-        {
-            touchTaken = true;
-        }
-        if (!touchTaken)
-        {
-            return;
-        }
-        if (input.Phase is TouchInfo.None or TouchInfo.Ended or TouchInfo.Canceled)
-        {
-            touchTaken = false;
-        }
-        input.Withhold();
-    }
+    private void TakeTouches() => touches.Take(Runtime.Input, Card != null);
 }

@@ -3,7 +3,7 @@ namespace Noctavel.Screens;
 /// <summary>
 /// Both sub-menus of the garage: information (<see cref="UIType.PanelSubMenu01"/>: figures, decoration,
 /// rumours, customers, status, credits, contact) and settings (<see cref="UIType.PanelSubMenu02"/>: save
-/// slots, sound). A button that opens another screen closes this menu first.
+/// slots, sound, play settings). A button that opens another screen closes this menu first.
 /// </summary>
 public class PanelSubMenu01 : PanelAnimationBase
 {
@@ -65,6 +65,15 @@ public class PanelSubMenu01 : PanelAnimationBase
     {
         Pushed();
         Open(r => r.PanelMenuAppear_Sound());
+    }
+
+    /// <summary>The reading and controls settings, which lead back to this menu.</summary>
+    public void OnButtonPushed_PlayerSettings()
+    {
+        Pushed();
+        var own = UIType;
+        Send<IReceiveMainSceneUIEvent>(EventReceiver, r => r.PanelMenuDissapear(own));
+        Send<IReceiveComfortsEvent>(EventReceiver, r => r.PanelPlayerSettings_Appear());
     }
 
     /// <summary>The contact page opens over the menu, which stays.</summary>

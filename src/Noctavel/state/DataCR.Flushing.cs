@@ -10,7 +10,7 @@ namespace Noctavel.State;
 // and waited for.
 public partial class DataCR
 {
-    /// <summary>Seconds of game time between the starts of two writes of the settings store.</summary>
+    /// <summary>Seconds between the starts of two writes of the settings store (host time: a paused game still saves).</summary>
     public const float FLUSH_GAP = 0.5f;
 
     private bool writeWanted;
@@ -22,7 +22,7 @@ public partial class DataCR
     protected internal override void LateUpdate()
     {
         (Settings as IReportingStore)?.DeliverReports();
-        if (writeWanted && Time.Time - lastWriteStart >= FLUSH_GAP - 1e-6)
+        if (writeWanted && Time.UnscaledTime - lastWriteStart >= FLUSH_GAP - 1e-6)
         {
             WriteNow();
         }
@@ -42,7 +42,8 @@ public partial class DataCR
     private void WriteNow()
     {
         writeWanted = false;
-        lastWriteStart = Time.Time;
+        lastWriteStart = Time.UnscaledTime;
+        StoreReadPages();
         Settings.BeginFlush();
     }
 
@@ -51,6 +52,7 @@ public partial class DataCR
         if (closing)
         {
             writeWanted = false;
+            StoreReadPages();
             Settings.Flush();
             (Settings as IReportingStore)?.DeliverReports();
         }

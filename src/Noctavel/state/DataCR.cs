@@ -62,6 +62,7 @@ public partial class DataCR : Component
         Runtime.Suspending += OnSuspending;
         LoadFixedInfo();
         LoadGameInfo();
+        LoadComforts();
         CheckOtherSlots();
     }
 
@@ -241,6 +242,10 @@ public partial class DataCR : Component
 
     private string DamagedNotice(string key, bool restored)
     {
+        if (ComfortsNotice(key, restored) is { } comforts)
+        {
+            return comforts;
+        }
         if (key == Key_FixedInfo)
         {
             return restored

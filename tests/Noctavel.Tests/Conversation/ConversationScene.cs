@@ -17,10 +17,12 @@ public sealed class ConversationScene
     /// Give the sign its shipped library (the assets folder) instead of one filled in code, and let the main
     /// scene start up as in a real run (a new save starts the opening).
     /// </param>
-    public ConversationScene(bool shippedSign = false)
+    /// <param name="store">The settings store the run reads and writes (a fresh one in memory when none), for runs that follow one another.</param>
+    public ConversationScene(bool shippedSign = false, IKeyValueStore store = null)
     {
         this.shippedSign = shippedSign;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(store == null ? null
+            : new RuntimeOptions { Services = new PlatformServices { Assets = FolderAssetSource.FindDefault(), Settings = store } });
         Host.Load(MainScene_FukidashiEventReceiver.SCENE_NAME, Build);
         Host.Step();
     }

@@ -25,7 +25,9 @@ public sealed class CursorDrawer : ILookDrawer<UIImage, CursolHandleCR>
         float alpha = 1f;
         if (cursor.PikaPika)
         {
-            alpha = 0.7f + 0.3f * WorldArt.Wave(cursor.Runtime, BlinkPerSecond);
+            // Reduced motion keeps the blink to a soft pulse.
+            float depth = 0.3f * Motion.Scale(cursor.Runtime);
+            alpha = 1f - depth + depth * WorldArt.Wave(cursor.Runtime, BlinkPerSecond);
         }
         string look = CursorLook(cursor);
         images.Draw(image, context, look, alpha * CursorBackAlpha, whole: true);

@@ -92,10 +92,13 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         var (state, t) = WorldArt.Layer(taxi.GameObject, TaxiCR.Layers.BodyBounce);
         float speed = taxi.Animator?.GetFloat(TaxiCR.Parameters.Speed) ?? 0f;
         float fade = 1f - t;
+        // The jolts of steering, softened for a player who asked for reduced motion.
+        float jolt = state is TaxiCR.States.Smooth or TaxiCR.States.Abrupt ? Motion.Scale(taxi.Runtime) : 1f;
+        fade *= jolt;
         return state switch
         {
-            TaxiCR.States.Smooth => (new Vector2(0f, 0.03f * MathF.Sin(t * MathF.PI)), 2.5f * MathF.Sin(t * MathF.Tau) * fade),
-            TaxiCR.States.Abrupt => (new Vector2(0.12f * MathF.Sin(t * MathF.Tau) * fade, 0.04f * MathF.Sin(t * MathF.PI)), 6f * MathF.Sin(t * MathF.Tau) * fade),
+            TaxiCR.States.Smooth => (new Vector2(0f, 0.03f * jolt * MathF.Sin(t * MathF.PI)), 2.5f * MathF.Sin(t * MathF.Tau) * fade),
+            TaxiCR.States.Abrupt => (new Vector2(0.12f * MathF.Sin(t * MathF.Tau) * fade, 0.04f * jolt * MathF.Sin(t * MathF.PI)), 6f * MathF.Sin(t * MathF.Tau) * fade),
             TaxiCR.States.Normal => (new Vector2(0f, (0.008f + 0.02f * speed) * MathF.Sin(t * MathF.Tau * 2f)), 0f),
             _ => (Vector2.Zero, 0f),
         };
