@@ -22,19 +22,35 @@ public static class IntentTargets
         new(0.5f, 0.3f), new(0.5f, 0.7f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.15f),
     ];
 
-    /// <summary>A screen point where a tap presses nothing, or null when buttons cover every candidate.</summary>
+    /// <summary>
+    /// A screen point where a tap presses nothing, or null when buttons cover every candidate. Where a panel's
+    /// buttons cover them all (the save slots), a showing speech bubble is tapped itself, as the mouse would.
+    /// </summary>
     public static Vector2? NeutralPoint(Runtime runtime)
     {
         foreach (var f in NeutralFractions)
         {
             var point = new Vector2(f.X * runtime.Screen.Width, f.Y * runtime.Screen.Height);
-            if (UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, point)) == null)
+            if (PressesNothing(runtime, point))
             {
                 return point;
             }
         }
+        var bubbles = runtime.Scene?.FindComponent<FukidashiManager>()?.ListFukidashi;
+        for (int i = 0; bubbles != null && i < bubbles.Count; i++)
+        {
+            var body = bubbles[i] is { IsDestroyed: false, IsShowing: true } bubble ? bubble.FukidashiChaserCR?.Image_Fukidashi : null;
+            if (body != null && !body.IsDestroyed && body.GetComponent<RectTransform>() is { } rect
+                && PressesNothing(runtime, rect.GetWorldRect().Center))
+            {
+                return rect.GetWorldRect().Center;
+            }
+        }
         return null;
     }
+
+    private static bool PressesNothing(Runtime runtime, Vector2 point) =>
+        UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, point)) == null;
 
     public static bool IsBackName(string name) =>
         name != null && BackWords.Any(w => name.Contains(w, StringComparison.OrdinalIgnoreCase));

@@ -388,18 +388,24 @@ public sealed class NoctavelGame : Game
         // A frozen game takes no steering: the wheel must not jump by the turns made while it stood still.
         var direction = Runtime.Frozen ? (System.Numerics.Vector2?)null : keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
         input.HoldFinger(direction is { } d ? IntentTargets.SteerPoint(Runtime, d) : null);
+        var cards = ComfortsCR.Of(Runtime);
+        bool keysTaken = cards != null && (cards.HistoryShowing || cards.InterfaceHidden);
         bool back = (input.Intents.HasFlag(DeskIntent.Back) && !comforts.BackTaken) || comforts.RightClickBack;
         if (back && IntentTargets.BackButton(Runtime) is { } backButton)
         {
             input.QueueTap(backButton.ScreenCenter);
         }
-        else if (input.Intents.HasFlag(DeskIntent.Advance) && !comforts.AdvanceTaken
-            && (keyFocus.Lit(Runtime)?.ScreenCenter ?? IntentTargets.NeutralPoint(Runtime)) is { } point)
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && !keysTaken && keyFocus.Lit(Runtime) is { } lit)
+        {
+            // The comforts' cards (settings, pause) take Space from the talk, not from the button the keys lit on them.
+            input.QueueTap(lit.ScreenCenter);
+        }
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && !comforts.AdvanceTaken && IntentTargets.NeutralPoint(Runtime) is { } point)
         {
             input.QueueTap(point);
         }
-        // A comforts card takes the keys (the history moves with the arrows): no light under it.
-        if (comforts.AdvanceTaken)
+        // The history moves with the arrows, and a hidden interface shows nothing to light.
+        if (keysTaken)
         {
             keyFocus.PutOut();
         }
