@@ -73,8 +73,7 @@ public class ContentCompilerProperties
         Gen.Int[0, int.MaxValue], Gen.Enum<Edit>(), Gen.Double.Unit, Gen.Int[0, 1000],
         (file, edit, where, variant) =>
         {
-            // The style guide travels with the sources but is prose: damaging it breaks no YAML.
-            var names = Sources.Value.Keys.Where(n => n.EndsWith(".yaml", StringComparison.Ordinal)).ToArray();
+            var names = Sources.Value.Keys.ToArray();
             return Apply(names[file % names.Length], edit, where, variant);
         });
 
