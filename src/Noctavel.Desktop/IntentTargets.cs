@@ -24,7 +24,8 @@ public static class IntentTargets
 
     /// <summary>
     /// A screen point where a tap presses nothing, or null when buttons cover every candidate. Where a panel's
-    /// buttons cover them all (the save slots), a showing speech bubble is tapped itself, as the mouse would.
+    /// buttons cover them all (the save slots), a showing speech bubble is tapped itself, as the mouse would,
+    /// even over a button the talk has switched off.
     /// </summary>
     public static Vector2? NeutralPoint(Runtime runtime)
     {
@@ -41,7 +42,7 @@ public static class IntentTargets
         {
             var body = bubbles[i] is { IsDestroyed: false, IsShowing: true } bubble ? bubble.FukidashiChaserCR?.Image_Fukidashi : null;
             if (body != null && !body.IsDestroyed && body.GetComponent<RectTransform>() is { } rect
-                && PressesNothing(runtime, rect.GetWorldRect().Center))
+                && PressesNothing(runtime, rect.GetWorldRect().Center, disabledToo: true))
             {
                 return rect.GetWorldRect().Center;
             }
@@ -49,8 +50,10 @@ public static class IntentTargets
         return null;
     }
 
-    private static bool PressesNothing(Runtime runtime, Vector2 point) =>
-        UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, point)) == null;
+    // The bubble lets taps through to what lies under it; a button the talk has switched off takes them harmlessly.
+    private static bool PressesNothing(Runtime runtime, Vector2 point, bool disabledToo = false) =>
+        UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, point)) is not { } handler
+        || (disabledToo && handler is UIButton { IsInteractable: false });
 
     public static bool IsBackName(string name) =>
         name != null && BackWords.Any(w => name.Contains(w, StringComparison.OrdinalIgnoreCase));

@@ -5,8 +5,8 @@ namespace Noctavel.Desktop;
 /// press, in reading order (top to bottom, then left to right), wrapping at the ends; Enter, Space or A then
 /// press the lit button instead of tapping the talk on. A scrolling list's buttons are read together where the
 /// list stands, including those scrolled out of sight, and lighting one scrolls it into view. The light goes
-/// out when its button stops taking taps (hidden, disabled, covered, gone), when a talk begins (so the next
-/// press reads it on rather than pressing the button again) and when the mouse is used, so a mouse player
+/// out when its button stops taking taps (hidden, disabled, covered, gone), when a talk shows a new page (so the
+/// next press reads it on rather than pressing the button again) and when the mouse is used, so a mouse player
 /// never sees it.
 /// </summary>
 public sealed class KeyFocus
@@ -16,8 +16,8 @@ public sealed class KeyFocus
 
     private UIButton lit;
 
-    // Whether a talk held the taps when last looked at, while a button was lit.
-    private bool talkShown;
+    // The talk's page on screen when last looked at, while a button was lit.
+    private object pageShown;
 
     /// <summary>The lit button while it still takes a tap at its centre, else null (and the light is out).</summary>
     public UIButton Lit(Runtime runtime)
@@ -43,12 +43,12 @@ public sealed class KeyFocus
         }
         if (lit != null)
         {
-            bool talk = Talking(runtime);
-            if (talk && !talkShown)
+            var page = TalkPage(runtime);
+            if (page != null && !ReferenceEquals(page, pageShown))
             {
                 lit = null;
             }
-            talkShown = talk;
+            pageShown = page;
         }
         if ((input.Intents & (DeskIntent.Next | DeskIntent.Previous | DeskIntent.NextOffWheel | DeskIntent.PreviousOffWheel)) != DeskIntent.None)
         {
@@ -74,7 +74,7 @@ public sealed class KeyFocus
             ? (steps > 0 ? steps - 1 : buttons.Count + steps)
             : at + steps;
         lit = buttons[((next % buttons.Count) + buttons.Count) % buttons.Count];
-        talkShown = Talking(runtime);
+        pageShown = TalkPage(runtime);
         if (HiddenIn(runtime, lit) is { } list)
         {
             Reveal(list, lit);
@@ -96,8 +96,22 @@ public sealed class KeyFocus
         return InReadingOrder(buttons);
     }
 
-    /// <summary>Whether a talk holds the taps now; the conversation's own word unless set.</summary>
-    public Func<Runtime, bool> Talking { get; set; } = runtime => runtime.Scene?.FindComponent<FukidashiManager>()?.IsTalking == true;
+    /// <summary>The talk's page a bubble shows now, or null; what the conversation shows unless set.</summary>
+    public Func<Runtime, object> TalkPage { get; set; } = ShownPage;
+
+    // A bubble already closed may linger in the conversation's list: only one showing a page counts.
+    private static object ShownPage(Runtime runtime)
+    {
+        var bubbles = runtime.Scene?.FindComponent<FukidashiManager>()?.ListFukidashi;
+        for (int i = 0; bubbles != null && i < bubbles.Count; i++)
+        {
+            if (bubbles[i] is { IsDestroyed: false, IsShowing: true, CurrentPageOnScreen: { } page })
+            {
+                return page;
+            }
+        }
+        return null;
+    }
 
     private static bool Takes(Runtime runtime, UIButton button) =>
         Live(button) && ReferenceEquals(UIRaycaster.HandlerFor<IPointerClickHandler>(UIRaycaster.Raycast(runtime, button.ScreenCenter)), button);

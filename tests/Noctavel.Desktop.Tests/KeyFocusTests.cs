@@ -130,10 +130,10 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
-    public void ATalkBeginningPutsTheLightOutSoTheNextPressReadsItOn()
+    public void ATalkPageShowingPutsTheLightOutSoTheNextPressReadsItOn()
     {
-        bool talking = false;
-        focus.Talking = _ => talking;
+        object page = null;
+        focus.TalkPage = _ => page;
         var input = new InputMapper();
         var buy = Button("Buy", 200, 100);
         host.Step();
@@ -142,13 +142,17 @@ public sealed class KeyFocusTests
         focus.Follow(host.Runtime, input);
         Assert.Same(buy, focus.Lit(host.Runtime));
 
-        talking = true;   // the press began a talk ("not enough money")
+        page = "お金が足りないみたい…";   // the press began a talk
         focus.Follow(host.Runtime, input);
         Assert.Null(focus.Lit(host.Runtime));
 
-        focus.Move(host.Runtime, 1);   // lit again during the talk, on purpose: it stays
+        focus.Move(host.Runtime, 1);   // lit again during the page, on purpose: it stays
         focus.Follow(host.Runtime, input);
         Assert.Same(buy, focus.Lit(host.Runtime));
+
+        page = "もう少しお客さんを乗せてこよう";   // the next page
+        focus.Follow(host.Runtime, input);
+        Assert.Null(focus.Lit(host.Runtime));
     }
 
     [Fact]
