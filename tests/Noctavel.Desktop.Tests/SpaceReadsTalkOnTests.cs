@@ -6,27 +6,28 @@ namespace Noctavel.Desktop.Tests;
 public sealed class SpaceReadsTalkOnTests
 {
     [Fact]
-    public void TheSaveSlotsTalkAfterACancelledNewGameReadsOn()
+    public void TheSaveSlotsTalksAroundACancelledNewGameReadOn()
     {
         var moment = GalleryMoments.All().Single(m => m.Name == "save-slots");
         var host = new HeadlessHost(new RuntimeOptions { Seed = 1, TraceEnabled = false });
         var s = new GameScript(host, GalleryMoments.TutorialDone);
         Assert.True(moment.Play(s), "the save slots not reached: " + s.Stalled);
-        Assert.True(s.Press("ButtonSaveDataEmpty_1", 20), s.Stalled);
-        Assert.True(s.TapUntil(() => s.Showing(UIType.PanelQA) && s.Pressable("ButtonQA_1"), 30, "the new game question"), s.Stalled);
-        Assert.True(s.Press("ButtonQA_1"), s.Stalled);   // やめる
-        Assert.True(s.Wait(() => s.Runner.ListFukidashi.Any(b => b.IsShowing && b.IsCompleteDisplayText), 20, "the answer's line"), s.Stalled);
 
         // What Space does, frame by frame: tap where the keys would.
-        bool read = s.Wait(() =>
+        bool Space(Func<bool> done, string what) => s.Wait(() =>
         {
             if (IntentTargets.NeutralPoint(host.Runtime) is { } point)
             {
                 host.Tap(point);
             }
-            return !s.Runner.IsTalking;
-        }, 10, "the talk read on with Space");
+            return done();
+        }, 10, what);
 
-        Assert.True(read, "Space left the talk on screen");
+        Assert.True(s.Press("ButtonSaveDataEmpty_1", 20), s.Stalled);
+        Assert.True(Space(() => s.Showing(UIType.PanelQA) && s.Pressable("ButtonQA_1"), "the empty slot's line read on to its question"), s.Stalled);
+        Assert.True(s.Press("ButtonQA_1"), s.Stalled);   // やめる
+        Assert.True(s.Wait(() => s.Runner.ListFukidashi.Any(b => b.IsShowing && b.IsCompleteDisplayText), 20, "the answer's line"), s.Stalled);
+
+        Assert.True(Space(() => !s.Runner.IsTalking, "the answer's line read on"), "Space left the talk on screen");
     }
 }
