@@ -148,7 +148,7 @@ public sealed class DesktopCommandLine
     private readonly Option<string> measure = new("--measure")
     {
         HelpName = "KIND",
-        Description = "Measure the drawing for the window benchmark (steady, play or start), print the figures and exit.",
+        Description = "Measure the drawing for the window benchmark (steady, play, start or areas), print the figures and exit.",
         CustomParser = ParseMeasure,
     };
 
@@ -299,7 +299,7 @@ public sealed class DesktopCommandLine
     private static string ParseMeasure(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        string[] kinds = ["steady", "play", "start"];
+        string[] kinds = ["steady", "play", "start", "areas"];
         if (kinds.Contains(text))
         {
             return text;

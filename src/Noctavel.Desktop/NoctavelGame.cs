@@ -20,6 +20,9 @@ public sealed class NoctavelGame : Game
     /// <summary>The canvas is rendered at this many pixels per screen unit, then scaled into the window.</summary>
     public const int CanvasPixelsPerUnit = 2;
 
+    // Sprites one batch holds before it grows.
+    private const int BatchCapacity = 4096;
+
     /// <summary>What <c>Main</c> returns after the game failed with an unexpected error.</summary>
     public const int CrashExitCode = 70;
 
@@ -61,6 +64,11 @@ public sealed class NoctavelGame : Game
             // A screenshot run must not wait for a monitor's refresh.
             SynchronizeWithVerticalRetrace = !options.IsScreenshotRun,
         };
+        if (options.Measure == "areas")
+        {
+            // Counting the pixels each object covers takes occlusion queries.
+            graphics.GraphicsProfile = GraphicsProfile.HiDef;
+        }
         window = new WindowMemory(this, graphics, options, Runtime.Log, UpdateLetterbox);
         Components.Add(window);
         Runtime.Services.Window = new DesktopWindow(window);
@@ -176,7 +184,8 @@ public sealed class NoctavelGame : Game
 
     protected override void LoadContent()
     {
-        spriteBatch = new SpriteBatch(GraphicsDevice);
+        // Room for the pieces pictures are cut into from the start: a batch that grows mid-play allocates in a drawn frame.
+        spriteBatch = new SpriteBatch(GraphicsDevice, BatchCapacity);
         MakeCanvas();
         backdrop = new LetterboxBackdrop(GraphicsDevice);
         Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
@@ -298,6 +307,7 @@ public sealed class NoctavelGame : Game
 #if !WITHOUT_GALLERY
         measure?.DrawStarting(Art);
         Renderer.Allocations = measure is { Measuring: true } ? measure.Allocations : null;
+        Renderer.Areas = measure?.AreasWanted;
         var run = measure?.Runtime ?? Runtime;
 #else
         var run = Runtime;
@@ -321,6 +331,10 @@ public sealed class NoctavelGame : Game
         }
 #if !WITHOUT_GALLERY
         measure?.Rendered(Art);
+        if (Renderer.Areas != null)
+        {
+            measure.AreasCounted(GraphicsDevice.Viewport.Width * GraphicsDevice.Viewport.Height);
+        }
 #endif
         if (!DrawsStraightToWindow || shot)
         {

@@ -57,8 +57,19 @@ public sealed class ArtTexture
         return (Content.Y + band.Top * k, Content.Y + band.Bottom * k);
     }
 
-    /// <summary>Like <see cref="SpriteBatch.Draw(Texture2D, Vector2, Rectangle?, Color, float, Vector2, Vector2, SpriteEffects, float)"/> with the picture's own pixels for source and origin.</summary>
-    public void Draw(SpriteBatch batch, Vector2 position, Rectangle? source, Color color, float rotation, Vector2 origin, Vector2 scale, SpriteEffects effects)
+    /// <summary>How many opaque rectangles the picture has (its largest ones only; none for a small picture).</summary>
+    public int OpaqueCount => Held?.Texture == null ? 0 : Held.OpaqueParts.Length;
+
+    /// <summary>An opaque rectangle of the picture in its asked-for pixels: whatever lies under it never shows.</summary>
+    public PixelRect Opaque(int index)
+    {
+        var r = Held.OpaqueParts[index];
+        float k = Content.Width / Held.DesignWidth;
+        return new PixelRect(Content.X + r.X * k, Content.Y + r.Y * k, r.Width * k, r.Height * k);
+    }
+
+    /// <summary>Like <see cref="SpriteBatch.Draw(Texture2D, Vector2, Rectangle?, Color, float, Vector2, Vector2, SpriteEffects, float)"/> with the picture's own pixels for source and origin, through the context's cuts.</summary>
+    public void Draw(DrawContext context, Vector2 position, Rectangle? source, Color color, float rotation, Vector2 origin, Vector2 scale, SpriteEffects effects)
     {
         if (Held?.Texture is not { } texture)
         {
@@ -69,12 +80,12 @@ public sealed class ArtTexture
         {
             return;
         }
-        batch.Draw(texture, position, map.Source, color, rotation, map.Origin, scale * map.Scale, effects, 0f);
+        context.Quad(texture, position, map.Source, color, rotation, map.Origin, scale * map.Scale, effects, Held.InkParts);
     }
 
     /// <summary>Draws the whole picture stretched over a destination rectangle.</summary>
-    public void Draw(SpriteBatch batch, Rectangle destination, Color color) =>
-        Draw(batch, new Vector2(destination.X, destination.Y), null, color, 0f, Vector2.Zero,
+    public void Draw(DrawContext context, Rectangle destination, Color color) =>
+        Draw(context, new Vector2(destination.X, destination.Y), null, color, 0f, Vector2.Zero,
             new Vector2(destination.Width / (float)Width, destination.Height / (float)Height), SpriteEffects.None);
 
     // The held part in this picture's pixels.

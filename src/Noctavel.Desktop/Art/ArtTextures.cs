@@ -31,6 +31,10 @@ public sealed class ArtTextures : IDisposable
 
     private const float Slack = 0.98f;
 
+    // Pictures smaller than this many pixels are not searched for opaque parts, nor for their inked parts.
+    private const int OpaqueSearchArea = 64 * 64;
+    private const int InkSearchArea = 128 * 128;
+
     private readonly GraphicsDevice device;
     private readonly ArtDiskCache cache;
     private readonly GameLog log;
@@ -51,6 +55,12 @@ public sealed class ArtTextures : IDisposable
     }
 
     public long Budget { get; }
+
+    /// <summary>
+    /// While set, a picture is given only when it is held already, and asking makes it no more recently used: a look
+    /// ahead at what a frame will draw then leaves what is made and let go exactly as the drawing alone would.
+    /// </summary>
+    public bool Peeking { get; set; }
 
     /// <summary>Bytes of every texture held.</summary>
     public long Bytes { get; private set; }
@@ -221,6 +231,10 @@ public sealed class ArtTextures : IDisposable
         }
         if (view.Held is not { Released: false } h)
         {
+            if (Peeking)
+            {
+                return null;
+            }
             h = entry.IsStretchable ? Exact(key, entry, width, height) : Resolve(key, entry, view.Content.Width / entry.Width);
             if (h == null)
             {
@@ -228,7 +242,10 @@ public sealed class ArtTextures : IDisposable
             }
             view.Held = h;
         }
-        h.LastUsed = frame;
+        if (!Peeking)
+        {
+            h.LastUsed = frame;
+        }
         return view;
     }
 
@@ -374,6 +391,27 @@ public sealed class ArtTextures : IDisposable
             int top = first == 0 ? 0 : first + 1, bottom = first + count == h ? h : first + count - 1;
             made.Opaque = bottom - top > 1 ? ((top - offY) / c, (bottom - offY) / c) : null;
         }
+        if ((long)w * h >= OpaqueSearchArea)
+        {
+            // Opaque parts hide what is drawn under them: only big ones are worth the search and the cuts.
+            var parts = image.OpaqueRects(most: 6, least: Math.Max(OpaqueSearchArea / 4, w * h / 100), cell: Math.Max(4, (Math.Max(w, h) + 95) / 96));
+            made.OpaqueParts = new PixelRect[parts.Count];
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var r = parts[i];
+                made.OpaqueParts[i] = new PixelRect((r.X - offX) / c, (r.Y - offY) / c, r.Width / c, r.Height / c);
+            }
+        }
+        if (!entry.IsStretchable && (long)ink.Width * ink.Height >= InkSearchArea
+            && image.InkParts(ink, cell: Math.Max(8, Math.Max(ink.Width, ink.Height) / 48), most: 16) is { } inked)
+        {
+            // Only the inked parts are drawn: a ring's middle or a lamp post's sides cost nothing.
+            made.InkParts = new Rectangle[inked.Count];
+            for (int i = 0; i < inked.Count; i++)
+            {
+                made.InkParts[i] = new Rectangle(inked[i].X - ink.X, inked[i].Y - ink.Y, inked[i].Width, inked[i].Height);
+            }
+        }
         if (ink.Width > 0 && ink.Height > 0)
         {
             var pixels = made.IsWhole ? image.Pixels : image.Crop(ink);
@@ -449,5 +487,11 @@ public sealed class ArtTextures : IDisposable
 
         /// <summary>A band of the design box opaque across its whole width (top and bottom in design units), a pixel in from its edges; null when none.</summary>
         public (float Top, float Bottom)? Opaque;
+
+        /// <summary>The parts of the texture (its texels) with ink, apart from each other; empty when drawn whole.</summary>
+        public Rectangle[] InkParts = [];
+
+        /// <summary>The largest opaque rectangles of the design box (design units), a pixel in from their edges; empty when none was looked for.</summary>
+        public PixelRect[] OpaqueParts = [];
     }
 }

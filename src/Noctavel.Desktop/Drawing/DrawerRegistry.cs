@@ -43,7 +43,9 @@ public sealed class DrawerRegistry
     public DrawerRegistry Add<T>(IDrawer<T> drawer, int layer = 0, SpriteClaim claims = SpriteClaim.None) where T : Component
     {
         Func<Component, int> layerOf = drawer is ILayeredDrawer<T> layered ? c => layered.Layer((T)c) : _ => layer;
-        entries[typeof(T)] = new Entry((component, context) => drawer.Draw((T)component, context), layerOf, claims);
+        Action<Component, DrawContext, Occlusion> cover = drawer is IOpaqueDrawer<T> opaque ? (c, context, into) => opaque.Cover((T)c, context, into) : null;
+        Func<Component, DrawContext, float> veil = drawer is IVeilDrawer<T> veils ? (c, context) => veils.Veil((T)c, context) : null;
+        entries[typeof(T)] = new Entry((component, context) => drawer.Draw((T)component, context), layerOf, claims, cover, veil);
         resolved.Clear();
         return this;
     }
@@ -51,7 +53,7 @@ public sealed class DrawerRegistry
     /// <summary>Says that another drawer draws the sprites near components of type <typeparamref name="T"/>, which has no drawer itself.</summary>
     public DrawerRegistry Claim<T>(SpriteClaim claims) where T : Component
     {
-        entries[typeof(T)] = new Entry(null, _ => 0, claims);
+        entries[typeof(T)] = new Entry(null, _ => 0, claims, null, null);
         resolved.Clear();
         return this;
     }
@@ -91,6 +93,19 @@ public sealed class DrawerRegistry
         draw?.Invoke(component, context);
         return draw != null;
     }
+
+    /// <summary>Adds what the component's drawer says it paints opaquely this frame (nothing for a look or a drawer that does not say).</summary>
+    public void Cover(Component component, DrawContext context, Occlusion into)
+    {
+        if (FindLook(component, out _) == null)
+        {
+            Resolve(component.GetType())?.Cover?.Invoke(component, context, into);
+        }
+    }
+
+    /// <summary>The share of brightness the component leaves what lies under it, as a veil over the whole canvas; 1 when it is none.</summary>
+    public float Veil(Component component, DrawContext context) =>
+        FindLook(component, out _) == null && Resolve(component.GetType())?.Veil is { } veil ? veil(component, context) : 1f;
 
     /// <summary>True when a registered drawer of a component on the object, or above it, draws the object's sprites itself.</summary>
     public bool SpritesClaimed(SceneObject obj)
@@ -171,7 +186,7 @@ public sealed class DrawerRegistry
 
     private sealed record Look(LookOwner Where, Func<Component, Component, bool> Decides, Action<Component, Component, DrawContext> Draw);
 
-    private sealed record Entry(Action<Component, DrawContext> Draw, Func<Component, int> Layer, SpriteClaim Claims);
+    private sealed record Entry(Action<Component, DrawContext> Draw, Func<Component, int> Layer, SpriteClaim Claims, Action<Component, DrawContext, Occlusion> Cover, Func<Component, DrawContext, float> Veil);
 }
 
 /// <summary>

@@ -12,9 +12,32 @@ namespace Noctavel.Desktop.Drawing;
 /// </summary>
 public static class NineSlice
 {
+    /// <summary>
+    /// Where a texture coordinate along one axis lands in the destination, with the patches laid out as
+    /// <see cref="Draw"/> lays them: the borders <paramref name="before"/> and <paramref name="after"/> (texture pixels) at
+    /// <paramref name="scale"/>, shrunk together when they do not fit, the middle stretched.
+    /// </summary>
+    public static float Along(float u, int size, float start, float length, float before, float after, float scale)
+    {
+        float b = before * scale, a = after * scale;
+        float fit = b + a > length ? length / (b + a) : 1f;
+        b *= fit;
+        a *= fit;
+        int s0 = (int)before, s1 = size - (int)after;
+        if (u <= s0)
+        {
+            return start + (s0 == 0 ? 0f : u / s0 * b);
+        }
+        if (u >= s1)
+        {
+            return start + length - a + (size == s1 ? 0f : (u - s1) / (size - s1) * a);
+        }
+        return start + b + (u - s0) / (s1 - s0) * (length - a - b);
+    }
+
     /// <param name="border">Borders in texture pixels (left, top, right, bottom).</param>
     /// <param name="scale">Canvas pixels per texture pixel for the corners.</param>
-    public static void Draw(SpriteBatch batch, Texture2D texture, PixelRect dest, SKRect border, float scale, Color tint)
+    public static void Draw(DrawContext context, Texture2D texture, PixelRect dest, SKRect border, float scale, Color tint)
     {
         float l = border.Left * scale, t = border.Top * scale, r = border.Right * scale, b = border.Bottom * scale;
         float fitX = l + r > dest.Width ? dest.Width / (l + r) : 1f;
@@ -35,8 +58,8 @@ public static class NineSlice
                 {
                     continue;
                 }
-                batch.Draw(texture, new Vector2(dx[col], dy[row]), source, tint, 0f, Vector2.Zero,
-                    new Vector2(w / source.Width, h / source.Height), SpriteEffects.None, 0f);
+                context.Quad(texture, new Vector2(dx[col], dy[row]), source, tint, 0f, Vector2.Zero,
+                    new Vector2(w / source.Width, h / source.Height), SpriteEffects.None);
             }
         }
     }

@@ -19,6 +19,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawContext context;
     private readonly List<WorldItem> worldItems = new();
     private readonly List<UIElement> uiElements = new();
+    private readonly List<int> uiHidden = new();
+    private readonly List<float> uiDims = new();
+    private readonly List<int> worldHidden = new();
 
     public SceneRenderer(GraphicsDevice device, SpriteBatch batch, ArtTextures art, TextLayout text, float pixelsPerUnit)
     {
@@ -35,6 +38,11 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Drawers of interface elements, by element type.</summary>
     public DrawerRegistry Interface { get; } = new DrawerRegistry().Add(new UIImageDrawer()).Add(new UITextDrawer()).Add(new UIRawImageDrawer());
+
+    /// <summary>When set, the pixels each drawn object covers are added up here by its type and name (for the window measure; needs the HiDef profile).</summary>
+    public Dictionary<string, long> Areas { get; set; }
+
+    private OcclusionQuery areaQuery;
 
     /// <summary>True when the run's interface is not to be drawn (the player hid it to look at the scene).</summary>
     public Func<Runtime, bool> HideInterface { get; set; } = _ => false;
@@ -56,7 +64,6 @@ public sealed class SceneRenderer : IDisposable
     private void RenderRun(Runtime runtime)
     {
         var camera = FindCamera(runtime);
-        device.Clear(camera != null ? DrawColors.FromRgb(camera.BackgroundColor) : NightSky);
         context.Start();
         var elements = uiElements;
         UIRaycaster.DrawOrder(runtime, elements);
@@ -69,35 +76,129 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             SortWorld(runtime);
-            if (worldBottom > worldTop)
+        }
+        bool world = camera != null && worldBottom > worldTop;
+        float worldDim = Plan(elements, first, camera, world);
+        var clear = camera != null ? DrawColors.FromRgb(camera.BackgroundColor) : NightSky;
+        device.Clear(worldDim < 1f ? new Color(clear.ToVector3() * worldDim) : clear);
+        if (world)
+        {
+            context.ClipRows(worldTop, worldBottom);
+            context.Camera = camera;
+            context.Dim = worldDim;
+            for (int i = 0; i < worldItems.Count; i++)
             {
-                context.ClipRows(worldTop, worldBottom);
-                context.Camera = camera;
-                DrawWorld(overInterface: false);
-                context.Camera = null;
+                if (!worldItems[i].Over)
+                {
+                    context.Occlusion.Count = worldHidden[i];
+                    Draw(World, worldItems[i].Item);
+                }
             }
+            context.Camera = null;
         }
         for (int i = first; i < elements.Count; i++)
         {
             var element = elements[i];
-            if (!element.IsVisible)
+            if (!element.IsVisible || uiDims[i] < 0f)
             {
                 continue;
             }
+            context.Dim = uiDims[i];
+            context.Occlusion.Count = uiHidden[i];
             context.Clip(element.ClipRect);
             Draw(Interface, element);
         }
+        context.Dim = 1f;
+        context.Occlusion.Count = 0;
         if (camera != null)
         {
             context.Clip(null);
             context.Camera = camera;
-            DrawWorld(overInterface: true);
+            for (int i = 0; i < worldItems.Count; i++)
+            {
+                if (worldItems[i].Over)
+                {
+                    Draw(World, worldItems[i].Item);
+                }
+            }
             context.Camera = null;
         }
         context.Finish();
     }
 
-    public void Dispose() => shapes.Dispose();
+    // Before drawing, back from the last item drawn: how many of the opaque rectangles painted later each item
+    // lies under, and how much the veils drawn later darken it (a veil itself is marked -1 and not drawn).
+    // Returns the darkening of the world under the interface.
+    private float Plan(List<UIElement> elements, int first, OrthoCamera camera, bool world)
+    {
+        // Only pictures held already: looking ahead makes and evicts nothing, so the drawing holds what it would alone.
+        context.Peeking = true;
+        try
+        {
+            return Covers(elements, first, camera, world);
+        }
+        finally
+        {
+            context.Peeking = false;
+        }
+    }
+
+    private float Covers(List<UIElement> elements, int first, OrthoCamera camera, bool world)
+    {
+        var occlusion = context.Occlusion;
+        occlusion.Count = 0;
+
+        Fit(uiHidden, elements.Count);
+        Fit(uiDims, elements.Count);
+        float dim = 1f;
+        for (int i = elements.Count - 1; i >= first; i--)
+        {
+            uiHidden[i] = occlusion.Count;
+            uiDims[i] = dim;
+            var element = elements[i];
+            if (!element.IsVisible)
+            {
+                continue;
+            }
+            float veil = Interface.Veil(element, context);
+            if (veil < 1f)
+            {
+                uiDims[i] = -1f;
+                dim *= veil;
+                continue;
+            }
+            Interface.Cover(element, context, occlusion);
+        }
+        Fit(worldHidden, worldItems.Count);
+        if (world)
+        {
+            context.Camera = camera;
+            for (int i = worldItems.Count - 1; i >= 0; i--)
+            {
+                if (!worldItems[i].Over)
+                {
+                    worldHidden[i] = occlusion.Count;
+                    World.Cover(worldItems[i].Item, context, occlusion);
+                }
+            }
+            context.Camera = null;
+        }
+        return dim;
+    }
+
+    private static void Fit<T>(List<T> list, int count)
+    {
+        while (list.Count < count)
+        {
+            list.Add(default);
+        }
+    }
+
+    public void Dispose()
+    {
+        shapes.Dispose();
+        areaQuery?.Dispose();
+    }
 
     /// <summary>The canvas rows an interface element covers opaquely across the canvas's whole width, or null (none unless set).</summary>
     public Func<UIElement, DrawContext, (float Top, float Bottom)?> Cover { get; set; } = (_, _) => null;
@@ -153,19 +254,24 @@ public sealed class SceneRenderer : IDisposable
         return null;
     }
 
-    private void DrawWorld(bool overInterface)
-    {
-        for (int i = 0; i < worldItems.Count; i++)
-        {
-            if (worldItems[i].Over == overInterface)
-            {
-                Draw(World, worldItems[i].Item);
-            }
-        }
-    }
-
     private void Draw(DrawerRegistry drawers, Component item)
     {
+        if (Areas != null)
+        {
+            areaQuery ??= new OcclusionQuery(device);
+            context.Flush();
+            areaQuery.Begin();
+            drawers.Draw(item, context);
+            context.Flush();
+            areaQuery.End();
+            while (!areaQuery.IsComplete)
+            {
+                Thread.Yield();
+            }
+            string name = item.GetType().Name + " " + item.GameObject.Name;
+            Areas[name] = Areas.GetValueOrDefault(name) + areaQuery.PixelCount;
+            return;
+        }
         if (Allocations == null)
         {
             drawers.Draw(item, context);

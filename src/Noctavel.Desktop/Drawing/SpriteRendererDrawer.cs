@@ -11,7 +11,7 @@ namespace Noctavel.Desktop.Drawing;
 /// yet draws a plain box of the same size instead; an untinted box takes a colour of its own from its key,
 /// so different stand-ins stay told apart.
 /// </summary>
-public sealed class SpriteRendererDrawer : IDrawer<SpriteRenderer>
+public sealed class SpriteRendererDrawer : IDrawer<SpriteRenderer>, IOpaqueDrawer<SpriteRenderer>
 {
     public void Draw(SpriteRenderer sprite, DrawContext context)
     {
@@ -32,7 +32,7 @@ public sealed class SpriteRendererDrawer : IDrawer<SpriteRenderer>
         {
             var origin = new XnaVector2(texture.Width / 2f, texture.Height / 2f);
             var stretch = new XnaVector2(size.X / texture.Width, size.Y / texture.Height);
-            texture.Draw(context.Batch, centre, null, DrawColors.Premultiplied(sprite.Color), rotation, origin, stretch, effects);
+            texture.Draw(context, centre, null, DrawColors.Premultiplied(sprite.Color), rotation, origin, stretch, effects);
             return;
         }
         var colour = sprite.Color;
@@ -41,6 +41,19 @@ public sealed class SpriteRendererDrawer : IDrawer<SpriteRenderer>
             colour = StandInColour(sprite.Sprite, colour.W);
         }
         context.Batch.Draw(context.Shapes.Pixel, centre, null, DrawColors.Premultiplied(colour), rotation, new XnaVector2(0.5f), size, SpriteEffects.None, 0f);
+    }
+
+    /// <summary>The opaque parts of an unfaded, unmirrored-upside-down picture (a stand-in box says nothing).</summary>
+    public void Cover(SpriteRenderer sprite, DrawContext context, Occlusion into)
+    {
+        var obj = sprite.GameObject;
+        var scale = obj.LossyScale;
+        if (sprite.Color.W < 1f || scale.Y < 0f || context.Art?.Get(sprite.Sprite) is not { } texture)
+        {
+            return;
+        }
+        var size = new XnaVector2(sprite.Size.X * MathF.Abs(scale.X), sprite.Size.Y * scale.Y) * context.PixelsPerWorldUnit;
+        Objects.WorldArt.Cover(texture, context.WorldToCanvas(obj.Position), size, into, -MathHelper.ToRadians(obj.Rotation), scale.X < 0f);
     }
 
     /// <summary>A steady, fairly bright colour for a key (the same on every run).</summary>

@@ -19,6 +19,9 @@ public sealed class DrawMeasure
     public const string Play = "play";
     public const string Start = "start";
 
+    /// <summary>The steady states, one frame each drawn with a count of the pixels every object covers.</summary>
+    public const string Areas = "areas";
+
 
     public const int WarmFrames = 30;
     public const int MeasuredFrames = 120;
@@ -54,7 +57,7 @@ public sealed class DrawMeasure
         this.kind = kind;
         this.reportMemory = reportMemory;
         this.measurer = measurer;
-        if (kind == Steady)
+        if (kind == Steady || kind == Areas)
         {
             foreach (var state in Enum.GetValues<SteadyState>())
             {
@@ -192,6 +195,29 @@ public sealed class DrawMeasure
                 ["longestMs"] = longestMs,
             });
         }
+    }
+
+    /// <summary>Pixels each drawn object covered, by its type and object name, when this frame counts them (else null).</summary>
+    public Dictionary<string, long> AreasWanted => kind == Areas && run != null && frame == WarmFrames ? areas : null;
+
+    private readonly Dictionary<string, long> areas = new();
+
+    /// <summary>Call after a frame drawn with <see cref="AreasWanted"/>: prints what each object covered, as shares of the canvas.</summary>
+    public void AreasCounted(int canvasPixels)
+    {
+        if (areas.Count == 0)
+        {
+            return;
+        }
+        double total = 0;
+        var shares = new Dictionary<string, double>();
+        foreach (var (name, pixels) in areas.OrderByDescending(a => a.Value))
+        {
+            shares[name] = Math.Round(pixels / (double)canvasPixels, 4);
+            total += pixels;
+        }
+        Print(new Dictionary<string, object> { ["kind"] = Areas, ["state"] = state, ["total"] = Math.Round(total / canvasPixels, 3), ["byObject"] = shares });
+        areas.Clear();
     }
 
     public bool Measuring => kind == Steady && run != null && frame >= WarmFrames && frame < frames;

@@ -70,10 +70,16 @@ public sealed class CustomerDrawer : IDrawer<CustomerCR>
     }
 
     /// <summary>Draws the passenger at its pose, seated when inside a cab's cabin and waiting otherwise.</summary>
-    public static void DrawPicture(CustomerCR customer, DrawContext context)
+    public static void DrawPicture(CustomerCR customer, DrawContext context) => Picture(customer, context, null);
+
+    /// <summary>Adds the opaque parts of the passenger's picture, when it is drawn unfaded.</summary>
+    public static void CoverPicture(CustomerCR customer, DrawContext context, Occlusion into) => Picture(customer, context, into);
+
+    // Draws the passenger's picture, or adds its opaque parts to into.
+    private static void Picture(CustomerCR customer, DrawContext context, Occlusion into)
     {
         float alpha = Alpha(customer);
-        if (alpha <= 0f)
+        if (alpha <= 0f || into != null && alpha < 1f)
         {
             return;
         }
@@ -87,6 +93,11 @@ public sealed class CustomerDrawer : IDrawer<CustomerCR>
             centre.X += 0.015f * WorldArt.Wave(customer.Runtime, 14f);
         }
         bool flip = obj.LossyScale.X < 0f;
+        if (into != null)
+        {
+            WorldArt.CoverPiece(context, key, centre, size, into, -MathHelper.ToRadians(degrees), flip);
+            return;
+        }
         WorldArt.Piece(context, key, centre, size, -MathHelper.ToRadians(degrees), alpha, flip);
     }
 }

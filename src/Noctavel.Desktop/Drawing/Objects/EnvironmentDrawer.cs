@@ -27,31 +27,57 @@ public sealed class EnvironmentDrawer : IDrawer<EnvironmentCR>
 
     public void Draw(EnvironmentCR road, DrawContext context)
     {
+        // Each layer is cut where the nearer ones hide it: the near skyline's rectangles go in first, the far one's last.
+        var occlusion = context.Occlusion;
+        Span<int> under = stackalloc int[Skylines.Length + 1];
+        under[Skylines.Length] = occlusion.Count;
+        context.Peeking = true;
+        for (int i = Skylines.Length - 1; i >= 0; i--)
+        {
+            SkylineLayer(road, context, i, occlusion);
+            under[i] = occlusion.Count;
+        }
+        context.Peeking = false;
         var viewport = context.Device.Viewport;
         var sky = context.Art?.Get(Sky);
         if (sky != null)
         {
-            sky.Draw(context.Batch, new Rectangle(0, 0, viewport.Width, viewport.Height), Color.White);
+            sky.Draw(context, new Rectangle(0, 0, viewport.Width, viewport.Height), Color.White);
         }
-        float metres = Distance(road);
-        float horizon = context.WorldToCanvas(new System.Numerics.Vector3(0f, WorldArt.RoadTop + 0.1f, 0f)).Y;
         for (int i = 0; i < Skylines.Length; i++)
         {
-            var (_, speed, size, lift) = Skylines[i];
-            var key = Skyline[i];
-            // Drawn at the density it is shown at, not its design size shrunk.
-            var texture = context.Art?.AtDensity(key, size * context.PixelsPerUnit);
-            if (texture == null || !context.Art.TryDesignPixels(key, out int dw, out int dh))
+            occlusion.Count = under[i + 1];
+            SkylineLayer(road, context, i, null);
+        }
+    }
+
+    // One skyline layer tiled across the canvas: drawn, or its opaque parts added to into.
+    private static void SkylineLayer(EnvironmentCR road, DrawContext context, int layer, Occlusion into)
+    {
+        var viewport = context.Device.Viewport;
+        var (_, speed, size, lift) = Skylines[layer];
+        var key = Skyline[layer];
+        // Drawn at the density it is shown at, not its design size shrunk.
+        var texture = context.Art?.AtDensity(key, size * context.PixelsPerUnit);
+        if (texture == null || !context.Art.TryDesignPixels(key, out int dw, out int dh))
+        {
+            return;
+        }
+        float horizon = context.WorldToCanvas(new System.Numerics.Vector3(0f, WorldArt.RoadTop + 0.1f, 0f)).Y;
+        float w = dw * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
+        float h = dh * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
+        float bottom = horizon - lift * viewport.Height;
+        float shift = Distance(road) * speed * context.PixelsPerWorldUnit % w;
+        for (float x = -shift; x < viewport.Width; x += w)
+        {
+            var tile = new Rectangle((int)MathF.Floor(x), (int)MathF.Round(bottom - h), (int)MathF.Ceiling(w) + 1, (int)MathF.Round(h));
+            if (into == null)
             {
-                continue;
+                texture.Draw(context, tile, Color.White);
             }
-            float w = dw * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
-            float h = dh * size * context.PixelsPerUnit / ArtLibrary.PixelsPerUnit;
-            float bottom = horizon - lift * viewport.Height;
-            float shift = metres * speed * context.PixelsPerWorldUnit % w;
-            for (float x = -shift; x < viewport.Width; x += w)
+            else
             {
-                texture.Draw(context.Batch, new Rectangle((int)MathF.Floor(x), (int)MathF.Round(bottom - h), (int)MathF.Ceiling(w) + 1, (int)MathF.Round(h)), Color.White);
+                WorldArt.Cover(texture, new XnaVector2(tile.X + tile.Width / 2f, tile.Y + tile.Height / 2f), new XnaVector2(tile.Width, tile.Height), into);
             }
         }
     }

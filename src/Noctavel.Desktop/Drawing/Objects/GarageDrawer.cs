@@ -10,7 +10,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// (for the building's "Front" child): the street wall and the front shutter, both fading out while
 /// "FrontFade" is on, the shutter rolling up as "ShutterFront" opens. Every step follows its layer's clip.
 /// </summary>
-public sealed class GarageDrawer : IDrawer<GarageCR>
+public sealed class GarageDrawer : IDrawer<GarageCR>, IOpaqueDrawer<GarageCR>
 {
     public static readonly ArtKey Back = new("garage.back", "normal");
     public static readonly ArtKey Facade = new("garage.front", "normal");
@@ -35,6 +35,10 @@ public sealed class GarageDrawer : IDrawer<GarageCR>
             WorldArt.Piece(context, DoorOpen, at, door, 0f, open);
         }
     }
+
+    /// <summary>The workshop's back wall hides what stands behind it (the sky, the skyline).</summary>
+    public void Cover(GarageCR garage, DrawContext context, Occlusion into) =>
+        WorldArt.CoverPiece(context, Back, Centre(garage), WorldTemplates.GARAGE_BUILDING_SIZE, into);
 
     /// <summary>The street wall and the front shutter, drawn over the cab.</summary>
     public static void DrawFront(GarageCR garage, DrawContext context)

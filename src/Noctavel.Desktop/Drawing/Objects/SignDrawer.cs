@@ -12,7 +12,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// in and out as he comes and goes; the console one pops up and shrinks away with him. Registered for the roof
 /// sign; the cab draws the console sign inside its cabin.
 /// </summary>
-public sealed class SignDrawer : IDrawer<SignOutSideCR>
+public sealed class SignDrawer : IDrawer<SignOutSideCR>, IOpaqueDrawer<SignOutSideCR>
 {
     public const float RoofWidth = 0.9f;
     public const float ConsoleWidth = 0.62f;
@@ -22,6 +22,18 @@ public sealed class SignDrawer : IDrawer<SignOutSideCR>
     private static readonly ArtKey InsideOpen = new(SignArt.Body, "inside-open");
 
     public void Draw(SignOutSideCR sign, DrawContext context) => DrawSign(sign, context);
+
+    /// <summary>The roof lantern hides what stands behind it (the sky, the skyline).</summary>
+    public void Cover(SignOutSideCR sign, DrawContext context, Occlusion into)
+    {
+        var (scale, _, _) = Look(sign);
+        if (scale <= 0f)
+        {
+            return;
+        }
+        var (centre, body, _) = SpeakerBounds.Sign(sign, scale, RideOffset(sign));
+        WorldArt.CoverPiece(context, Roof, centre, body, into);
+    }
 
     /// <summary>How the sign shows: lantern scale, face alpha and whether the lantern is open.</summary>
     public static (float Scale, float FaceAlpha, bool Open) Look(SignBaseCR sign)

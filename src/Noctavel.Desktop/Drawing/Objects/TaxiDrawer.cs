@@ -15,7 +15,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// open bonnet. The body bobs while cruising, sways after a smooth steering and swerves after an abrupt one,
 /// from its body layer's clip. The sparkles of a spotless taxi are objects of their own (<see cref="KiraKiraDrawer"/>).
 /// </summary>
-public sealed class TaxiDrawer : IDrawer<TaxiCR>
+public sealed class TaxiDrawer : IDrawer<TaxiCR>, IOpaqueDrawer<TaxiCR>
 {
     /// <summary>Where the taxi's root stands in its art box: driver, back seat and roof sign meet their objects there.</summary>
     public static readonly Vector2 RootInArt = new(131.25f, 125f);
@@ -34,19 +34,39 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         var (bodyDirt, roofDirt) = Dirt(taxi);
         var full = new ArtBox(0f, 0f, TaxiArt.Width, TaxiArt.Height);
 
-        frame.Layer(context, ArtKey.Cached("taxi.cabin", taxi.SeatColor), full, 1f);
-        // The cabin's people show through the window glass even under a solid roof.
-        foreach (var customer in CustomerDrawer.Inside(taxi, seated))
+        // What stands inside the cab is cut where the body and the roof's pillars hide it.
+        var occlusion = context.Occlusion;
+        int outside = occlusion.Count;
+        context.Peeking = true;
+        frame.Cover(context, ArtKey.Cached("taxi.body", taxi.BodyColor), full, occlusion);
+        if (seeThrough <= 0f)
         {
-            CustomerDrawer.DrawPicture(customer, context);
+            frame.Cover(context, ArtKey.Cached("taxi.roof", taxi.BodyColor), full, occlusion);
         }
         var hat = taxi.DriverHat;
         var driverKey = taxi.DriverStatus == TaxiCR.DriverStatusType.Sleep ? ArtKey.Cached("taxi.driver", hat, "sleep") : ArtKey.Cached("taxi.driver", hat);
+        // The cabin is cut where the driver and the passengers hide it too.
+        int inside = occlusion.Count;
+        frame.Cover(context, driverKey, ArtBox.From(TaxiArt.DriverRect), occlusion);
+        var people = CustomerDrawer.Inside(taxi, seated);
+        foreach (var customer in people)
+        {
+            CustomerDrawer.CoverPicture(customer, context, occlusion);
+        }
+        context.Peeking = false;
+        frame.Layer(context, ArtKey.Cached("taxi.cabin", taxi.SeatColor), full, 1f);
+        occlusion.Count = inside;
+        // The cabin's people show through the window glass even under a solid roof.
+        foreach (var customer in people)
+        {
+            CustomerDrawer.DrawPicture(customer, context);
+        }
         frame.Layer(context, driverKey, ArtBox.From(TaxiArt.DriverRect), 1f);
         if (taxi.SignInside != null && taxi.SignInside.GameObject.ActiveInHierarchy)
         {
             SignDrawer.DrawSign(taxi.SignInside, context);
         }
+        occlusion.Count = outside;
         frame.Layer(context, ArtKey.Cached("taxi.body", taxi.BodyColor), full, 1f);
         float turn = WheelAngle(taxi);
         float r = TaxiArt.WheelRadius + 2f;
@@ -57,6 +77,19 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
         // Roof dirt is painted on the roof: it fades with it.
         frame.Layer(context, RoofDirt, full, roofDirt * (1f - seeThrough));
         frame.Layer(context, ArtKey.Cached("taxi.bonnet-open", taxi.BodyColor), full, BonnetOpening(taxi));
+    }
+
+    /// <summary>The cabin, the body and a solid roof's pillars hide what stands behind the cab.</summary>
+    public void Cover(TaxiCR taxi, DrawContext context, Occlusion into)
+    {
+        var frame = Frame.Of(taxi, context);
+        var full = new ArtBox(0f, 0f, TaxiArt.Width, TaxiArt.Height);
+        frame.Cover(context, ArtKey.Cached("taxi.cabin", taxi.SeatColor), full, into);
+        frame.Cover(context, ArtKey.Cached("taxi.body", taxi.BodyColor), full, into);
+        if (SeeThrough(taxi) <= 0f)
+        {
+            frame.Cover(context, ArtKey.Cached("taxi.roof", taxi.BodyColor), full, into);
+        }
     }
 
     /// <summary>How see-through the roof is, 0 (solid) to 1, from its fading layer.</summary>
@@ -134,6 +167,14 @@ public sealed class TaxiDrawer : IDrawer<TaxiCR>
             var middle = root + new XnaVector2((TaxiArt.Width / 2f - RootInArt.X) * k, (TaxiArt.Height / 2f - RootInArt.Y) * k);
             // Canvas y runs down: an anticlockwise world turn is clockwise here.
             return new Frame(middle, k, -MathHelper.ToRadians(degrees));
+        }
+
+        /// <summary>Adds the opaque parts of a layer drawn whole, as <see cref="Layer"/> places it.</summary>
+        public void Cover(DrawContext context, ArtKey key, ArtBox box, Occlusion into)
+        {
+            var local = new XnaVector2((box.X + box.Width / 2f - TaxiArt.Width / 2f) * perArt, (box.Y + box.Height / 2f - TaxiArt.Height / 2f) * perArt);
+            var at = centre + XnaVector2.Transform(local, Matrix.CreateRotationZ(rotation));
+            WorldArt.Cover(WorldArt.Picture(context, key, perArt), at, new XnaVector2(box.Width, box.Height) * perArt, into, rotation);
         }
 
         /// <summary>Draws a layer whose box is given in the art's units; <paramref name="spin"/> turns it about its own centre.</summary>

@@ -57,7 +57,7 @@ public static class WorldArt
         }
         var origin = new XnaVector2(texture.Width / 2f, texture.Height / 2f);
         var scale = new XnaVector2(size.X / texture.Width, size.Y / texture.Height);
-        texture.Draw(context.Batch, centre, null, tint, rotation, origin, scale, flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None);
+        texture.Draw(context, centre, null, tint, rotation, origin, scale, flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None);
     }
 
     /// <summary>Draws an art key whose design box, in metres, is centred at a world point.</summary>
@@ -67,6 +67,35 @@ public static class WorldArt
         var texture = Picture(context, key, k);
         var size = new XnaVector2(metres.X, metres.Y) * context.PixelsPerWorldUnit;
         Quad(context, texture, context.WorldToCanvas(centre), size, rotation, Color.White * Math.Clamp(alpha, 0f, 1f), flipX);
+    }
+
+    /// <summary>Adds the opaque parts of a picture drawn as <see cref="Quad"/> draws it (a turned one: the upright rectangles inside them).</summary>
+    public static void Cover(ArtTexture texture, XnaVector2 centre, XnaVector2 size, Occlusion into, float rotation = 0f, bool flipX = false)
+    {
+        if (texture == null || size.X <= 0f || size.Y <= 0f)
+        {
+            return;
+        }
+        float kx = size.X / texture.Width, ky = size.Y / texture.Height;
+        float sin = MathF.Sin(rotation), cos = MathF.Cos(rotation);
+        for (int i = 0; i < texture.OpaqueCount; i++)
+        {
+            var r = texture.Opaque(i);
+            float lx = (r.X + r.Width / 2f - texture.Width / 2f) * kx, ly = (r.Y + r.Height / 2f - texture.Height / 2f) * ky;
+            if (flipX)
+            {
+                lx = -lx;
+            }
+            var middle = new XnaVector2(centre.X + lx * cos - ly * sin, centre.Y + lx * sin + ly * cos);
+            into.AddTurned(middle, r.Width * kx / 2f, r.Height * ky / 2f, rotation);
+        }
+    }
+
+    /// <summary>Adds the opaque parts of a piece drawn unfaded as <see cref="Piece"/> draws it.</summary>
+    public static void CoverPiece(DrawContext context, ArtKey key, Vector3 centre, Vector2 metres, Occlusion into, float rotation = 0f, bool flipX = false)
+    {
+        var texture = Picture(context, key, CanvasPerArt(context));
+        Cover(texture, context.WorldToCanvas(centre), new XnaVector2(metres.X, metres.Y) * context.PixelsPerWorldUnit, into, rotation, flipX);
     }
 
     /// <summary>The design size of a key in metres; zero when the library does not have it.</summary>

@@ -11,7 +11,7 @@ namespace Noctavel.Desktop.Drawing.Objects;
 /// the garage, upgrade grids, figures, the cab's dirt pictures) are left to it, the garage's front part goes
 /// to the garage's drawer.
 /// </summary>
-public sealed class WorldSpriteDrawer(DrawerRegistry world) : IDrawer<SpriteRenderer>, ILayeredDrawer<SpriteRenderer>
+public sealed class WorldSpriteDrawer(DrawerRegistry world) : IDrawer<SpriteRenderer>, ILayeredDrawer<SpriteRenderer>, IOpaqueDrawer<SpriteRenderer>
 {
     private readonly SpriteRendererDrawer plain = new();
 
@@ -40,6 +40,25 @@ public sealed class WorldSpriteDrawer(DrawerRegistry world) : IDrawer<SpriteRend
         plain.Draw(sprite, context);
     }
 
+    /// <summary>A roadside piece or a plain sprite drawn unfaded hides what stands behind it (the sky, the skyline).</summary>
+    public void Cover(SpriteRenderer sprite, DrawContext context, Occlusion into)
+    {
+        if (GarageDrawer.IsFront(sprite) || sprite.Color.W < 1f || world.SpritesClaimed(sprite.GameObject))
+        {
+            return;
+        }
+        if (sprite.Sprite.StartsWith("road.item/", StringComparison.Ordinal) && ArtKey.TryParseCached(sprite.Sprite, out var key))
+        {
+            var size = WorldArt.Metres(context, key);
+            if (size.X > 0f)
+            {
+                WorldArt.CoverPiece(context, key, ItemCentre(sprite, size), size, into);
+            }
+            return;
+        }
+        plain.Cover(sprite, context, into);
+    }
+
     /// <summary>True for a decoration set's piece that stands in front of the taxi.</summary>
     public static bool IsFront(SpriteRenderer sprite) =>
         sprite.GameObject.Parent?.GetComponent<EnvironmentItemsCR>()?.Items_Temae.Contains(sprite) == true;
@@ -51,8 +70,14 @@ public sealed class WorldSpriteDrawer(DrawerRegistry world) : IDrawer<SpriteRend
         {
             return;
         }
+        WorldArt.Piece(context, key, ItemCentre(sprite, size), size, 0f, sprite.Color.W);
+    }
+
+    // A roadside piece stands on the pavement, a front piece on the near edge.
+    private static Vector3 ItemCentre(SpriteRenderer sprite, Vector2 size)
+    {
         var p = sprite.GameObject.Position;
         float baseY = (IsFront(sprite) ? WorldArt.FrontItemBase : WorldArt.ItemBase) + p.Y;
-        WorldArt.Piece(context, key, new Vector3(p.X, baseY + size.Y / 2f, p.Z), new Vector2(size.X, size.Y), 0f, sprite.Color.W);
+        return new Vector3(p.X, baseY + size.Y / 2f, p.Z);
     }
 }
