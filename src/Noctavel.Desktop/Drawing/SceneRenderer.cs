@@ -17,11 +17,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly Shapes shapes;
     private readonly DrawContext context;
-    private readonly List<WorldItem> worldItems = new();
-    private readonly List<UIElement> uiElements = new();
-    private readonly List<int> uiHidden = new();
-    private readonly List<float> uiDims = new();
-    private readonly List<int> worldHidden = new();
+    // Room for a busy scene from the start: a list that grows mid-play allocates in a drawn frame.
+    private const int ItemRoom = 1024;
+
+    private readonly List<WorldItem> worldItems = new(ItemRoom);
+    private readonly List<UIElement> uiElements = new(ItemRoom);
+    private readonly List<int> uiHidden = new(ItemRoom);
+    private readonly List<float> uiDims = new(ItemRoom);
+    private readonly List<int> worldHidden = new(ItemRoom);
 
     public SceneRenderer(GraphicsDevice device, SpriteBatch batch, ArtTextures art, TextLayout text, float pixelsPerUnit)
     {
