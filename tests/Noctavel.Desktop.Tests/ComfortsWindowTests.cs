@@ -138,10 +138,12 @@ public sealed class ComfortsWindowTests : IDisposable
         var environment = Prepare(s => s.SkipMode = SkipModeType.All);
         var p = Play(environment);
         using var game = p.Game;
-        p.Until(() => p.Showing("PanelCustomerSelect"), "the selection");
-        // A story's request has the longest pick-up talk.
-        var offered = game.Last(PanelReport.LabelsPrefix)[PanelReport.LabelsPrefix.Length..].Split("; ")
+        // The panel is reported a frame before its buttons and their texts: waited for until a row's texts are drawn.
+        List<string> Offered() => (game.Last(PanelReport.LabelsPrefix)?[PanelReport.LabelsPrefix.Length..].Split("; ") ?? [])
             .Where(b => b.StartsWith("ButtonCustomer_", StringComparison.Ordinal)).ToList();
+        p.Until(() => p.Showing("PanelCustomerSelect") && Offered().Any(b => !b.EndsWith('=')), "the selection");
+        // A story's request has the longest pick-up talk.
+        var offered = Offered();
         var group = (offered.FirstOrDefault(b => b.Contains("依頼", StringComparison.Ordinal)) ?? offered.First()).Split('=')[0];
         p.Press(group);
         p.Until(() => p.Showing("PanelCustomerSelect_Detail"), "the detail");

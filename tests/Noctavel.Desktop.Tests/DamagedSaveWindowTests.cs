@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Vector2 = System.Numerics.Vector2;
@@ -56,11 +55,7 @@ public sealed class DamagedSaveWindowTests : IDisposable
         Assert.True(game.WaitUntil(() => game.ButtonAt(PanelNoticeCR.ButtonName) == null
             && (game.Last(PanelReport.Prefix) ?? "").Contains("PanelCustomerSelect"), Patience), "the card did not close onto the selection\n" + game);
 
-        Assert.False(game.HasExited, "the program ended\n" + game);
-        using (var term = System.Diagnostics.Process.Start("kill", ["-TERM", game.Pid.ToString(CultureInfo.InvariantCulture)]))
-        {
-            term.WaitForExit();
-        }
+        game.Signal("TERM");
         Assert.True(game.WaitForExit(Patience) == 0, "did not close with exit code 0\n" + game);
 
         Assert.Equal(GoodMoney, StoredMoney());

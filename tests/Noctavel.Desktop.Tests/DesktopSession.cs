@@ -19,6 +19,25 @@ public sealed class DesktopSession : IDisposable
 
     public bool HasExited => child.HasExited;
 
+    /// <summary>
+    /// Sends a signal (such as "TERM" or "INT") to the program while it still runs, and to nothing else: a
+    /// finished program's number may already be another process's.
+    /// </summary>
+    public void Signal(string name)
+    {
+        int number = name switch
+        {
+            "INT" => 2,
+            "TERM" => 15,
+            _ => throw new ArgumentException("no such signal here: " + name, nameof(name)),
+        };
+        Assert.False(child.HasExited, "the program ended before it was sent SIG" + name + "\n" + this);
+        Assert.True(Kill(child.Id, number) == 0, "SIG" + name + " could not be sent");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+
     public static DesktopSession Start(XDisplay display, IEnumerable<string> args, string dataFolder,
         IReadOnlyDictionary<string, string> environment = null)
     {
@@ -47,7 +66,21 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>The last printed line that starts with the prefix, or null.</summary>
-    public string Last(string prefix) => Lines().LastOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
+    public string Last(string prefix)
+    {
+        // Looked up many times a second over tens of thousands of lines: from the end, without a copy.
+        lock (lines)
+        {
+            for (int i = lines.Count - 1; i >= 0; i--)
+            {
+                if (lines[i].StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    return lines[i];
+                }
+            }
+            return null;
+        }
+    }
 
     /// <summary>Where the program (run with --report-panels) last reported the named button, in screen units; null when it is not pressable.</summary>
     public Vector2? ButtonAt(string name)

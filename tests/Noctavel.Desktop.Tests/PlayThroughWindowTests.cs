@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Noctavel.Desktop.Tests;
@@ -7,7 +6,7 @@ namespace Noctavel.Desktop.Tests;
 /// A new player's first minutes in the real program, clicked with real X pointer events: the opening,
 /// its question and the first selection, followed through the panels the program reports.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(FreeRideWindowCollection.Name)]
 public sealed class PlayThroughWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
@@ -37,25 +36,27 @@ public sealed class PlayThroughWindowTests : IDisposable
         var xdotool = new XDoTool(display);
         var window = xdotool.WindowOf(game.Pid, TimeSpan.FromSeconds(60));
         Assert.True(window != null, "no window appeared\n" + game);
-        var (width, height) = xdotool.Size(window);
-        var box = Letterbox.Fit(width, height, 540, 960);
-        void Click(Vector2 screen) => xdotool.Click(window,
-            box.Destination.X + (int)MathF.Round(screen.X * box.Scale),
-            box.Destination.Y + (int)MathF.Round((960f - screen.Y) * box.Scale));
-        bool Showing(string panel) => Panels(game).Contains(panel);
-        void ClickUntil(Func<bool> done, Vector2 at, string what) =>
-            Assert.True(game.WaitUntil(done, Patience, () => { Click(at); Thread.Sleep(250); }), $"{what} never came\n{game}");
+        var p = new WindowPlayer(game, xdotool, window);
 
-        Assert.True(game.WaitUntil(() => Showing("PanelTapToStart"), Patience), "no tap-to-start\n" + game);
-        // Quick clicks (press and release in one go) read the opening on, past the title, to its question.
-        ClickUntil(() => Showing("PanelQA"), AboveAnswers, "the opening question");
-        Assert.True(game.WaitUntil(() => game.ButtonAt("ButtonQA_0") != null, Patience), "no answers to press\n" + game);
-        Click(game.ButtonAt("ButtonQA_0").Value);
-        ClickUntil(() => Showing("PanelCustomerSelect"), Middle, "the first selection");
+        p.Wait(() => p.Showing("PanelTapToStart"), "tap-to-start");
+        // Quick clicks (press and release in one go) read the opening on, past the title, to its question; between
+        // the question's title and its answers, so a click can never land on an answer as the question appears.
+        p.Wait(() => p.Showing("PanelQA") && p.ButtonAt("ButtonQA_0") != null, "the opening question", null, () =>
+        {
+            p.Click(AboveAnswers);
+            Thread.Sleep(250);
+        });
+        // Pressed again while nothing drawn changes: a click in the moment the answers settle may pass.
+        p.Press("ButtonQA_0");
+        p.Wait(() => p.Showing("PanelCustomerSelect"), "the first selection", null, () =>
+        {
+            p.Click(Middle);
+            Thread.Sleep(250);
+        });
 
         // The first passenger's button, clicked where the program says it is, opens her detail.
-        Assert.True(game.WaitUntil(() => game.ButtonAt("ButtonCustomer_Anna") != null, Patience), "no customer to press\n" + game);
-        ClickUntil(() => Showing("PanelCustomerSelect_Detail"), game.ButtonAt("ButtonCustomer_Anna").Value, "the customer's detail");
+        p.Press("ButtonCustomer_Anna");
+        p.Wait(() => p.Showing("PanelCustomerSelect_Detail"), "the customer's detail");
 
         Assert.Contains(game.Lines(), l => l.StartsWith("[Log] Saved FixedInfo", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Lines(), l => l.StartsWith("[Error]", StringComparison.Ordinal));
@@ -89,10 +90,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         using var game = DesktopSession.Start(display, ["--window", "540x960", "--report-panels"], data);
         Assert.True(game.WaitUntil(() => game.Last(PanelReport.Prefix) != null, Patience), "the game never ran\n" + game);
 
-        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, game.Pid.ToString(CultureInfo.InvariantCulture)]))
-        {
-            kill.WaitForExit();
-        }
+        game.Signal(signal);
 
         Assert.True(game.WaitForExit(Patience) == 0, "did not close by itself with exit code 0\n" + game);
         Assert.Contains(game.Lines(), l => l == "[Log] Closing: SIG" + signal);

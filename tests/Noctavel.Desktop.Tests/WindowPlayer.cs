@@ -15,6 +15,13 @@ public sealed class WindowPlayer
     /// <summary>A point on the road above the dashboard: a tap there reads a talk on and presses nothing.</summary>
     public static readonly Vector2 Neutral = new(270f, 660f);
 
+    /// <summary>
+    /// Where a tap reads a talk on outside a ride: the top middle, above every panel's buttons. Not <see cref="Neutral"/>:
+    /// the selection's rows lie there, and a tap sent as the selection appears (before its report arrives) would
+    /// open a passenger's page.
+    /// </summary>
+    public static readonly Vector2 ReadOn = new(270f, 880f);
+
     // Degrees the finger moves per pointer step; each step waits until the wheel is drawn following it, as a
     // person's hand follows the picture, so a slow frame never gathers several steps into one abrupt jerk.
     private const float StepDegrees = 6f;
@@ -121,12 +128,18 @@ public sealed class WindowPlayer
         Assert.True(LabelOf(name) != settled, $"{name} never took the click\n{Report()}");
     }
 
-    /// <summary>Reads the talk on (a tap on the road now and then) until the condition holds, checking every bubble it reads is uncovered.</summary>
+    /// <summary>
+    /// Reads the talk on (a tap at <see cref="ReadOn"/> now and then) until the condition holds, checking every bubble
+    /// it reads is uncovered.
+    /// </summary>
     public void ReadUntil(Func<bool> done, string what, Action also = null) => Wait(done, what, null, () =>
     {
         CheckBubbles();
         also?.Invoke();
-        Click(Neutral);
+        if (!done())
+        {
+            Click(ReadOn);
+        }
         Thread.Sleep(300);
     });
 

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Noctavel.Desktop.Tests;
 
 /// <summary>
-/// An X display for the window tests: the one in DISPLAY when there is one, otherwise an Xvfb
-/// started on a free display for the whole test run and stopped afterwards.
+/// An X display for one collection of window tests: an Xvfb of its own, started on a free display and stopped
+/// afterwards, so collections that play side by side never share a pointer, a keyboard or the focus; the one in
+/// DISPLAY only where Xvfb is not installed.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
@@ -14,16 +15,14 @@ public sealed class XDisplay : IDisposable
 
     public XDisplay()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        var exe = FindOnPath("Xvfb");
+        if (exe == null)
         {
-            Name = existing;
+            Name = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing ? existing
+                : throw new InvalidOperationException(
+                    "The window tests need an X server: Xvfb is not installed (apt-get install xvfb) and DISPLAY is not set.");
             return;
         }
-
-        var exe = FindOnPath("Xvfb")
-            ?? throw new InvalidOperationException(
-                "The window tests need an X server: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb).");
 
         // -displayfd makes Xvfb pick a free display itself and print its number once it accepts clients.
         var start = new ProcessStartInfo(exe)
@@ -89,4 +88,23 @@ public sealed class XDisplay : IDisposable
 public sealed class WindowCollection : ICollectionFixture<XDisplay>
 {
     public const string Name = "Window";
+}
+
+// The window tests that play for minutes, each collection on a display of its own beside the others.
+[CollectionDefinition(Name)]
+public sealed class LessonsWindowCollection : ICollectionFixture<XDisplay>
+{
+    public const string Name = "Window: lessons";
+}
+
+[CollectionDefinition(Name)]
+public sealed class FreeRideWindowCollection : ICollectionFixture<XDisplay>
+{
+    public const string Name = "Window: free ride and play-through";
+}
+
+[CollectionDefinition(Name)]
+public sealed class DrawnFramesWindowCollection : ICollectionFixture<XDisplay>
+{
+    public const string Name = "Window: drawn frames and gallery";
 }

@@ -18,7 +18,10 @@ public sealed class XDoTool
 
     public XDoTool(XDisplay display) => this.display = display;
 
-    /// <summary>The first window the process shows, or null when none appears in time.</summary>
+    /// <summary>
+    /// The first window the process shows whose size can be read, or null when none appears in time. A window found
+    /// in the moment the program replaces it (as the window system settles it) is looked for again.
+    /// </summary>
     public string WindowOf(int pid, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
@@ -27,7 +30,7 @@ public sealed class XDoTool
             var found = Run("search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
                 .FirstOrDefault();
-            if (found != null)
+            if (found != null && TrySize(found) != null)
             {
                 return found;
             }
@@ -54,11 +57,15 @@ public sealed class XDoTool
     }
 
     /// <summary>The window's client size in pixels.</summary>
-    public (int Width, int Height) Size(string window)
+    public (int Width, int Height) Size(string window) =>
+        TrySize(window) ?? throw new InvalidOperationException("xdotool could not read the size of window " + window);
+
+    private (int Width, int Height)? TrySize(string window)
     {
-        var shell = Run("getwindowgeometry", "--shell", window);
-        int Value(string name) => int.Parse(shell.Split('\n').First(l => l.StartsWith(name + "=")).Split('=')[1], CultureInfo.InvariantCulture);
-        return (Value("WIDTH"), Value("HEIGHT"));
+        var shell = Run("getwindowgeometry", "--shell", window).Split('\n');
+        int? Value(string name) => shell.FirstOrDefault(l => l.StartsWith(name + "=", StringComparison.Ordinal)) is { } line
+            && int.TryParse(line[(name.Length + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : null;
+        return Value("WIDTH") is { } width && Value("HEIGHT") is { } height ? (width, height) : null;
     }
 
     /// <summary>Moves the pointer to the window pixel and clicks: press and release with no pause between, as a touchpad tap.</summary>
@@ -126,8 +133,9 @@ public sealed class XDoTool
         using var process = Process.Start(start);
         var output = process.StandardOutput.ReadToEndAsync();
         process.StandardError.ReadToEndAsync();
-        process.WaitForExit(10000);
-        return output.Wait(1000) ? output.Result : "";
+        // Generous: a busy machine can take seconds to start a small program.
+        process.WaitForExit(60000);
+        return output.Wait(5000) ? output.Result : "";
     }
 }
 

@@ -20,6 +20,9 @@ public interface IKeyValueStore
     /// each whole. A failure is reported by the store.
     /// </summary>
     void BeginFlush();
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the writes begun so far to end; false when one still runs.</summary>
+    bool WaitForWrites(TimeSpan timeout) => true;
 }
 
 /// <summary>"Now" as a date, for the few places that pace themselves by the calendar.</summary>

@@ -51,6 +51,12 @@ public class TalkDataBase : Component
             {
                 continue;
             }
+            // The content tool never writes an empty library: one that deciphers to nothing was cut.
+            if (json.Length == 0)
+            {
+                TextAssetReader.Report(Log, "talk", asset, null, "empty text");
+                continue;
+            }
             // A list that does not parse is reported by the serializer, naming the asset.
             var packers = Serializer.Convert_ListTalkDataPacker(json, asset.Name);
             if (packers == null)

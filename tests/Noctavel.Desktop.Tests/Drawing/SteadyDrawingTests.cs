@@ -7,7 +7,7 @@ namespace Noctavel.Desktop.Tests.Drawing;
 /// allocates nothing. A picture drawn for the first time is counted apart, and a text the game changes (the
 /// ride's clock, once a second) is laid out anew, so a few frames of a run may allocate; no more.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(DrawnFramesWindowCollection.Name)]
 public sealed class SteadyDrawingTests(XDisplay display)
 {
     [Fact]

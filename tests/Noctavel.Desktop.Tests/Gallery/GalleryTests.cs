@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Noctavel.Desktop.Tests;
 
 /// <summary>The gallery command on a real display: every scripted moment reached and drawn.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(DrawnFramesWindowCollection.Name)]
 public sealed class GalleryTests(XDisplay display, ITestOutputHelper output)
 {
     // Kept with the test output so that a CI run can publish the pictures.

@@ -44,6 +44,18 @@ public class DamagedContentTests
     }
 
     [Fact]
+    public void A_talk_library_that_deciphers_to_nothing_is_named_as_unreadable()
+    {
+        var library = runtime.Scene.CreateObject("Library").AddComponent<TalkDataBase>();
+        library.ListText = new List<TextAsset> { new("talk/Cut.txt", Encrypter.EncryptString("")) };
+
+        library.SetUpTalkData();
+
+        Assert.Empty(library.DicTalkData);
+        Assert.Contains(Errors, e => e.Contains("talk/Cut.txt") && e.Contains("empty text"));
+    }
+
+    [Fact]
     public void A_content_index_entry_that_is_null_or_of_the_wrong_kind_is_left_out_and_the_rest_loads()
     {
         var source = new MemoryAssetSource();

@@ -4,6 +4,12 @@ namespace Noctavel.Tests.Platform;
 /// The states the game sits in for long make no garbage: a few hundred frames of each, played headless as the
 /// program runs them, allocate not one byte on the game thread (the bench measures the same frames' time).
 /// </summary>
+/// <remarks>
+/// Measured with no other test running: while tests beside it make the runtime collect, the game thread's count
+/// grows by up to one 8 KB allocation chunk in frames that allocate nothing (seen at random places, from physics
+/// to bubbles, whenever another test forced collections, even of gen 0 only; never with this test alone).
+/// </remarks>
+[Collection(Alone.Name)]
 public class SteadyFrameAllocationTests
 {
     private const int Frames = 300;
@@ -39,4 +45,11 @@ public class SteadyFrameAllocationTests
         Assert.Null(run.Left());
         Assert.True(total == 0, $"{state}: {total} bytes over {Frames} frames ({string.Join(", ", allocating)})");
     }
+}
+
+/// <summary>Tests that run with no other test of this assembly beside them.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class Alone
+{
+    public const string Name = "Alone";
 }

@@ -28,7 +28,8 @@ public class ContentCompilerProperties
     /// <summary>One edit of one source file; <see cref="Breaks"/> when no YAML reader could accept the result.</summary>
     public sealed record Damaged(string File, Edit Edit, string Text)
     {
-        public bool Breaks => Edit == Edit.DeepNesting;
+        // The style guide is Markdown: nesting there is just text.
+        public bool Breaks => Edit == Edit.DeepNesting && File.EndsWith(".yaml", StringComparison.Ordinal);
     }
 
     private static readonly string[] Inserts = { "~", ":", "- ", "[", "]", "{", "}", "&a ", "*a", "!!int ", "|", ">", "\"", "'", "#", "%", "@", "`", ",", "? ", "\t", "\0", "\uFEFF", "\\ud800", "\"\\ud800\"", ": : :", "\n", "---\n", "...\n" };

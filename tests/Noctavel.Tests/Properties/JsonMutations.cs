@@ -2,6 +2,8 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using System.Text.Unicode;
 using CsCheck;
 
 namespace Noctavel.Tests.Properties;
@@ -34,10 +36,12 @@ public static class JsonMutations
     public sealed record Mutation(Kind Kind, double Where, int Variant);
 
     /// <summary>
-    /// The damaged text, and whether a reader that reads every value it is given can never accept it: the
-    /// last mutation left text that is not JSON or not UTF-8, a string that is not Unicode, or nesting past
-    /// the readers' depth of 64. The other kinds may land on a value a reader tolerates (a null for a missing
-    /// text, a removed field left at zero), so they promise nothing.
+    /// The damaged text, and whether a reader that reads every value of the original format can never accept
+    /// it: the last mutation left text that is not JSON or not UTF-8, a string that is not Unicode where the
+    /// original had a value, or nesting past the readers' depth of 64 in a text the original had. A value
+    /// under a field an earlier byte flip renamed is one a reader rightly ignores, so it promises nothing;
+    /// nor do the other kinds, which may land on a value a reader tolerates (a null for a missing text, a
+    /// removed field left at zero).
     /// </summary>
     public sealed record Mutated(byte[] Bytes, bool Damaged)
     {
@@ -73,15 +77,19 @@ public static class JsonMutations
 
     public static Mutated Apply(byte[] bytes, IEnumerable<Mutation> mutations)
     {
+        var read = Paths(bytes);
         var result = new Mutated(bytes, false);
         foreach (var m in mutations)
         {
-            result = Apply(result.Bytes, m);
+            result = Apply(result.Bytes, m, read);
         }
         return result;
     }
 
-    public static Mutated Apply(byte[] bytes, Mutation m)
+    public static Mutated Apply(byte[] bytes, Mutation m) => Apply(bytes, m, Paths(bytes));
+
+    /// <param name="read">The paths of the values the original text had: those a reader of its format reads.</param>
+    private static Mutated Apply(byte[] bytes, Mutation m, IReadOnlySet<string> read)
     {
         switch (m.Kind)
         {
@@ -104,15 +112,17 @@ public static class JsonMutations
             {
                 int at = (int)(m.Where * bytes.Length);
                 var bad = InvalidSequences[m.Variant % InvalidSequences.Length];
-                return new Mutated([.. bytes[..at], .. bad, .. bytes[at..]], true);
+                byte[] damaged = [.. bytes[..at], .. bad, .. bytes[at..]];
+                // Bytes put beside an earlier cut sequence can complete it.
+                return new Mutated(damaged, !Utf8.IsValid(damaged));
             }
             default:
-                return TreeMutation(bytes, m);
+                return TreeMutation(bytes, m, read);
         }
     }
 
     /// <summary>Replaces one value of the tree; text that is no longer JSON gets a byte flip instead.</summary>
-    private static Mutated TreeMutation(byte[] bytes, Mutation m)
+    private static Mutated TreeMutation(byte[] bytes, Mutation m, IReadOnlySet<string> read)
     {
         string json;
         try
@@ -121,7 +131,7 @@ public static class JsonMutations
         }
         catch (DecoderFallbackException)
         {
-            return Apply(bytes, m with { Kind = Kind.FlipByte });
+            return Apply(bytes, m with { Kind = Kind.FlipByte }, read);
         }
         try
         {
@@ -129,8 +139,9 @@ public static class JsonMutations
             if (count > 0)
             {
                 int seen = 0;
-                var changed = Mutate(json, Index(m.Where, count), m, ref seen);
-                bool damages = changed != null && (m.Kind == Kind.BadString || (m.Kind == Kind.DeepNesting && Depth(m.Variant) > 64));
+                var changed = Mutate(json, "", Index(m.Where, count), m, ref seen, out var path, out var document);
+                bool damages = changed != null
+                    && ((m.Kind == Kind.BadString && read.Contains(path)) || (m.Kind == Kind.DeepNesting && Depth(m.Variant) > 64 && read.Contains(document)));
                 return new Mutated(Encoding.UTF8.GetBytes(changed ?? json), damages);
             }
         }
@@ -138,7 +149,7 @@ public static class JsonMutations
         {
             // An earlier mutation left a value the tree cannot write back (a half surrogate pair).
         }
-        return Apply(bytes, m with { Kind = Kind.FlipByte });
+        return Apply(bytes, m with { Kind = Kind.FlipByte }, read);
     }
 
     /// <summary>How many values the text holds, counting those of JSON nested in its strings.</summary>
@@ -161,9 +172,52 @@ public static class JsonMutations
         return n;
     }
 
-    /// <summary>The text with value number <paramref name="target"/> (pre-order, nested ones in place) mutated.</summary>
-    private static string Mutate(string json, int target, Mutation m, ref int seen)
+    /// <summary>
+    /// The paths of every value of the text, nested texts' values included: "$.a[].b" for a value of a field
+    /// b in any element of a list a, "$.a»$.c" for a field c of the JSON text in the string a.
+    /// </summary>
+    private static HashSet<string> Paths(byte[] bytes)
     {
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            AddPaths(new UTF8Encoding(false, true).GetString(bytes), "", paths);
+        }
+        catch (DecoderFallbackException)
+        {
+        }
+        return paths;
+    }
+
+    private static void AddPaths(string json, string document, HashSet<string> paths)
+    {
+        if (Parse(json) is not { } root)
+        {
+            return;
+        }
+        paths.Add(document);
+        Walk(root, node =>
+        {
+            var path = PathOf(document, node);
+            paths.Add(path);
+            if (Nested(node) is { } inner)
+            {
+                AddPaths(inner, path + "»", paths);
+            }
+        });
+    }
+
+    private static string PathOf(string document, JsonNode node) => document + ElementIndex.Replace(node.GetPath(), "[]");
+
+    private static readonly Regex ElementIndex = new(@"\[\d+\]");
+
+    /// <summary>
+    /// The text with value number <paramref name="target"/> (pre-order, nested ones in place) mutated, the
+    /// path of that value and of the text that holds it.
+    /// </summary>
+    private static string Mutate(string json, string document, int target, Mutation m, ref int seen, out string path, out string holder)
+    {
+        path = holder = null;
         var root = Parse(json);
         if (root == null)
         {
@@ -171,6 +225,8 @@ public static class JsonMutations
         }
         if (seen++ == target)
         {
+            path = PathOf(document, root);
+            holder = document;
             return Replacement(root, m) ?? json;
         }
         var nodes = new List<JsonNode>();
@@ -179,13 +235,15 @@ public static class JsonMutations
         {
             if (seen == target)
             {
+                path = PathOf(document, node);
+                holder = document;
                 return Replace(root, node, m);
             }
             seen++;
             if (Nested(node) is { } inner)
             {
                 int before = seen;
-                var changed = Mutate(inner, target, m, ref seen);
+                var changed = Mutate(inner, PathOf(document, node) + "»", target, m, ref seen, out path, out holder);
                 if (changed != null)
                 {
                     ReplaceValue(node, JsonValue.Create(changed));

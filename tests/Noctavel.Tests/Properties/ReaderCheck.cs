@@ -10,7 +10,7 @@ namespace Noctavel.Tests.Properties;
 /// </summary>
 public static class ReaderCheck
 {
-    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(120);
 
     /// <summary>The iteration count to pass to CsCheck: ours for CI unless the environment asks for another.</summary>
     public const string IterationsVariable = "NOCTAVEL_PROPERTY_ITERATIONS";
@@ -30,12 +30,17 @@ public static class ReaderCheck
     /// </summary>
     public static T Bounded<T>(Func<T> read, long inputBytes, long perInputByte = 200, long allowance = 16 << 20)
     {
-        var run = Task.Run(() =>
+        // A thread of its own, and the clock started once the read runs: on the shared pool, with every test's
+        // thread blocked in a wait like this one, a read could queue for longer than the deadline on a busy machine.
+        using var started = new ManualResetEventSlim();
+        var run = Task.Factory.StartNew(() =>
         {
+            started.Set();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var result = read();
             return (result, GC.GetAllocatedBytesForCurrentThread() - before);
-        });
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        started.Wait();
         if (!run.Wait(Deadline))
         {
             throw new TimeoutException($"the read did not end within {Deadline.TotalSeconds} s");

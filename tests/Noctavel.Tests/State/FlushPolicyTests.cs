@@ -32,6 +32,69 @@ public class FlushPolicyTests
         Assert.All(saveFrames, s => Assert.Contains(writes, w => w >= s && w - s <= 30));
     }
 
+    // A writer that lags (a slow disk, or the game catching up frames after a stall) is waited for once the next
+    // write may begin, so no save stays off the disk for more than a second of play; one that never ends is logged.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWriteStillRunningWhenTheNextMayBeginIsWaitedFor(bool writeEnds)
+    {
+        var store = new LaggingStore { WriteEnds = writeEnds };
+        var run = new Runtime(new RuntimeOptions { Services = new PlatformServices { Settings = store } });
+        var data = run.Singleton<DataCR>();
+        store.Frame = () => run.Time.FrameCount;
+        var writes = new List<long>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            if (frame is 0 or 10)
+            {
+                data.Money += 1;
+                data.SaveGameInfo(false);
+            }
+            int before = store.Writes;
+            run.Step();
+            if (store.Writes > before)
+            {
+                writes.Add(frame);
+            }
+        }
+
+        Assert.Equal(new long[] { 0, 30 }, writes);
+        Assert.Equal(new long[] { 30, 60 }, store.Waits);
+        Assert.Equal(writeEnds ? 0 : 2, run.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("still running")));
+    }
+
+    private sealed class LaggingStore : IKeyValueStore
+    {
+        private readonly MemoryKeyValueStore values = new();
+
+        public bool WriteEnds { get; init; }
+
+        public Func<long> Frame { get; set; }
+
+        public int Writes { get; private set; }
+
+        public List<long> Waits { get; } = new();
+
+        public bool Has(string key) => values.Has(key);
+
+        public string Get(string key, string fallback = "") => values.Get(key, fallback);
+
+        public void Set(string key, string value) => values.Set(key, value);
+
+        public void Delete(string key) => values.Delete(key);
+
+        public bool Flush() => true;
+
+        public void BeginFlush() => Writes++;
+
+        public bool WaitForWrites(TimeSpan timeout)
+        {
+            Waits.Add(Frame());
+            return WriteEnds;
+        }
+    }
+
     [Fact]
     public void GoingToTheBackgroundBeginsAWantedWriteAtOnceAndClosingWaitsForOne()
     {

@@ -138,6 +138,24 @@ public sealed class FileKeyValueStore : IKeyValueStore, IReportingStore, IRecove
         }
     }
 
+    public bool WaitForWrites(TimeSpan timeout)
+    {
+        long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (queue)
+        {
+            while (writing || queued != null)
+            {
+                long left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                {
+                    return false;
+                }
+                Monitor.Wait(queue, (int)Math.Min(left, int.MaxValue));
+            }
+            return true;
+        }
+    }
+
     public bool TryGetBackupValue(string key, out string value)
     {
         value = null;

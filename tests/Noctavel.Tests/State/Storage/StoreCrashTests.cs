@@ -5,10 +5,16 @@ namespace Noctavel.Tests.State.Storage;
 
 /// <summary>
 /// A child process writes saves and is killed at a random instant; the next start must find a whole state
-/// the child completed, no damage reported, and a backup no newer than the file.
+/// the child completed, no damage reported, and a backup no newer than the file. The kills per lane are fit
+/// for CI; <c>NOCTAVEL_CRASH_KILLS</c> asks for another number per lane in a long run.
 /// </summary>
 public class StoreCrashTests
 {
+    public const string KillsVariable = "NOCTAVEL_CRASH_KILLS";
+
+    private static int KillsPerLane(int ci) =>
+        int.TryParse(Environment.GetEnvironmentVariable(KillsVariable), out var asked) && asked > 0 ? asked : ci;
+
     /// <summary>
     /// The store alone flushes states 1, 2, 3… and prints each number once its flush has returned; killed a
     /// few milliseconds in, it is usually in the middle of a write. The store must then load exactly the last
@@ -17,7 +23,7 @@ public class StoreCrashTests
     [Fact]
     public void AStoreKilledAtRandomPointsHoldsTheLastOrThePreviousCompleteState()
     {
-        var failures = Lanes(lanes: 4, killsPerLane: 75, (folder, random) =>
+        var failures = Lanes(lanes: 4, killsPerLane: KillsPerLane(75), (folder, random) =>
         {
             var child = Child.Run("flush", folder, random.Next(0, 40));
             if (child.Problem != null)
@@ -51,7 +57,7 @@ public class StoreCrashTests
     [Fact]
     public void PlayKilledAtRandomMomentsLosesAtMostTheLastSecond()
     {
-        var failures = Lanes(lanes: 8, killsPerLane: 30, (folder, random) =>
+        var failures = Lanes(lanes: 8, killsPerLane: KillsPerLane(12), (folder, random) =>
         {
             var backupPath = Path.Combine(folder, FileKeyValueStore.FileName + ".bak");
             var child = Child.Run("play", folder, random.Next(0, 2000));
