@@ -55,7 +55,7 @@ public sealed class PreparedArt : IDisposable
             : null;
         // Only the inked parts are drawn: a ring's middle or a lamp post's sides cost nothing.
         var inked = !entry.IsStretchable && (long)ink.Width * ink.Height >= InkSearchArea
-            ? image.InkParts(ink, cell: Math.Max(8, Math.Max(ink.Width, ink.Height) / 48), most: 16)
+            ? image.InkParts(ink, cell: Math.Max(8, Math.Max(ink.Width, ink.Height) / 96), most: 16)
             : null;
         PixelBuffer pixels = null;
         if (ink.Width > 0 && ink.Height > 0)
