@@ -217,7 +217,9 @@ public static partial class GalleryMoments
             return false;
         }
         var root = panel.GameObject;
-        return root.GetComponentsInChildren<SimpleTextTypeWriter>().All(w => !w.GameObject.ActiveInHierarchy || (w.IsCompleteDisplayText && w.TextElement?.IsFullyVisible != false))
+        // Past its fade-in: a picture taken during the show clip catches the panel half see-through.
+        return Drawing.PanelFade.Alpha(root) >= 0.999f
+            && root.GetComponentsInChildren<SimpleTextTypeWriter>().All(w => !w.GameObject.ActiveInHierarchy || (w.IsCompleteDisplayText && w.TextElement?.IsFullyVisible != false))
             && root.GetComponentsInChildren<GuageCR>().All(g => !g.GameObject.ActiveInHierarchy || !g._NeedUpdate || g.PauseUpdate);
     }
 }

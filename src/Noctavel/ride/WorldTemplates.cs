@@ -110,6 +110,38 @@ public static partial class WorldTemplates
         return obj;
     }
 
+    /// <summary>The point a question's camera follows for a speaker (see <see cref="QATarget"/>).</summary>
+    public const string QA_FRAME = "QAFrame";
+
+    /// <summary>Where a question's view is centred, from the one asking: a passenger (head and shoulders) or the driver or a sign.</summary>
+    public static readonly Vector3 QA_CENTRE_PASSENGER = new(0f, 0.15f, 0f);
+    public static readonly Vector3 QA_CENTRE_SPEAKER = new(0f, -0.25f, 0f);
+
+    /// <summary>
+    /// What a question's camera should follow for <paramref name="speaker"/>. The close camera sits at its target
+    /// plus a fixed offset; this point, made under the speaker the first time it asks (so scenes at rest carry no
+    /// extra objects), is placed so that the view's centre lands where the speaker shows between the question at
+    /// the top and the answers below it.
+    /// </summary>
+    public static SceneObject QATarget(SceneObject speaker)
+    {
+        if (speaker == null || speaker.IsDestroyed)
+        {
+            return speaker;
+        }
+        foreach (var child in speaker.Children)
+        {
+            if (child.Name == QA_FRAME && !child.IsDestroyed)
+            {
+                return child;
+            }
+        }
+        var frame = speaker.CreateChild(QA_FRAME);
+        var centre = speaker.GetComponent<CustomerCR>() != null ? QA_CENTRE_PASSENGER : QA_CENTRE_SPEAKER;
+        frame.LocalPosition = centre - CameraCR.PanelQAOffset;
+        return frame;
+    }
+
     /// <summary>Bubble anchors above and below a speaker.</summary>
     public static void AddAnchors(SceneObject obj, float up, float down)
     {

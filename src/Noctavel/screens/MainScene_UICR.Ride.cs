@@ -81,7 +81,7 @@ public partial class MainScene_UICR
         var speaker = qaInfo == null ? null : Param.FukidashiManager?.GetCharactor(qaInfo.Speaker);
         if (speaker != null && World.MainCamera != null)
         {
-            World.MainCamera.TargetCharactor_QA = speaker;
+            World.MainCamera.TargetCharactor_QA = WorldTemplates.QATarget(speaker);
         }
     }
 

@@ -18,6 +18,9 @@ public class IntermissionCardCR : Component
 
     public UIText CountText { get; set; }
 
+    /// <summary>Filled by the share of the break still to run.</summary>
+    public UIImage Bar { get; set; }
+
     public Action<AdShowResult> Done { get; set; }
 
     private bool finished;
@@ -34,9 +37,16 @@ public class IntermissionCardCR : Component
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SORTING_ORDER });
         root.AddComponent(new UIImage { Color = UIColor.Black.WithAlpha(0.85f), RaycastTarget = true });
-        PanelParts.Text(root, "TextTitle", new Vector2(0f, 0.5f), new Vector2(1f, 0.62f), TEXT_TITLE, 40f);
-        var count = PanelParts.Text(root, "TextCount", new Vector2(0f, 0.4f), new Vector2(1f, 0.5f), "", 56f);
-        var card = root.AddComponent(new IntermissionCardCR { CountText = count, Done = done });
+        // The break on a card of its own: the title, the seconds left in figures and a bar running down with them.
+        PanelParts.Image(root, "Card", new Vector2(0.12f, 0.38f), new Vector2(0.88f, 0.64f), UIKit.PANEL);
+        PanelParts.Text(root, "TextTitle", new Vector2(0f, 0.53f), new Vector2(1f, 0.62f), TEXT_TITLE, UIKit.TITLE);
+        var count = PanelParts.Text(root, "TextCount", new Vector2(0f, 0.44f), new Vector2(1f, 0.53f), "", UIKit.FIGURE);
+        count.Color = UIKit.GOLD;
+        var frame = PanelParts.Image(root, "Bar", new Vector2(0.22f, 0.41f), new Vector2(0.78f, 0.43f), UIKit.GAUGE_FRAME);
+        var fill = PanelParts.Image(frame.GameObject, "Fill", Vector2.Zero, Vector2.One, UIKit.GAUGE_FILL);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        var card = root.AddComponent(new IntermissionCardCR { CountText = count, Bar = fill, Done = done });
         card.ShowCount();
         return card;
     }
@@ -62,6 +72,10 @@ public class IntermissionCardCR : Component
         if (CountText != null)
         {
             CountText.Text = ((int)Math.Ceiling(LeftTime)).ToString();
+        }
+        if (Bar != null)
+        {
+            Bar.FillAmount = LeftTime / DURATION;
         }
     }
 }

@@ -7,11 +7,15 @@ namespace Noctavel.Desktop.Tests.Drawing;
 /// <summary>
 /// Each camera position in the moment it serves (the gallery's scripts, played headless): the characters it is
 /// about are whole inside the picture, the sign's face among them, and in the wide views no passenger stands cut in
-/// half at an edge. Boxes are the drawers' own, so this is what the player sees.
+/// half at an edge. Boxes are the drawers' own, so this is what the player sees, at the reference size and in the
+/// windows a player opens (16:9 and portrait), where the canvas sits inside the window.
 /// </summary>
 public sealed class TalkFramingTests
 {
     public enum Who { Driver, Passengers, SignOutside, SignInside }
+
+    // The reference size, a 16:9 window, a portrait phone-like one and a small 16:9 laptop window.
+    private static readonly (int Width, int Height)[] Windows = [(540, 960), (1280, 720), (720, 1280), (1366, 768)];
 
     // The picture is the whole screen in a talk; while steering, the half above the wheel panel.
     public static TheoryData<string, Who[], bool, bool> Views() => new()
@@ -42,6 +46,11 @@ public sealed class TalkFramingTests
             var (min, max) = OnScreen(camera, box);
             Assert.True(min.X >= 0f && max.X <= screen.Width && min.Y >= floor && max.Y <= screen.Height,
                 $"{moment}: {name} spans {min}..{max} of a picture 0..{screen.Width} × {floor}..{screen.Height}");
+            foreach (var (width, height) in Windows)
+            {
+                var letterbox = Letterbox.Fit(width, height, screen.Width, screen.Height);
+                Assert.True(InWindow(letterbox, width, height, min) && InWindow(letterbox, width, height, max), $"{moment}: {name} leaves a {width}×{height} window");
+            }
         }
         if (noneCut)
         {
@@ -56,6 +65,29 @@ public sealed class TalkFramingTests
         }
     }
 
+    // A question's close view: the one asking shows between the question at the top and the answers below it.
+    [Theory]
+    [InlineData("opening-consent", Who.SignOutside)]
+    [InlineData("question-rumour", Who.Passengers)]
+    [InlineData("question-collect", Who.SignInside)]
+    public void TheOneAskingShowsBetweenTheQuestionAndTheAnswers(string moment, Who asking)
+    {
+        var (host, main) = Play(moment);
+        var camera = SceneRenderer.FindCamera(host.Runtime);
+        var panel = host.Runtime.Scene.FindComponents<PanelQACR>().Single(p => !p.IsDestroyed).GameObject;
+        float ceiling = panel.FindDeep("TitleQA").GetComponent<RectTransform>().GetWorldRect().Y;
+        float floor = panel.GetComponentsInChildren<ButtonQACR>().Max(b => b.GameObject.GetComponent<RectTransform>().GetWorldRect().YMax);
+        var boxes = Characters(main).Where(c => c.Who == asking).Select(c => c.Boxes[^1]).ToList();
+
+        Assert.NotEmpty(boxes);
+        foreach (var box in boxes)
+        {
+            var (min, max) = OnScreen(camera, box);
+            Assert.True(min.X >= 0f && max.X <= host.Runtime.Screen.Width && min.Y >= floor && max.Y <= ceiling,
+                $"{moment}: {asking} spans {min}..{max} of the space 0..{host.Runtime.Screen.Width} × {floor}..{ceiling}");
+        }
+    }
+
     [Fact]
     public void AFaceOutOfThePictureIsCaught()
     {
@@ -65,7 +97,10 @@ public sealed class TalkFramingTests
         var driver = SpeakerBounds.Driver(main.Param.Taxi);
         var shifted = new WorldBox(driver.Min + new Vector2(50f, 0f), driver.Max + new Vector2(50f, 0f));
 
-        Assert.True(OnScreen(camera, shifted).Min.X > host.Runtime.Screen.Width);
+        var (min, _) = OnScreen(camera, shifted);
+        Assert.True(min.X > host.Runtime.Screen.Width);
+        Assert.False(InWindow(Letterbox.Fit(1280, 720, host.Runtime.Screen.Width, host.Runtime.Screen.Height), 1280, 720, min));
+        Assert.True(InWindow(Letterbox.Fit(1280, 720, host.Runtime.Screen.Width, host.Runtime.Screen.Height), 1280, 720, OnScreen(camera, driver).Min));
     }
 
     private static (HeadlessHost Host, MainSceneCR Main) Play(string name)
@@ -95,6 +130,19 @@ public sealed class TalkFramingTests
             }
         }
         return list;
+    }
+
+    // Whether the window pixel a screen point is drawn at lies on the canvas and in the window; the pixel read back
+    // as the game reads a touch must land on the same point.
+    private static bool InWindow(Letterbox letterbox, int width, int height, Vector2 screen)
+    {
+        var d = letterbox.Destination;
+        float x = d.X + screen.X * letterbox.Scale;
+        float y = d.Y + (letterbox.CanvasHeight - screen.Y) * letterbox.Scale;
+        bool onCanvas = x >= d.Left - 0.5f && x <= d.Right + 0.5f && y >= d.Top - 0.5f && y <= d.Bottom + 0.5f;
+        bool inWindow = x >= 0f && x <= width && y >= 0f && y <= height;
+        var back = letterbox.ToScreen(new Microsoft.Xna.Framework.Point((int)MathF.Round(x), (int)MathF.Round(y)));
+        return onCanvas && inWindow && Vector2.Distance(back, screen) <= 1f + 1f / letterbox.Scale;
     }
 
     private static (Vector2 Min, Vector2 Max) OnScreen(OrthoCamera camera, WorldBox box)

@@ -11,9 +11,11 @@ public class IntermissionCardTests
         var card = IntermissionCardCR.Show(scene.Host.Scene, results.Add);
         Assert.NotNull(card);
         Assert.Equal("5", card.CountText.Text);
+        Assert.Equal(1f, card.Bar.FillAmount);
 
         scene.Host.StepSeconds(2.5);
         Assert.Equal("3", card.CountText.Text);
+        Assert.InRange(card.Bar.FillAmount, 0.45f, 0.55f);
         Assert.Empty(results);
 
         scene.Host.StepSeconds(IntermissionCardCR.DURATION);
