@@ -12,6 +12,14 @@ public enum DeskIntent
     Advance = 1,
     /// <summary>Esc, pad B or Back: the showing panel's back or close button.</summary>
     Back = 2,
+    /// <summary>Down arrow or Tab: light the next button.</summary>
+    Next = 4,
+    /// <summary>Up arrow or Shift+Tab: light the previous button.</summary>
+    Previous = 8,
+    /// <summary>Right arrow, pad d-pad down or right: the next button, when no wheel takes them for steering.</summary>
+    NextOffWheel = 16,
+    /// <summary>Left arrow, pad d-pad up or left: the previous button, when no wheel takes them for steering.</summary>
+    PreviousOffWheel = 32,
 }
 
 /// <summary>The key and pad table: an intent fires on the frame its key or button goes down.</summary>
@@ -33,7 +41,35 @@ public static class DeskIntents
         {
             intent |= DeskIntent.Back;
         }
+        bool shift = keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift);
+        if (Key(Keys.Down) || (Key(Keys.Tab) && !shift))
+        {
+            intent |= DeskIntent.Next;
+        }
+        if (Key(Keys.Up) || (Key(Keys.Tab) && shift))
+        {
+            intent |= DeskIntent.Previous;
+        }
+        if (Key(Keys.Right) || Pad(Buttons.DPadDown) || Pad(Buttons.DPadRight))
+        {
+            intent |= DeskIntent.NextOffWheel;
+        }
+        if (Key(Keys.Left) || Pad(Buttons.DPadUp) || Pad(Buttons.DPadLeft))
+        {
+            intent |= DeskIntent.PreviousOffWheel;
+        }
         return intent;
+    }
+
+    /// <summary>How many buttons on the intents move the light; the sideways ones only when no wheel steers.</summary>
+    public static int FocusSteps(DeskIntent intent, bool wheelSteers)
+    {
+        int steps = (intent.HasFlag(DeskIntent.Next) ? 1 : 0) - (intent.HasFlag(DeskIntent.Previous) ? 1 : 0);
+        if (!wheelSteers)
+        {
+            steps += (intent.HasFlag(DeskIntent.NextOffWheel) ? 1 : 0) - (intent.HasFlag(DeskIntent.PreviousOffWheel) ? 1 : 0);
+        }
+        return steps;
     }
 
     /// <summary>

@@ -72,14 +72,28 @@ public sealed class InputMapper
     /// </summary>
     public void HoldFinger(Vector2? screen) => heldFinger = screen;
 
+    /// <summary>Set by the last <see cref="Update"/> when the mouse moved or its button went down (the first reading only sets the baseline).</summary>
+    public bool MouseUsed { get; private set; }
+
+    private Point? lastMouse;
+
     public void Update(TouchInput touch, Letterbox letterbox, bool windowActive)
     {
         var mouse = Mouse.GetState();
         var position = SdlMouse.TryGetPosition(out var tracked) ? tracked : mouse.Position;
         var (pressedAt, released) = Presses.Take();
+        MouseUsed = SawMouse(position, pressedAt != null || mouse.LeftButton == ButtonState.Pressed);
         MapPointer(touch, mouse.LeftButton == ButtonState.Pressed, position, letterbox, windowActive, released ? pressedAt : null, pressedAt);
         MapWheel(mouse.ScrollWheelValue, position, letterbox, windowActive);
         MapKeys(Keyboard.GetState(), GamePad.GetState(0), windowActive);
+    }
+
+    /// <summary>Whether the pointer moved more than a pixel or two since the last reading, or is pressed.</summary>
+    public bool SawMouse(Point position, bool pressed)
+    {
+        bool moved = lastMouse is { } last && (Math.Abs(position.X - last.X) > 2 || Math.Abs(position.Y - last.Y) > 2);
+        lastMouse = position;
+        return moved || pressed;
     }
 
     /// <summary>Keys and pad into intents and the fullscreen switch; keys that went down since the last update count as pressed.</summary>

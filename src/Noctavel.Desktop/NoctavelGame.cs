@@ -196,6 +196,7 @@ public sealed class NoctavelGame : Game
             Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(Text);
         }
         Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
+        Renderer.Focus = keyFocus.LitRect;
         Renderer.HideInterface = run => ComfortsCR.Of(run)?.InterfaceHidden == true;
 #if !WITHOUT_GALLERY
         if (options.Measure != null)
@@ -394,20 +395,37 @@ public sealed class NoctavelGame : Game
     }
 
     private readonly KeySteering keySteering = new();
+    private readonly KeyFocus keyFocus = new();
 
     private void RunIntents()
     {
         // A frozen game takes no steering: the wheel must not jump by the turns made while it stood still.
         var direction = Runtime.Frozen ? (System.Numerics.Vector2?)null : keySteering.Step(input.KeyTurn, Runtime.Options.FrameTime) ?? input.SteerDirection;
         input.HoldFinger(direction is { } d ? IntentTargets.SteerPoint(Runtime, d) : null);
+        var cards = ComfortsCR.Of(Runtime);
+        bool keysTaken = cards != null && (cards.HistoryShowing || cards.InterfaceHidden);
         bool back = (input.Intents.HasFlag(DeskIntent.Back) && !comforts.BackTaken) || comforts.RightClickBack;
         if (back && IntentTargets.BackButton(Runtime) is { } backButton)
         {
             input.QueueTap(backButton.ScreenCenter);
         }
+        else if (input.Intents.HasFlag(DeskIntent.Advance) && !keysTaken && keyFocus.Lit(Runtime) is { } lit)
+        {
+            // The comforts' cards (settings, pause) take Space from the talk, not from the button the keys lit on them.
+            input.QueueTap(lit.ScreenCenter);
+        }
         else if (input.Intents.HasFlag(DeskIntent.Advance) && !comforts.AdvanceTaken && IntentTargets.NeutralPoint(Runtime) is { } point)
         {
             input.QueueTap(point);
+        }
+        // The history moves with the arrows, and a hidden interface shows nothing to light.
+        if (keysTaken)
+        {
+            keyFocus.PutOut();
+        }
+        else
+        {
+            keyFocus.Follow(Runtime, input);
         }
     }
 

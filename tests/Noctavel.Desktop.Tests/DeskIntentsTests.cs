@@ -12,7 +12,14 @@ public sealed class DeskIntentsTests
     [InlineData(new[] { Keys.Space, Keys.Escape }, new Keys[0], DeskIntent.Advance | DeskIntent.Back)]
     [InlineData(new[] { Keys.Space }, new[] { Keys.Space }, DeskIntent.None)]                   // held
     [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, new[] { Keys.LeftAlt }, DeskIntent.None)]   // fullscreen, not a tap
-    [InlineData(new[] { Keys.A, Keys.Left }, new Keys[0], DeskIntent.None)]
+    [InlineData(new[] { Keys.A, Keys.D }, new Keys[0], DeskIntent.None)]                        // letters only steer
+    [InlineData(new[] { Keys.Down }, new Keys[0], DeskIntent.Next)]
+    [InlineData(new[] { Keys.Tab }, new Keys[0], DeskIntent.Next)]
+    [InlineData(new[] { Keys.Up }, new Keys[0], DeskIntent.Previous)]
+    [InlineData(new[] { Keys.LeftShift, Keys.Tab }, new[] { Keys.LeftShift }, DeskIntent.Previous)]
+    [InlineData(new[] { Keys.Right }, new Keys[0], DeskIntent.NextOffWheel)]
+    [InlineData(new[] { Keys.Left }, new Keys[0], DeskIntent.PreviousOffWheel)]
+    [InlineData(new[] { Keys.Down }, new[] { Keys.Down }, DeskIntent.None)]                     // held
     public void KeysMapToIntentsOnThePress(Keys[] now, Keys[] before, DeskIntent expected)
     {
         var intent = DeskIntents.Map(new KeyboardState(now), new KeyboardState(before), default, default);
@@ -26,6 +33,8 @@ public sealed class DeskIntentsTests
     [InlineData(Buttons.Back, (Buttons)0, DeskIntent.Back)]
     [InlineData(Buttons.A, Buttons.A, DeskIntent.None)]
     [InlineData(Buttons.X | Buttons.Y, (Buttons)0, DeskIntent.None)]
+    [InlineData(Buttons.DPadDown, (Buttons)0, DeskIntent.NextOffWheel)]
+    [InlineData(Buttons.DPadLeft, (Buttons)0, DeskIntent.PreviousOffWheel)]
     public void PadButtonsMapToIntentsOnThePress(Buttons now, Buttons before, DeskIntent expected)
     {
         var intent = DeskIntents.Map(default, default, Pad(now), Pad(before));
@@ -53,6 +62,18 @@ public sealed class DeskIntentsTests
 
     [Fact]
     public void NoLeanNoSteering() => Assert.Null(DeskIntents.SteerDirection(default));
+
+    [Theory]
+    [InlineData(DeskIntent.Next, false, 1)]
+    [InlineData(DeskIntent.Previous, true, -1)]
+    [InlineData(DeskIntent.NextOffWheel, false, 1)]
+    [InlineData(DeskIntent.NextOffWheel, true, 0)]          // the arrow turns the wheel instead
+    [InlineData(DeskIntent.PreviousOffWheel | DeskIntent.Previous, false, -2)]
+    [InlineData(DeskIntent.Advance, false, 0)]
+    public void FocusKeysMoveTheLightSidewaysOnlyOffTheWheel(DeskIntent intent, bool wheelSteers, int steps)
+    {
+        Assert.Equal(steps, DeskIntents.FocusSteps(intent, wheelSteers));
+    }
 
     private static GamePadState Pad(Buttons buttons) =>
         new(default(GamePadThumbSticks), default(GamePadTriggers), new GamePadButtons(buttons), default(GamePadDPad));

@@ -232,6 +232,16 @@ public sealed class InputMapperTests
     }
 
     [Fact]
+    public void TheMouseCountsAsUsedWhenItMovesOrPressesNotWhenItRestsOrJitters()
+    {
+        Assert.False(mapper.SawMouse(Centre, false));                            // the first reading is the baseline
+        Assert.False(mapper.SawMouse(new Point(Centre.X + 2, Centre.Y - 1), false));
+        Assert.True(mapper.SawMouse(new Point(Centre.X + 30, Centre.Y), false));
+        Assert.False(mapper.SawMouse(new Point(Centre.X + 30, Centre.Y), false));
+        Assert.True(mapper.SawMouse(new Point(Centre.X + 30, Centre.Y), true));
+    }
+
+    [Fact]
     public void HeldFingerTouchesUntilLetGo()
     {
         mapper.HoldFinger(new Vector2(300, 200));

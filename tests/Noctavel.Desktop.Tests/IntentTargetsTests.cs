@@ -64,6 +64,22 @@ public sealed class IntentTargetsTests
         Assert.Same(top, IntentTargets.BackButton(host.Runtime));
     }
 
+    [Theory]
+    [InlineData("もどる", true)]
+    [InlineData("やめる", true)]
+    [InlineData("いいえ", true)]
+    [InlineData("同意してはじめる", false)]
+    public void BackPressesAnAnswerThatReadsAsAStepBack(string label, bool isBack)
+    {
+        var answer = Button("ButtonQA_2", 100, 300, 300, 60);
+        var text = answer.GameObject.CreateChild("Text");
+        text.AddComponent<RectTransform>().Stretch();
+        text.AddComponent(new UIText { Text = label });
+        host.Step();
+
+        Assert.Equal(isBack ? answer : null, IntentTargets.BackButton(host.Runtime));
+    }
+
     [Fact]
     public void BackSkipsHiddenDisabledAndCoveredButtons()
     {

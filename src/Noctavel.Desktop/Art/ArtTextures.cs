@@ -403,7 +403,7 @@ public sealed class ArtTextures : IDisposable
             }
         }
         if (!entry.IsStretchable && (long)ink.Width * ink.Height >= InkSearchArea
-            && image.InkParts(ink, cell: Math.Max(8, Math.Max(ink.Width, ink.Height) / 48), most: 16) is { } inked)
+            && image.InkParts(ink, cell: Math.Max(8, Math.Max(ink.Width, ink.Height) / 96), most: 16) is { } inked)
         {
             // Only the inked parts are drawn: a ring's middle or a lamp post's sides cost nothing.
             made.InkParts = new Rectangle[inked.Count];

@@ -249,13 +249,7 @@ public static class HudArt
 
     private static void PinkFill(SKCanvas c)
     {
-        using var pathBuilder = new SKPathBuilder();
-        pathBuilder.AddRoundRect(new SKRect(5, 5, 23, 155), 8, 8);
-        using var fill = Pen.Fill(Palette.NeonPink);
-        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(5, 0), new SKPoint(23, 0),
-            [Palette.Lighter(Palette.NeonPink, 0.35f), Palette.NeonPink, Palette.Darker(Palette.NeonPink, 0.2f)], SKShaderTileMode.Clamp);
-        using var path = pathBuilder.Detach();
-        c.DrawPath(path, fill);
+        Pen.GradientBar(c, new SKRect(5, 5, 23, 155), 8, Palette.NeonPink, new SKPoint(5, 0), new SKPoint(23, 0), 0.35f, 0.2f);
     }
 
     private static void GaugeFrame(SKCanvas c)

@@ -208,13 +208,7 @@ public static class InterfaceArt
 
     private static void GaugeFill(SKCanvas c)
     {
-        using var pathBuilder = new SKPathBuilder();
-        pathBuilder.AddRoundRect(new SKRect(6, 6, 154, 22), 8, 8);
-        using var fill = Pen.Fill(Palette.Green);
-        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 22),
-            [Palette.Lighter(Palette.Green, 0.4f), Palette.Green, Palette.Darker(Palette.Green, 0.25f)], SKShaderTileMode.Clamp);
-        using var path = pathBuilder.Detach();
-        c.DrawPath(path, fill);
+        Pen.GradientBar(c, new SKRect(6, 6, 154, 22), 8, Palette.Green, new SKPoint(0, 6), new SKPoint(0, 22), 0.4f, 0.25f);
         Pen.Shine(c, 60, 10, 50, 2, 120);
     }
 

@@ -75,6 +75,17 @@ public static class Pen
         Shape(canvas, path, color, outline);
     }
 
+    /// <summary>A rounded bar shaded from lighter through <paramref name="color"/> to darker between two points (a gauge's fill).</summary>
+    public static void GradientBar(SKCanvas canvas, SKRect rect, float radius, SKColor color, SKPoint from, SKPoint to, float lighter, float darker)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddRoundRect(rect, radius, radius);
+        using var path = builder.Detach();
+        using var fill = Fill(color);
+        fill.Shader = SKShader.CreateLinearGradient(from, to, [Palette.Lighter(color, lighter), color, Palette.Darker(color, darker)], SKShaderTileMode.Clamp);
+        canvas.DrawPath(path, fill);
+    }
+
     public static void Dot(SKCanvas canvas, float cx, float cy, float r, SKColor color)
     {
         using var paint = Fill(color);

@@ -17,11 +17,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly Shapes shapes;
     private readonly DrawContext context;
-    private readonly List<WorldItem> worldItems = new();
-    private readonly List<UIElement> uiElements = new();
-    private readonly List<int> uiHidden = new();
-    private readonly List<float> uiDims = new();
-    private readonly List<int> worldHidden = new();
+    // Room for a busy scene from the start: a list that grows mid-play allocates in a drawn frame.
+    private const int ItemRoom = 1024;
+
+    private readonly List<WorldItem> worldItems = new(ItemRoom);
+    private readonly List<UIElement> uiElements = new(ItemRoom);
+    private readonly List<int> uiHidden = new(ItemRoom);
+    private readonly List<float> uiDims = new(ItemRoom);
+    private readonly List<int> worldHidden = new(ItemRoom);
 
     public SceneRenderer(GraphicsDevice device, SpriteBatch batch, ArtTextures art, TextLayout text, float pixelsPerUnit)
     {
@@ -123,6 +126,11 @@ public sealed class SceneRenderer : IDisposable
             }
             context.Camera = null;
         }
+        if (Focus?.Invoke(runtime) is { } lit)
+        {
+            context.Clip(null);
+            DrawFocus(context.ToCanvas(lit));
+        }
         context.Finish();
     }
 
@@ -198,6 +206,31 @@ public sealed class SceneRenderer : IDisposable
     {
         shapes.Dispose();
         areaQuery?.Dispose();
+    }
+
+    /// <summary>The button the keys have lit (screen units), outlined over everything; none unless set.</summary>
+    public Func<Runtime, Rect?> Focus { get; set; }
+
+    private static readonly Color FocusInk = new(255, 200, 61);
+    private static readonly Color FocusEdge = new(20, 16, 40);
+
+    // A light ring with a dark edge each side, so it reads on the yellow buttons and on the night alike.
+    private void DrawFocus(PixelRect button)
+    {
+        float unit = context.PixelsPerUnit;
+        Ring(Grow(button, 8f * unit), 8f * unit, FocusEdge);
+        Ring(Grow(button, 7f * unit), 5f * unit, FocusInk);
+    }
+
+    private static PixelRect Grow(PixelRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
+
+    private void Ring(PixelRect r, float width, Color color)
+    {
+        var batch = context.Batch;
+        shapes.FillRect(batch, new PixelRect(r.X, r.Y, r.Width, width), color);
+        shapes.FillRect(batch, new PixelRect(r.X, r.Bottom - width, r.Width, width), color);
+        shapes.FillRect(batch, new PixelRect(r.X, r.Y + width, width, r.Height - 2f * width), color);
+        shapes.FillRect(batch, new PixelRect(r.Right - width, r.Y + width, width, r.Height - 2f * width), color);
     }
 
     /// <summary>The canvas rows an interface element covers opaquely across the canvas's whole width, or null (none unless set).</summary>

@@ -65,6 +65,12 @@ public sealed class UITextDrawer : IDrawer<UIText>
             laid.Lines = layout.Lines(text.Text, fitted, width);
             laid.Texts = laid.Lines.Select(l => l.Of(text.Text)).ToArray();
             laid.Widths = laid.Texts.Select(t => laid.Font?.MeasureString(t).X ?? 0f).ToArray();
+            int longest = 0;
+            foreach (var line in laid.Texts)
+            {
+                longest = Math.Max(longest, line.Length);
+            }
+            laid.Part.EnsureCapacity(longest);
         }
     }
 
@@ -80,7 +86,8 @@ public sealed class UITextDrawer : IDrawer<UIText>
         public IReadOnlyList<TextLine> Lines;
         public string[] Texts;
         public float[] Widths;
-        public readonly StringBuilder Part = new();
+        // Room for a long line from the start: a typing line that outgrows it would allocate as it types.
+        public readonly StringBuilder Part = new(256);
     }
 
     public void Draw(UIText text, DrawContext context)

@@ -27,7 +27,7 @@ public static partial class GalleryMoments
     {
         var taxi = s.Main.Param.Taxi;
         return LeaveForGarage(s)
-            && s.Wait(() => GarageOnRoad(s) != null && taxi.Animator.CurrentState == "GetIn" && taxi.Animator.NormalizedTime > 0.4f, 30,
+            && s.Wait(() => GarageOnRoad(s) != null && taxi.Animator.CurrentState == TaxiCR.States.GetIn && taxi.Animator.NormalizedTime > 0.4f, 30,
                 "the taxi parking in the garage");
     }
 
@@ -63,6 +63,6 @@ public static partial class GalleryMoments
         }
         var car = s.Main.Param.OtherObjectCR.Car01_Appear();
         return car != null
-            && s.Wait(() => car.Animator.CurrentState == "Drive" && car.Animator.NormalizedTime >= 0.3f, 5, "the car passing the taxi");
+            && s.Wait(() => car.Animator.CurrentState == Car01CR.States.Drive && car.Animator.NormalizedTime >= 0.3f, 5, "the car passing the taxi");
     }
 }

@@ -102,10 +102,11 @@ public sealed class DrawMeasure
         step();
     }
 
-    /// <summary>Call as the frame's drawing starts.</summary>
     /// <summary>Bytes allocated by each drawn component type while measuring; the renderer adds to it.</summary>
-    public Dictionary<Type, long> Allocations { get; } = new();
+    // Room from the start: the dictionary's own first entries must not count as the drawing's bytes.
+    public Dictionary<Type, long> Allocations { get; } = new(64);
 
+    /// <summary>Call as the frame's drawing starts.</summary>
     public void DrawStarting(Art.ArtTextures art)
     {
         wallStart = Stopwatch.GetTimestamp();

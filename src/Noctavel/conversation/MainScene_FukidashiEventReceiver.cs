@@ -6,7 +6,7 @@ namespace Noctavel.Conversation;
 /// carries out a finished conversation's finish events. Lives on the main scene object next to the other
 /// controllers and reaches them through the main scene controller's wiring record.
 /// </summary>
-public partial class MainScene_FukidashiEventReceiver : Component, IRecieveFukidashiEvent
+public partial class MainScene_FukidashiEventReceiver : MainSceneController, IRecieveFukidashiEvent
 {
     private static readonly HashSet<CameraPositionType> TemaeItemHiddenCameras = new()
     {
@@ -29,19 +29,6 @@ public partial class MainScene_FukidashiEventReceiver : Component, IRecieveFukid
     private static readonly Vector3 GentaBrainShowPosition = new(0.816f, 0.7704803f, 0f);
 
     private readonly Dictionary<CharactorType, SoundCR.SoundType> dicTalkSoundType = new();
-    private MainSceneCR mainSceneCR;
-
-    /// <summary>The main scene controller; by default the one on this object.</summary>
-    public MainSceneCR MainSceneCR
-    {
-        get => mainSceneCR ??= GetComponent<MainSceneCR>();
-        set => mainSceneCR = value;
-    }
-
-    public MainSceneParam Param => MainSceneCR?.Param;
-
-    public MainScene_UICR UICR => Param?.UICR;
-
     public MainScene_RideEventCR MainScene_RideEventCR => Param?.RideEventCR;
 
     /// <summary>The talk blip fixed for each speaker on first use.</summary>

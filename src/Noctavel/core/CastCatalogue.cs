@@ -119,20 +119,9 @@ public static class CastCatalogue
     private static List<T> ReadList<T>(IAssetSource assets, string name, GameLog log, Func<T, string> problem) where T : class
     {
         var result = new List<T>();
-        var text = assets?.ReadText(name);
-        if (text == null)
+        var doc = AssetDocument.Read(assets, name, log, "Cast asset");
+        if (doc == null)
         {
-            log.Error($"Cast asset \"{name}\" is missing or not UTF-8 text.");
-            return result;
-        }
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(text);
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            log.Error($"Cast asset \"{name}\" is malformed ({e.Message}).");
             return result;
         }
         using (doc)

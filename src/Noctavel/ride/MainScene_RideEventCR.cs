@@ -6,7 +6,7 @@ namespace Noctavel.Ride;
 /// it reaches its collaborators through the main scene's wiring record. Quest rides play the next section of
 /// the group's story; free rides play the group's own talks and end with the rumour questions.
 /// </summary>
-public partial class MainScene_RideEventCR : Component, IReceiveRideEvent
+public partial class MainScene_RideEventCR : MainSceneController, IReceiveRideEvent
 {
     public enum ModeType
     {
@@ -34,18 +34,6 @@ public partial class MainScene_RideEventCR : Component, IReceiveRideEvent
 
     /// <summary>The section count at which the last chapter of the first series plays its end roll.</summary>
     public const int ENDROLL_SECTION = 6;
-
-    private MainSceneCR mainSceneCR;
-
-    public MainSceneCR MainSceneCR
-    {
-        get => mainSceneCR ??= GetComponent<MainSceneCR>();
-        set => mainSceneCR = value;
-    }
-
-    public MainSceneParam Param => MainSceneCR?.Param;
-
-    public MainScene_UICR UICR => Param?.UICR;
 
     public ModeType Mode { get; set; } = ModeType.Normal;
 

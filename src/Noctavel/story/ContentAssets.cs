@@ -37,20 +37,9 @@ public sealed class ContentAssets
     public static ContentAssets Read(IAssetSource source, GameLog log)
     {
         var content = new ContentAssets();
-        var index = source?.ReadText(IndexName);
-        if (index == null)
+        var doc = AssetDocument.Read(source, IndexName, log, "Content index", "; no story content loaded");
+        if (doc == null)
         {
-            log.Error($"Content index \"{IndexName}\" is missing or not UTF-8 text; no story content loaded.");
-            return content;
-        }
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(index);
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            log.Error($"Content index \"{IndexName}\" is malformed ({e.Message}); no story content loaded.");
             return content;
         }
         using (doc)

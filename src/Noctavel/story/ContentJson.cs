@@ -133,6 +133,10 @@ internal static class ContentJson
         return list;
     }
 
+    /// <summary>Like <see cref="ReadTexts"/> for a list its record cannot do without: a missing one is a fault, not an empty list.</summary>
+    public static List<string> ReadRequiredTexts(JsonElement obj, string name) =>
+        obj.TryGetProperty(name, out _) ? ReadTexts(obj, name) : throw new ContentFormatException(name + " is missing");
+
     public static List<string> ReadTexts(JsonElement obj, string name)
     {
         var list = new List<string>();

@@ -6,17 +6,11 @@ namespace Noctavel.Story;
 /// "CharactorTypes", "ListStartCondition_Stirng", "ListFinishedCondition_String", the conditions as
 /// cell texts "StoryID", "Section"). The series is not stored: every rule read is for Seriese_01.
 /// </summary>
-public class ExclutionInfoSerializer
+public class ExclutionInfoSerializer : ContentSerializer
 {
-    public ExclutionInfoSerializer(GameLog log = null, CipherSettings cipher = null)
+    public ExclutionInfoSerializer(GameLog log = null, CipherSettings cipher = null) : base(log, cipher)
     {
-        Log = log;
-        Cipher = cipher ?? CipherSettings.BuiltIn;
     }
-
-    public GameLog Log { get; set; }
-
-    public CipherSettings Cipher { get; set; }
 
     /// <summary>The enciphered text of one exclusion asset holding the rules in order.</summary>
     public string Convert(List<ExclutionInfo> list) =>

@@ -5,17 +5,11 @@ namespace Noctavel.Story;
 /// step whose strings are requirement texts. Text that is not in the format gives null and is logged
 /// as an error; nothing is thrown.
 /// </summary>
-public class ProgressDataSerializer
+public class ProgressDataSerializer : ContentSerializer
 {
-    public ProgressDataSerializer(GameLog log = null, CipherSettings cipher = null)
+    public ProgressDataSerializer(GameLog log = null, CipherSettings cipher = null) : base(log, cipher)
     {
-        Log = log;
-        Cipher = cipher ?? CipherSettings.BuiltIn;
     }
-
-    public GameLog Log { get; set; }
-
-    public CipherSettings Cipher { get; set; }
 
     public string ProgressDataToJson(ProgressData pd) => ContentJson.Write(w =>
     {
@@ -77,12 +71,13 @@ public class ProgressDataSerializer
     {
         StoryGroup = ContentJson.ReadEnum<StoryGroupType>(o, "StoryGroup"),
         Series = ContentJson.ReadEnum<SeriesType>(o, "Series"),
-        ListStoryProgress = ReadSteps(ContentJson.ReadTexts(o, "ListProgressData_String")),
+        ListStoryProgress = ReadSteps(ContentJson.ReadRequiredTexts(o, "ListProgressData_String")),
     });
 
-    // A table with a step missing would unlock the arc in the wrong order: any bad step rejects the table.
+    // A table with a step missing would unlock the arc in the wrong order: any bad step rejects the table, and so
+    // do steps or requirements whose list is missing rather than empty (a damaged name, never what the tool writes).
     private static List<List<StoryProgress>> ReadSteps(List<string> list) =>
         list.Select((text, i) => TalkDataJson.ReadPart(text, "step " + i,
-            stepJson => TalkDataJson.ReadListString(stepJson)
+            stepJson => ContentJson.Read(stepJson, o => ContentJson.ReadRequiredTexts(o, "ListString"))
                 .Select((p, j) => TalkDataJson.ReadPart(p, "requirement " + j, ReadProgress)).ToList())).ToList();
 }

@@ -6,23 +6,15 @@ namespace Noctavel.Story;
 /// empty text logs "json is null." and gives null. Text that is not in the format gives null too and
 /// is logged as an error saying what could not be read and why; nothing is thrown.
 /// </summary>
-public partial class TalkDataSerializer
+public partial class TalkDataSerializer : ContentSerializer
 {
     public const string TalkDataIsNull = "TalkData is null.";
     public const string JsonIsNull = "json is null.";
     public const string UnreadablePrefix = "Unreadable content = ";
 
-    public TalkDataSerializer(GameLog log = null, CipherSettings cipher = null)
+    public TalkDataSerializer(GameLog log = null, CipherSettings cipher = null) : base(log, cipher)
     {
-        Log = log;
-        Cipher = cipher ?? CipherSettings.BuiltIn;
     }
-
-    /// <summary>Where the messages go; none when null.</summary>
-    public GameLog Log { get; set; }
-
-    /// <summary>The cipher of the enciphered files.</summary>
-    public CipherSettings Cipher { get; set; }
 
     // ---- packers ---------------------------------------------------------------------------------
 

@@ -47,13 +47,10 @@ public class TalkData_Anton : TalkDataBase
     /// <summary>Game time (seconds) of the last ride remark; a combo remark waits <see cref="ComboTalkSpan"/> after it.</summary>
     public double LastComboTalkTime { get; set; } = double.MinValue;
 
-    /// <summary>Now, in seconds of game time; replaceable for tests.</summary>
-    public Func<double> Clock { get; set; }
-
     /// <summary>The run's tuning object, whose <c>SelectedNo</c> names the save slot of the slot questions.</summary>
     public Constants Constants { get; set; }
 
-    private double Now => Clock?.Invoke() ?? Time.Time;
+    private double Now => Time.Time;
 
     public override TalkData GetTalkData(TalkDataType talkDataType)
     {

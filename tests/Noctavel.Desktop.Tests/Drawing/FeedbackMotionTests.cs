@@ -52,6 +52,47 @@ public sealed class FeedbackMotionTests
         }
     }
 
+    // With reduced motion the celebrations stay: softer glints that hardly swell, coins on a flat arc.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReducedMotionSoftensTheSparklesAndTheCoinsArc(bool reduced)
+    {
+        var host = new HeadlessHost(new RuntimeOptions { Seed = 1, Services = new PlatformServices() });
+        var data = host.Runtime.Singleton<DataCR>();
+        var settings = data.PlayerSettings.Copy();
+        settings.ReducedMotion = reduced;
+        data.SavePlayerSettings(settings);
+        var root = host.Scene.CreateObject("Card");
+        UIBuild.Fill(root);
+        root.AddComponent(new UISparkles { Count = 6 });
+        var burst = root.AddComponent(new UICoinBurst { From = Vector2.Zero, To = new Vector2(100f, 0f), Count = 1 });
+        host.Step();
+        var glints = root.Children.Where(c => c.Name.StartsWith("Sparkle")).ToList();
+        var coin = root.Children.Single(c => c.Name.StartsWith("Coin")).GetComponent<RectTransform>();
+
+        float brightest = 0f, smallest = float.MaxValue, largest = 0f, highest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+            brightest = MathF.Max(brightest, glints.Max(g => g.GetComponent<CanvasGroup>().Alpha));
+            smallest = MathF.Min(smallest, glints.Min(g => g.LocalScale.X));
+            largest = MathF.Max(largest, glints.Max(g => g.LocalScale.X));
+            highest = MathF.Max(highest, coin.AnchoredPosition.Y);
+        }
+
+        if (reduced)
+        {
+            Assert.True(brightest < 0.7f && largest - smallest < 0.2f, $"glints up to {brightest:F2}, scale {smallest:F2}..{largest:F2}");
+            Assert.True(highest < burst.Lift * 0.5f, $"the coin rose {highest:F0}");
+        }
+        else
+        {
+            Assert.True(brightest > 0.9f && largest - smallest > 0.5f, $"glints up to {brightest:F2}, scale {smallest:F2}..{largest:F2}");
+            Assert.True(highest > burst.Lift * 0.9f, $"the coin rose {highest:F0}");
+        }
+    }
+
     [Fact]
     public void CoinsFlyFromTheAmountToTheMoneyOneAfterAnotherAndLand()
     {

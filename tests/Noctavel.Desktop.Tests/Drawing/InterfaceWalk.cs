@@ -72,9 +72,11 @@ internal static class InterfaceWalk
         return writer != null && (writer.TargetString ?? "").Length > text.Text.Length ? writer.TargetString : text.Text;
     }
 
-    private static GameScript Scene() => new(new HeadlessHost(new RuntimeOptions { Seed = 1, TraceEnabled = false }), GalleryMoments.TutorialDone);
+    /// <summary>The shipped scene, assembled for a player past the tutorial.</summary>
+    public static GameScript Scene() => new(new HeadlessHost(new RuntimeOptions { Seed = 1, TraceEnabled = false }), GalleryMoments.TutorialDone);
 
-    private static string Path(SceneObject obj)
+    /// <summary>The object's path from at most three ancestors down.</summary>
+    public static string Path(SceneObject obj)
     {
         var names = new List<string>();
         for (var o = obj; o != null && names.Count < 4; o = o.Parent)

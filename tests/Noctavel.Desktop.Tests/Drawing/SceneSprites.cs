@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Noctavel.Desktop.Gallery;
 
 namespace Noctavel.Desktop.Tests.Drawing;
 
@@ -15,7 +14,7 @@ internal static class SceneSprites
 
     public static List<Use> All()
     {
-        var script = new GameScript(new HeadlessHost(new RuntimeOptions { Seed = 1, TraceEnabled = false }), GalleryMoments.TutorialDone);
+        var script = InterfaceWalk.Scene();
         script.Host.Step(2);
         var walk = new Walk();
         foreach (var root in script.Host.Runtime.PersistentScene.Roots.Concat(script.Host.Scene.Roots).ToList())
@@ -115,7 +114,7 @@ internal static class SceneSprites
         {
             foreach (var component in obj.Components)
             {
-                string at = $"{where}: {Path(obj)} ({component.GetType().Name})";
+                string at = $"{where}: {InterfaceWalk.Path(obj)} ({component.GetType().Name})";
                 switch (component)
                 {
                     case UIImage image:
@@ -150,16 +149,5 @@ internal static class SceneSprites
                 Uses.Add(new Use(sprite, where));
             }
         }
-    }
-
-    private static string Path(SceneObject obj)
-    {
-        var names = new List<string>();
-        for (var o = obj; o != null && names.Count < 4; o = o.Parent)
-        {
-            names.Add(o.Name);
-        }
-        names.Reverse();
-        return string.Join("/", names);
     }
 }

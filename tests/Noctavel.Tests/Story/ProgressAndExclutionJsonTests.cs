@@ -48,6 +48,9 @@ public class ProgressAndExclutionJsonTests
     [Theory]
     [InlineData("{\"ListProgressData_String\":[\"{\\\"ListString\\\":[\\\"{}\\\",\\\"nope\\\"]}\"]}", "step 0: requirement 1")]
     [InlineData("{\"StoryGroup\":\"Jane\"}", "StoryGroup")]
+    // One damaged letter in a list's name must not pass as a table or a step with nothing in it.
+    [InlineData("{\"StoryGroup\":0,\"ListRrogressData_String\":[]}", "ListProgressData_String is missing")]
+    [InlineData("{\"ListProgressData_String\":[\"{\\\"ListStrimg\\\":[]}\"]}", "step 0: ListString is missing")]
     public void TableWithABadStepIsRejectedAsAWhole(string json, string reason)
     {
         Assert.False(new ProgressDataSerializer().TryProgressDataFromJson(json, out var table, out var why));

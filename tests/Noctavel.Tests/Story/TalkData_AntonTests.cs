@@ -18,14 +18,13 @@ public class TalkData_AntonTests
                   - {answer: B, talk: [b]}
         """;
 
-    private static (TalkFixture Fixture, TalkData_Anton Anton, double[] Now) Sign()
+    private static (TalkFixture Fixture, TalkData_Anton Anton) Sign()
     {
         var fixture = new TalkFixture();
-        var anton = fixture.Library<TalkData_Anton>(ComboLibrary);
-        var now = new[] { 100.0 };
-        anton.Clock = () => now[0];
-        return (fixture, anton, now);
+        return (fixture, fixture.Library<TalkData_Anton>(ComboLibrary));
     }
+
+    private static void Wait(TalkFixture fixture, float seconds) => fixture.Runtime.Step(seconds);
 
     [Theory]
     [InlineData(5, "one")]
@@ -33,7 +32,7 @@ public class TalkData_AntonTests
     [InlineData(25, "two")]
     public void A_streak_on_a_multiple_of_five_picks_the_entry_for_its_fifth(int combo, string expected)
     {
-        var (_, anton, _) = Sign();
+        var (_, anton) = Sign();
 
         var talk = anton.GetTalkData_Combo(combo);
 
@@ -47,7 +46,7 @@ public class TalkData_AntonTests
     [InlineData(0, true)]
     public void A_streak_below_five_or_off_the_fives_gets_no_remark(int combo, bool logsCount)
     {
-        var (fixture, anton, _) = Sign();
+        var (fixture, anton) = Sign();
 
         Assert.Null(anton.GetTalkData_Combo(combo));
         Assert.Equal(logsCount, fixture.Logged("ComboCount = " + combo).Length == 1);
@@ -56,24 +55,24 @@ public class TalkData_AntonTests
     [Fact]
     public void A_second_remark_waits_two_seconds_of_game_time()
     {
-        var (fixture, anton, now) = Sign();
+        var (fixture, anton) = Sign();
         Assert.NotNull(anton.GetTalkData_Combo(5));
 
-        now[0] += 1.5;
+        Wait(fixture, 1.5f);
         Assert.Null(anton.GetTalkData_Combo(10));
         Assert.Single(fixture.Logged("TooShortTime ts = 1.5"));
 
-        now[0] += 0.5;
+        Wait(fixture, 0.5f);
         Assert.Equal("two", anton.GetTalkData_Combo(10).ListPages[0].Text);
     }
 
     [Fact]
     public void A_ride_remark_also_holds_back_the_next_combo_remark()
     {
-        var (_, anton, now) = Sign();
+        var (fixture, anton) = Sign();
 
         var item = anton.GetTalkData(TalkDataType.ItemUseAfter);
-        now[0] += 1.9;
+        Wait(fixture, 1.9f);
 
         Assert.True(item.AutoClose);
         Assert.Null(anton.GetTalkData_Combo(5));
@@ -82,7 +81,7 @@ public class TalkData_AntonTests
     [Fact]
     public void The_slot_question_comes_back_as_a_copy_with_the_slot_number()
     {
-        var (fixture, anton, _) = Sign();
+        var (fixture, anton) = Sign();
         anton.Constants = fixture.Runtime.Singleton<Constants>();
         anton.Constants.SelectedNo = 2;
 
@@ -97,7 +96,7 @@ public class TalkData_AntonTests
     [Fact]
     public void Finish_events_of_a_question_land_on_every_answer_once()
     {
-        var (_, anton, _) = Sign();
+        var (_, anton) = Sign();
 
         anton.GetTalkData(TalkDataType.GetOmotenashiMAX_Success);
         var talk = anton.GetTalkData(TalkDataType.GetOmotenashiMAX_Success);

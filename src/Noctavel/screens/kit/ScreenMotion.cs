@@ -110,12 +110,14 @@ public sealed class UISparkles : Component
     protected internal override void Update()
     {
         time += Runtime.Time.DeltaTime;
+        // With reduced motion the glints glow softly in place: less bright at their peak, hardly swelling.
+        float motion = Comforts.Motion.Scale(Runtime);
         foreach (var (obj, group, offset) in glints)
         {
             float p = ((time + offset) % Period) / Period;
             float swell = MathF.Sin(p * MathF.PI);
-            group.Alpha = swell;
-            float s = 0.35f + 0.75f * swell;
+            group.Alpha = swell * (0.5f + 0.5f * motion);
+            float s = 0.35f + 0.75f * (motion < 1f ? 0.8f + 0.2f * swell * motion : swell);
             obj.LocalScale = new Vector3(s, s, 1f);
         }
     }
@@ -168,6 +170,8 @@ public sealed class UICoinBurst : Component
     protected internal override void Update()
     {
         time += Runtime.Time.DeltaTime;
+        // With reduced motion the coins glide nearly straight, with little arc.
+        float lift = Lift * Comforts.Motion.Scale(Runtime);
         for (int i = 0; i < coins.Count; i++)
         {
             var (rect, group) = coins[i];
@@ -180,7 +184,7 @@ public sealed class UICoinBurst : Component
             // Eased in and out along the line, a parabola above it; each coin a little to one side.
             float e = t * t * (3f - 2f * t);
             float side = (i % 3 - 1) * 14f;
-            var p = From + (To - From) * e + new Vector2(side * (1f - e), Lift * 4f * t * (1f - t));
+            var p = From + (To - From) * e + new Vector2(side * (1f - e), lift * 4f * t * (1f - t));
             rect.AnchoredPosition = p;
             group.Alpha = t < 0.15f ? t / 0.15f : 1f;
             float s = 1f - 0.45f * e;

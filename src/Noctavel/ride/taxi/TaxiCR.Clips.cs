@@ -29,9 +29,10 @@ public partial class TaxiCR
         public const string Speed = "Speed";
     }
 
-    /// <summary>The states of the body and bonnet layers, as the drawers read them.</summary>
+    /// <summary>The states of the body and bonnet layers, as the drawers read them, and the getting-in state of the position layer.</summary>
     public static class States
     {
+        public const string GetIn = "GetIn";
         public const string Normal = "Normal";
         public const string Smooth = "Smooth";
         public const string Abrupt = "Abrupt";
@@ -47,13 +48,13 @@ public partial class TaxiCR
         .State("Center", Clip.Hold)
         .State("GoToKerb", new Clip(GOTO_KERB_TIME))
         .State("GetOut", Clip.Hold)
-        .State("GetIn", new Clip(GETIN_TIME).AtEnd(nameof(GetInAnimationFinished)))
+        .State(States.GetIn, new Clip(GETIN_TIME).AtEnd(nameof(GetInAnimationFinished)))
         .When("Center", "GoToKerb", AtKerb)
-        .When("GoToKerb", "GetIn", a => !AtKerb(a))
-        .When("GetOut", "GetIn", a => !AtKerb(a))
-        .When("GetIn", "GoToKerb", AtKerb)
+        .When("GoToKerb", States.GetIn, a => !AtKerb(a))
+        .When("GetOut", States.GetIn, a => !AtKerb(a))
+        .When(States.GetIn, "GoToKerb", AtKerb)
         .AtEnd("GoToKerb", "GetOut")
-        .AtEnd("GetIn", "Center");
+        .AtEnd(States.GetIn, "Center");
 
     private AnimatorController CreateBodyController() => new AnimatorController("Taxi.BodyBounce")
         .State(States.Normal, new Clip(BOUNCE_TIME, loop: true))
