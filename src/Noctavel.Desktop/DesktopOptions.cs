@@ -59,6 +59,19 @@ public sealed class DesktopOptions
     public IReadOnlyList<string> Errors { get; init; } = [];
 
     /// <summary>True when the program renders a few frames, writes its pictures and exits.</summary>
+    /// <summary>The measure of a long play: "long" for <see cref="DefaultLongMinutes"/> minutes, "long:N" for N.</summary>
+    public const string LongMeasure = "long";
+
+    public const int DefaultLongMinutes = 10;
+
+    /// <summary>The minutes of a long play's kind ("long", "long:N"); null for another kind.</summary>
+    public static double? LongMinutes(string kind) =>
+        kind == LongMeasure ? DefaultLongMinutes
+        : kind != null && kind.StartsWith(LongMeasure + ":", StringComparison.Ordinal)
+            && double.TryParse(kind[(LongMeasure.Length + 1)..], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double m)
+            && m > 0 && m <= 600 ? m
+        : null;
+
     public bool IsScreenshotRun => ScreenshotPath != null || WindowScreenshotPath != null || GalleryPath != null || Measure != null;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args) => new DesktopCommandLine().Read(args);
@@ -148,7 +161,7 @@ public sealed class DesktopCommandLine
     private readonly Option<string> measure = new("--measure")
     {
         HelpName = "KIND",
-        Description = "Measure the drawing for the window benchmark (steady, play, start or areas), print the figures and exit.",
+        Description = "Measure for the window benchmark (steady, play, start, areas or long), print the figures and exit.",
         CustomParser = ParseMeasure,
     };
 
@@ -299,8 +312,8 @@ public sealed class DesktopCommandLine
     private static string ParseMeasure(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        string[] kinds = ["steady", "play", "start", "areas"];
-        if (kinds.Contains(text))
+        string[] kinds = ["steady", "play", "start", "areas", "long", "long:MINUTES"];
+        if (kinds.Contains(text) || DesktopOptions.LongMinutes(text) != null)
         {
             return text;
         }

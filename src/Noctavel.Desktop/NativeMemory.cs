@@ -5,11 +5,15 @@ namespace Noctavel.Desktop;
 /// <summary>
 /// glibc's allocator raises its mmap threshold after each large free, so the next big pictures (rasterised art,
 /// software GL textures) land in the heap and are never handed back: resident memory only grows. A fixed
-/// threshold keeps big blocks in their own mappings, returned to the system when freed.
+/// threshold keeps big blocks in their own mappings, returned to the system when freed. The art's and the
+/// sound's worker threads would each get an arena of their own, and every arena keeps what was freed in it: two
+/// arenas for the whole process keep that down.
 /// </summary>
 public static class NativeMemory
 {
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+    private const int Arenas = 2;
     private const int OneMebibyte = 1 << 20;
 
     [DllImport("libc", EntryPoint = "mallopt")]
@@ -27,7 +31,7 @@ public static class NativeMemory
         }
         try
         {
-            return MallOpt(MmapThreshold, OneMebibyte) == 1;
+            return MallOpt(MmapThreshold, OneMebibyte) == 1 & MallOpt(ArenaMax, Arenas) == 1;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

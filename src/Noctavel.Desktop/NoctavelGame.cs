@@ -51,10 +51,13 @@ public sealed class NoctavelGame : Game
     {
         this.options = options;
         DesktopLog = log;
+        StartClock.Mark("options");
         Runtime = new Runtime(new RuntimeOptions { Services = CreateServices(), TraceEnabled = false });
+        StartClock.Mark("runtime");
         Runtime.Log.Written += log.Write;
         Runtime.Services.Ads = new IntermissionAds(Runtime);
         ConnectOnline();
+        StartClock.Mark("online");
         panelReport = options.ReportPanels ? new PanelReport(Console.Out.WriteLine) : null;
         comfortsReport = options.ReportPanels ? new ComfortsReport(Console.Out.WriteLine) : null;
 
@@ -99,7 +102,73 @@ public sealed class NoctavelGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "NOCTAVEL ノクタヴェル";
+
+        // While the window and its GL context are made on this thread, the game, its font, its pictures and its
+        // sounds get ready on others: the first frame waits only for what it draws.
+        Audio = new DesktopAudio(() => AudioDevice.Probe(Runtime.Log), Runtime.Log);
+        Runtime.Services.Audio = Audio;
+        soundSync = new SoundSync(Audio, Audio);
+        library = Task.Run(ArtLibrary.CreateDefault);
+        art = library.ContinueWith(l => MakeArt(l.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        icon = library.ContinueWith(l => AppIcon.Pixels(l.Result, AppIcon.WindowSize), TaskContinuationOptions.OnlyOnRanToCompletion);
+        text = Task.Run(() => TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit));
+        firstStep = Task.Factory.StartNew(TakeFirstStep, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        StartClock.Mark("window");
     }
+
+    private readonly Task<ArtLibrary> library;
+    private readonly Task<ArtTextures> art;
+    private readonly Task<byte[]> icon;
+    private readonly Task<TextLayout> text;
+    private readonly Task firstStep;
+    private bool iconSet;
+
+    // The pictures, without their device yet: the last run's first ones are made while the window is.
+    private ArtTextures MakeArt(ArtLibrary pictures)
+    {
+        var cache = new ArtDiskCache(pictures, ArtDiskCache.DefaultFolder, Runtime.Log);
+        // Pictures written to files show every picture at once; play never waits for one.
+        if (options.ScreenshotPath != null || options.WindowScreenshotPath != null || options.GalleryPath != null)
+        {
+            return new ArtTextures(null, cache, Runtime.Log);
+        }
+        return new ArtTextures(null, cache, Runtime.Log, workers: new ArtWorkers(cache, ArtWorkers.DefaultThreads), order: ArtOrder.Load(cache.Folder));
+    }
+
+    /// <summary>
+    /// The scene loaded and its first frame stepped, off the main thread, measuring with the game's font. Nothing
+    /// else touches the run until <see cref="Initialize"/> has waited for this.
+    /// </summary>
+    private void TakeFirstStep()
+    {
+        var layout = text.GetAwaiter().GetResult();
+        if (layout.Available)
+        {
+            // Fitting in the game then measures with the font it is drawn in.
+            Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(layout);
+        }
+        if (soundCheck != null)
+        {
+            soundCheck.LoadScene();
+        }
+        else
+        {
+            DesktopScenes.Load(Runtime, options.Scene);
+        }
+        StartClock.Mark("scene");
+        try
+        {
+            Runtime.Step();
+        }
+        catch (Exception e)
+        {
+            // An error of the game's own first frame is a crash of that frame: the crash screen shows it.
+            firstStepFailure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
+        }
+        StartClock.Mark("first step");
+    }
+
+    private System.Runtime.ExceptionServices.ExceptionDispatchInfo firstStepFailure;
 
     public Runtime Runtime { get; }
 
@@ -112,15 +181,21 @@ public sealed class NoctavelGame : Game
     /// </summary>
     public void RequestClose(string why) => closeSignal = why;
 
-    public bool AudioAvailable { get; private set; }
-
     public DesktopAudio Audio { get; private set; }
 
     /// <summary>The pictures as textures, drawn or read from the disk cache on first use; for the drawers.</summary>
     public ArtTextures Art { get; private set; }
 
-    /// <summary>The canvas the game is drawn into, at <see cref="CanvasPixelsPerUnit"/> pixels per screen unit.</summary>
-    public RenderTarget2D Canvas { get; private set; }
+    /// <summary>
+    /// The canvas the game is drawn into, at <see cref="CanvasPixelsPerUnit"/> pixels per screen unit; made when first
+    /// asked for (a window the canvas fills exactly is drawn into without one).
+    /// </summary>
+    public RenderTarget2D Canvas => canvas ??= MakeCanvas();
+
+    /// <summary>The canvas when it has been made; null otherwise (for reports, which must not make one).</summary>
+    public RenderTarget2D CanvasIfMade => canvas;
+
+    private RenderTarget2D canvas;
 
     public TextLayout Text { get; private set; }
 
@@ -159,49 +234,38 @@ public sealed class NoctavelGame : Game
 
     protected override void Initialize()
     {
-        AudioAvailable = AudioDevice.Probe(Runtime.Log);
-        Audio = new DesktopAudio(AudioAvailable, Runtime.Log);
-        Runtime.Services.Audio = Audio;
-        soundSync = new SoundSync(Audio, Audio);
+        StartClock.Mark("device");
         Window.ClientSizeChanged += (_, _) => UpdateLetterbox();
         // A program in the background may be killed or its machine switched off without warning.
         Deactivated += (_, _) => Runtime.Suspend(closing: false);
         // Presses shorter than a frame would slip between two polls.
         Window.KeyDown += (_, e) => input.KeyWentDown(e.Key);
         SdlMouse.Watch(input.Presses);
-        SdlWindowIcon.Set(Window.Handle, AppIcon.Pixels(ArtLibrary.CreateDefault(), AppIcon.WindowSize), AppIcon.WindowSize);
         base.Initialize();
         UpdateLetterbox();
-        if (soundCheck != null)
-        {
-            soundCheck.LoadScene();
-        }
-        else
-        {
-            DesktopScenes.Load(Runtime, options.Scene);
-        }
+        StartClock.Mark("content");
+        // A scene that fails to load fails the start here, as it would have on this thread.
+        firstStep.GetAwaiter().GetResult();
+        StartClock.Mark("waited");
     }
 
     protected override void LoadContent()
     {
         // Room for the pieces pictures are cut into from the start: a batch that grows mid-play allocates in a drawn frame.
         spriteBatch = new SpriteBatch(GraphicsDevice, BatchCapacity);
-        MakeCanvas();
-        backdrop = new LetterboxBackdrop(GraphicsDevice);
-        Art = new ArtTextures(GraphicsDevice, new ArtDiskCache(ArtLibrary.CreateDefault(), ArtDiskCache.DefaultFolder, Runtime.Log), Runtime.Log);
-        Text = TextLayout.Load(Runtime.Log, CanvasPixelsPerUnit);
-        if (Text.Available)
-        {
-            // Fitting in the game then measures with the font it is drawn in.
-            Runtime.Singleton<TextMeasurement>().Measurer = new FontTextMeasurer(Text);
-        }
+        StartClock.Mark("canvas");
+        Art = art.GetAwaiter().GetResult();
+        Art.Device = GraphicsDevice;
+        StartClock.Mark("art");
+        Text = text.GetAwaiter().GetResult();
+        StartClock.Mark("font");
         Renderer = Drawing.Objects.ObjectDrawers.Register(new SceneRenderer(GraphicsDevice, spriteBatch, Art, Text, CanvasPixelsPerUnit));
         Renderer.Focus = keyFocus.LitRect;
         Renderer.HideInterface = run => ComfortsCR.Of(run)?.InterfaceHidden == true;
 #if !WITHOUT_GALLERY
         if (options.Measure != null)
         {
-            measure = new Measure.DrawMeasure(options.Measure, Text.Available ? new FontTextMeasurer(Text) : null, options.ReportMemory);
+            measure = new Measure.DrawMeasure(options.Measure, Text.Available ? new FontTextMeasurer(Text) : null, options.ReportMemory, this);
         }
 #endif
     }
@@ -211,7 +275,7 @@ public sealed class NoctavelGame : Game
         Renderer?.Dispose();
         Text?.Dispose();
         Art?.Dispose();
-        Canvas?.Dispose();
+        canvas?.Dispose();
         backdrop?.Dispose();
         spriteBatch?.Dispose();
         Audio?.Dispose();
@@ -288,18 +352,34 @@ public sealed class NoctavelGame : Game
             window.ToggleFullscreen();
         }
         web?.Deliver();
+        // The first frame was stepped while the window was being made.
+        bool stepped = firstUpdate;
+        firstUpdate = false;
+        if (stepped)
+        {
+            firstStepFailure?.Throw();
+        }
 #if !WITHOUT_GALLERY
         measure?.Step();
-        if (measure?.Runtime == null)
+        if (measure?.Runtime == null && !stepped)
         {
             Runtime.Step();
         }
 #else
-        Runtime.Step();
+        if (!stepped)
+        {
+            Runtime.Step();
+        }
 #endif
         panelReport?.Follow(Runtime);
         comfortsReport?.Follow(Runtime);
+#if !WITHOUT_GALLERY
+        soundSync.Follow((measure?.SoundRuntime ?? Runtime).Scene.FindComponent<SoundCR>(), held: (measure?.SoundRuntime ?? Runtime).Frozen);
+#else
         soundSync.Follow(Runtime.Scene.FindComponent<SoundCR>(), held: Runtime.Frozen);
+#endif
+        Audio.Update();
+        SetIcon();
         base.Update(gameTime);
     }
 
@@ -315,17 +395,23 @@ public sealed class NoctavelGame : Game
 #endif
         bool shot = screenshotWanted;
         screenshotWanted = false;
-        if (DrawsStraightToWindow && !shot)
+        Art.BeginFrame();
+        GraphicsDevice.SetRenderTarget(DrawsStraightToWindow && !shot ? null : Canvas);
+        Renderer.Render(run);
+        if (!drawnOnce)
         {
-            GraphicsDevice.SetRenderTarget(null);
-            Renderer.Render(run);
+            StartClock.Mark("first render");
+            if (Art.Waiting > 0)
+            {
+                // The first frame shows the game as it is, its pictures made together on the art's threads.
+                Art.CatchUp();
+                StartClock.Mark("pictures");
+                Renderer.Render(run);
+                StartClock.Mark("render");
+            }
         }
-        else
-        {
-            GraphicsDevice.SetRenderTarget(Canvas);
-            Renderer.Render(run);
-            GraphicsDevice.SetRenderTarget(null);
-        }
+        drawnOnce = true;
+        GraphicsDevice.SetRenderTarget(null);
         if (shot)
         {
             PlayerScreenshot.Save(Canvas, Runtime);
@@ -387,6 +473,7 @@ public sealed class NoctavelGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Art?.SaveOrder();
         Runtime.Suspend(closing: true);
         // Waits for the writes still under way.
         (Runtime.Services.Settings as IDisposable)?.Dispose();
@@ -396,6 +483,21 @@ public sealed class NoctavelGame : Game
 
     private readonly KeySteering keySteering = new();
     private readonly KeyFocus keyFocus = new();
+    private bool firstUpdate = true;
+    private bool drawnOnce;
+
+    // The window's own icon, once drawn; MonoGame's stands until then.
+    private void SetIcon()
+    {
+        if (!iconSet && icon.IsCompleted)
+        {
+            iconSet = true;
+            if (icon.IsCompletedSuccessfully)
+            {
+                SdlWindowIcon.Set(Window.Handle, icon.Result, AppIcon.WindowSize);
+            }
+        }
+    }
 
     private void RunIntents()
     {
@@ -435,6 +537,7 @@ public sealed class NoctavelGame : Game
     /// <summary>Draws the canvas as the window shows it (the backdrop around it, the canvas in its place) into the window, or into <paramref name="target"/> of the window's size.</summary>
     internal void PresentCanvas(RenderTarget2D target = null)
     {
+        backdrop ??= new LetterboxBackdrop(GraphicsDevice);
         backdrop.Prepare(spriteBatch, Canvas, letterbox);
         GraphicsDevice.SetRenderTarget(target);
         GraphicsDevice.Clear(Color.Black);
@@ -448,9 +551,11 @@ public sealed class NoctavelGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight, Runtime.Screen.Width, Runtime.Screen.Height);
-        if (Canvas != null && Canvas.LevelCount > 1 != CanvasNeedsMipmaps)
+        if (canvas != null && (canvas.LevelCount > 1 != CanvasNeedsMipmaps || DrawsStraightToWindow))
         {
-            MakeCanvas();
+            // Made again, as the window now needs it, when next asked for.
+            canvas.Dispose();
+            canvas = null;
         }
     }
 
@@ -458,17 +563,14 @@ public sealed class NoctavelGame : Game
     /// The canvas, at <see cref="CanvasPixelsPerUnit"/>. Mipmaps (rebuilt every frame it is drawn) only when the window
     /// shrinks it by more than half or the backdrop blurs it beside the canvas.
     /// </summary>
-    private void MakeCanvas()
-    {
-        Canvas?.Dispose();
-        Canvas = new RenderTarget2D(
+    private RenderTarget2D MakeCanvas() =>
+        new RenderTarget2D(
             GraphicsDevice,
             Runtime.Screen.Width * CanvasPixelsPerUnit,
             Runtime.Screen.Height * CanvasPixelsPerUnit,
             mipMap: CanvasNeedsMipmaps,
             SurfaceFormat.Color,
             DepthFormat.None);
-    }
 
     private bool CanvasNeedsMipmaps =>
         letterbox.IsEmpty || letterbox.Bars.Count > 0

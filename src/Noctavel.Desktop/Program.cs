@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartClock.Mark("dotnet");
         NativeMemory.KeepLargeBlocksReturnable();
         var commandLine = new DesktopCommandLine();
         var parsed = commandLine.Parse(args);
@@ -20,7 +21,9 @@ public static class Program
             Environment.SetEnvironmentVariable(FileKeyValueStore.DataFolderVariable, options.DataFolder);
         }
 
+        StartClock.Mark("command line");
         using var log = new DesktopLog(DesktopLog.DefaultFolder());
+        StartClock.Mark("log");
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             log.Fatal("The program stopped because of an unexpected error.", e.ExceptionObject as Exception);

@@ -27,8 +27,6 @@ public sealed class WindowSettings
     public int Y { get; set; }
     public bool Fullscreen { get; set; }
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, NumberHandling = JsonNumberHandling.Strict };
-
     public static string DefaultPath() => Path.Combine(FileKeyValueStore.DefaultFolder(), FileName);
 
     public static WindowSettings Load(string path, GameLog log)
@@ -50,7 +48,7 @@ public sealed class WindowSettings
         WindowSettings settings;
         try
         {
-            settings = JsonSerializer.Deserialize<WindowSettings>(bytes, Json);
+            settings = JsonSerializer.Deserialize(bytes, WindowJsonContext.Default.WindowSettings);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
         {
@@ -73,7 +71,7 @@ public sealed class WindowSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
             string temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowJsonContext.Default.WindowSettings));
             File.Move(temp, path, overwrite: true);
             return true;
         }
@@ -88,4 +86,11 @@ public sealed class WindowSettings
         other != null && Width == other.Width && Height == other.Height && X == other.X && Y == other.Y && Fullscreen == other.Fullscreen;
 
     private static bool InRange(int side) => side >= MinSide && side <= MaxSide;
+}
+
+// Generated at build time: the window is placed before the first frame, where reflection's warm-up shows.
+[JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.Strict)]
+[JsonSerializable(typeof(WindowSettings))]
+internal sealed partial class WindowJsonContext : JsonSerializerContext
+{
 }

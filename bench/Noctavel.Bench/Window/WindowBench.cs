@@ -16,7 +16,8 @@ public sealed class WindowBench : IMeasure
     public const int Height = 1920;
     private const double FrameMs = 1000.0 / 60.0;
     private const int StartRuns = 5;
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+    // The long play lasts ten minutes of the clock, and longer on a busy machine.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(25);
 
     public IEnumerable<BudgetRow> Run()
     {
@@ -93,6 +94,16 @@ public sealed class WindowBench : IMeasure
             rows.Add(Row($"texture MB after a tour of {play.GetProperty("moments").GetInt32()} moments", play.GetProperty("textureBytes").GetInt64() / 1e6, 120, ""));
             rows.Add(Row("RSS MB after the tour", play.GetProperty("rssBytes").GetInt64() / 1e6, 250, ""));
             rows.Add(Row("longest frame on first use, tour, ms", play.GetProperty("longestMs").GetDouble(), 16, ""));
+        }
+
+        // A player's evening: ten minutes of rides and garage visits, played one step a frame with its sounds.
+        foreach (var play in Launch(display, program, ["--measure", "long"], Path.Combine(work, "long")).Where(m => Kind(m) == "long"))
+        {
+            double minutes = play.GetProperty("minutes").GetDouble();
+            var memory = play.GetProperty("memory");
+            rows.Add(Row($"RSS MB after {minutes:F0} minutes of play", memory.GetProperty("rss").GetInt64() / 1e6, 250, ""));
+            rows.Add(Row($"texture MB after {minutes:F0} minutes of play", play.GetProperty("textureBytes").GetInt64() / 1e6, 120, ""));
+            rows.Add(Row("longest frame of the play, CPU ms (step, drawing, uploads)", play.GetProperty("longestFrameCpuMs").GetDouble(), 16, ""));
         }
 
         var emptyMs = Median(Enumerable.Range(0, StartRuns).Select(_ => FirstFrame(Launch(display, empty, [Width.ToString(CultureInfo.InvariantCulture), Height.ToString(CultureInfo.InvariantCulture)], warmHome))));

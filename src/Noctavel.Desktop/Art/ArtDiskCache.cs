@@ -6,13 +6,15 @@ namespace Noctavel.Desktop.Art;
 
 /// <summary>
 /// Keeps rasterised pictures on disk so the second start does not draw them again. A file is named by
-/// a hash of the art version, the key and the pixel size, and holds the size, a SHA-256 of the pixels
-/// and the pixels deflated. Anything wrong with a file (missing, short, wrong size, bad checksum) means
-/// the picture is drawn again and the file rewritten; a cache that cannot be written only costs speed.
+/// a hash of the art version, the key and the pixel size, and holds the size and the pixels in a zlib
+/// stream, whose Adler-32 the inflater checks as it reads (a hash of every pixel cost more than drawing
+/// some pictures). Anything wrong with a file (missing, short, wrong size, bad checksum) means the picture
+/// is drawn again and the file rewritten; a cache that cannot be written only costs speed. Any thread.
 /// </summary>
 public sealed class ArtDiskCache
 {
-    private static readonly byte[] Magic = "NART"u8.ToArray();
+    // "NART" files (SHA-256 and raw deflate) are read as damaged and replaced.
+    private static readonly byte[] Magic = "NAR2"u8.ToArray();
 
     private readonly ArtLibrary library;
     private int drawn;
@@ -20,6 +22,9 @@ public sealed class ArtDiskCache
 
     /// <summary>The library the pictures come from.</summary>
     public ArtLibrary Library => library;
+
+    /// <summary>Where a cache that cannot be written says so.</summary>
+    public GameLog Log => log;
 
     public ArtDiskCache(ArtLibrary library, string folder, GameLog log)
     {
@@ -53,24 +58,38 @@ public sealed class ArtDiskCache
     /// <summary>The picture from disk, or drawn and stored; null for a key the library does not know.</summary>
     public ArtImage Get(ArtKey key, int width, int height)
     {
-        if (!library.TryGet(key, out _))
+        if (!library.TryGet(key, out _) || width < 1 || height < 1)
         {
             return null;
         }
         var path = PathFor(key, width, height);
-        var cached = TryRead(path, width, height);
-        if (cached != null)
+        var pixels = new byte[width * height * 4];
+        if (TryRead(path, width, height, pixels))
         {
-            return cached;
+            return new ArtImage(width, height, pixels);
         }
         var image = library.Rasterise(key, width, height);
-        if (image == null)
-        {
-            return null;
-        }
         Interlocked.Increment(ref drawn);
-        TryWrite(path, image);
+        TryWrite(path, width, height, image.Pixels);
         return image;
+    }
+
+    /// <summary>Like <see cref="Get(ArtKey, int, int)"/> into a buffer of the picture's size (the texture path: no managed pixels); false for an unknown key.</summary>
+    public bool GetInto(ArtKey key, PixelBuffer buffer)
+    {
+        if (!library.TryGet(key, out _))
+        {
+            return false;
+        }
+        var path = PathFor(key, buffer.Width, buffer.Height);
+        if (TryRead(path, buffer.Width, buffer.Height, buffer.Span))
+        {
+            return true;
+        }
+        library.RasteriseInto(key, buffer);
+        Interlocked.Increment(ref drawn);
+        TryWrite(path, buffer.Width, buffer.Height, buffer.Span);
+        return true;
     }
 
     /// <summary>The picture at its design size, from disk or drawn.</summary>
@@ -84,13 +103,13 @@ public sealed class ArtDiskCache
         return Get(key, width, height);
     }
 
-    private static ArtImage TryRead(string path, int width, int height)
+    private static bool TryRead(string path, int width, int height, Span<byte> pixels)
     {
         try
         {
             if (!File.Exists(path))
             {
-                return null;
+                return false;
             }
             using var file = File.OpenRead(path);
             using var reader = new BinaryReader(file);
@@ -98,23 +117,20 @@ public sealed class ArtDiskCache
                 || reader.ReadInt32() != width
                 || reader.ReadInt32() != height)
             {
-                return null;
+                return false;
             }
-            var expected = reader.ReadBytes(32);
-            var pixels = new byte[width * height * 4];
-            using (var inflate = new DeflateStream(file, CompressionMode.Decompress))
-            {
-                inflate.ReadExactly(pixels);
-            }
-            return SHA256.HashData(pixels).AsSpan().SequenceEqual(expected) ? new ArtImage(width, height, pixels) : null;
+            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
+            inflate.ReadExactly(pixels);
+            // Reading past the pixels makes the inflater check the stream's checksum.
+            return inflate.Read(stackalloc byte[1]) == 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {
-            return null;
+            return false;
         }
     }
 
-    private void TryWrite(string path, ArtImage image)
+    private void TryWrite(string path, int width, int height, ReadOnlySpan<byte> pixels)
     {
         // Written beside the final name and moved over it, so a reader never sees half a file.
         var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
@@ -125,13 +141,12 @@ public sealed class ArtDiskCache
             {
                 using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
                 writer.Write(Magic);
-                writer.Write(image.Width);
-                writer.Write(image.Height);
-                writer.Write(SHA256.HashData(image.Pixels));
+                writer.Write(width);
+                writer.Write(height);
                 writer.Flush();
-                using (var deflate = new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true))
+                using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
                 {
-                    deflate.Write(image.Pixels);
+                    deflate.Write(pixels);
                 }
             }
             File.Move(temporary, path, overwrite: true);

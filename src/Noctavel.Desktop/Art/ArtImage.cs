@@ -20,85 +20,10 @@ public sealed class ArtImage
     /// The smallest rectangle holding every pixel with ink, widened by <paramref name="pad"/> clear pixels on each side
     /// (within the picture) so a filtered edge samples the same; empty for a picture with no ink.
     /// </summary>
-    public Microsoft.Xna.Framework.Rectangle InkBounds(int pad)
-    {
-        int top = -1, bottom = -1, left = Width, right = -1;
-        int stride = Width * 4;
-        for (int y = 0; y < Height; y++)
-        {
-            var row = Pixels.AsSpan(y * stride, stride);
-            int first = -1, last = -1;
-            for (int x = 0; x < Width; x++)
-            {
-                if (row[x * 4 + 3] != 0)
-                {
-                    first = x;
-                    break;
-                }
-            }
-            if (first < 0)
-            {
-                continue;
-            }
-            for (int x = Width - 1; x >= first; x--)
-            {
-                if (row[x * 4 + 3] != 0)
-                {
-                    last = x;
-                    break;
-                }
-            }
-            if (top < 0)
-            {
-                top = y;
-            }
-            bottom = y;
-            left = Math.Min(left, first);
-            right = Math.Max(right, last);
-        }
-        if (top < 0)
-        {
-            return Microsoft.Xna.Framework.Rectangle.Empty;
-        }
-        int x0 = Math.Max(0, left - pad), y0 = Math.Max(0, top - pad);
-        int x1 = Math.Min(Width, right + 1 + pad), y1 = Math.Min(Height, bottom + 1 + pad);
-        return new Microsoft.Xna.Framework.Rectangle(x0, y0, x1 - x0, y1 - y0);
-    }
+    public Microsoft.Xna.Framework.Rectangle InkBounds(int pad) => PixelScan.InkBounds(Pixels, Width, Height, pad);
 
     /// <summary>The longest run of rows opaque from edge to edge (first row, row count); (0, 0) when none is.</summary>
-    public (int First, int Count) OpaqueRows()
-    {
-        int stride = Width * 4;
-        int bestFirst = 0, best = 0, runFirst = 0, run = 0;
-        for (int y = 0; y < Height; y++)
-        {
-            var row = Pixels.AsSpan(y * stride, stride);
-            bool opaque = true;
-            for (int i = 3; i < row.Length; i += 4)
-            {
-                if (row[i] != 255)
-                {
-                    opaque = false;
-                    break;
-                }
-            }
-            if (!opaque)
-            {
-                run = 0;
-                continue;
-            }
-            if (run++ == 0)
-            {
-                runFirst = y;
-            }
-            if (run > best)
-            {
-                best = run;
-                bestFirst = runFirst;
-            }
-        }
-        return (bestFirst, best);
-    }
+    public (int First, int Count) OpaqueRows() => PixelScan.OpaqueRows(Pixels, Width, Height);
 
     /// <summary>
     /// Up to <paramref name="most"/> rectangles of fully opaque pixels, largest first, each at least

@@ -82,18 +82,41 @@ public sealed class ArtLibrary
         {
             return null;
         }
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = new byte[width * height * 4];
+        unsafe
         {
-            canvas.Clear(SKColors.Transparent);
-            float scale = Math.Min(width / entry.Width, height / entry.Height);
-            canvas.Translate((width - entry.Width * scale) / 2f, (height - entry.Height * scale) / 2f);
-            canvas.Scale(scale);
-            entry.Draw(canvas);
-            canvas.Flush();
+            fixed (byte* p = pixels)
+            {
+                Draw(entry, width, height, (IntPtr)p);
+            }
         }
-        return new ArtImage(width, height, bitmap.Bytes);
+        return new ArtImage(width, height, pixels);
+    }
+
+    /// <summary>The picture at exactly the buffer's size, drawn into it; false for an unknown key.</summary>
+    public bool RasteriseInto(ArtKey key, PixelBuffer buffer)
+    {
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            return false;
+        }
+        Draw(entry, buffer.Width, buffer.Height, buffer.Pointer);
+        return true;
+    }
+
+    // Every rasterising goes through here, into memory the caller owns: the same pixels whoever asks.
+    private static void Draw(ArtEntry entry, int width, int height, IntPtr pixels)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap();
+        bitmap.InstallPixels(info, pixels, info.RowBytes);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        float scale = Math.Min(width / entry.Width, height / entry.Height);
+        canvas.Translate((width - entry.Width * scale) / 2f, (height - entry.Height * scale) / 2f);
+        canvas.Scale(scale);
+        entry.Draw(canvas);
+        canvas.Flush();
     }
 
     /// <summary>Draws the picture into <paramref name="canvas"/> filling <paramref name="box"/> (used to compose sheets and scenes).</summary>

@@ -31,6 +31,9 @@ public sealed class ArtTexture
     /// <summary>The texture and the part of the design box it holds, in design units; set by <see cref="ArtTextures"/>.</summary>
     internal ArtTextures.Held Held { get; set; }
 
+    /// <summary>False while the picture is still being made (it draws as nothing meanwhile).</summary>
+    public bool Ready => Held is { Released: false };
+
     /// <summary>The texture when it holds the whole picture at exactly the asked-for size (stretchable pictures); else null.</summary>
     public Texture2D Whole => Held is { IsWhole: true, Texture: { } texture } && texture.Width == Width && texture.Height == Height ? texture : null;
 

@@ -5,7 +5,10 @@ using Noctavel.Desktop.Drawing;
 namespace Noctavel.Desktop.Art;
 
 /// <summary>
-/// The MonoGame side of the art: turns pictures from the disk cache into textures on first use. A picture is
+/// The MonoGame side of the art: turns pictures from the disk cache into textures on first use. With
+/// <see cref="ArtWorkers"/> a picture is made ready on their threads and uploaded in slices of at most
+/// <see cref="UploadBudget"/> a frame: until then it is returned not <see cref="ArtTexture.Ready"/> and draws as
+/// nothing, so no frame waits for one; without workers it is made when asked. A picture is
 /// held at a few densities a quarter-octave apart, shared by every size asked for near them (a smaller size
 /// draws from a held one up to twice as fine), and only its inked part is uploaded. Textures not drawn for
 /// <see cref="UnusedFrames"/> frames are let go, and the least recently drawn go first whenever the held bytes
@@ -31,11 +34,20 @@ public sealed class ArtTextures : IDisposable
 
     private const float Slack = 0.98f;
 
-    // Pictures smaller than this many pixels are not searched for opaque parts, nor for their inked parts.
-    private const int OpaqueSearchArea = 64 * 64;
-    private const int InkSearchArea = 128 * 128;
+    /// <summary>Upload time a frame may spend on pictures that became ready; a larger one goes up in slices over frames.</summary>
+    public static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
-    private readonly GraphicsDevice device;
+    /// <summary>Bytes uploaded in one go: a slice of a large picture.</summary>
+    public const int SliceBytes = 1 << 20;
+
+    /// <summary>How many of the pictures that followed a picture in the last run are made ready when it is asked for.</summary>
+    public const int Foresight = 16;
+
+    private const int SaveOrderFrames = 1800;
+
+    private const int TrimFrames = 600;
+
+    private GraphicsDevice device;
     private readonly ArtDiskCache cache;
     private readonly GameLog log;
     private readonly Dictionary<ArtKey, List<Held>> held = new();
@@ -43,18 +55,44 @@ public sealed class ArtTextures : IDisposable
     private readonly Dictionary<string, ArtKey?> parsed = new();
     private readonly HashSet<ArtKey> missing = new();
     private readonly List<(ArtKey, int, int)> stale = new();
+    private readonly ArtWorkers workers;
+    private readonly ArtOrder order;
+    private int foreseenTo = -1;
+    private int firstDraws;
+    private int slicesUploaded;
+    private int promoted;
+    private readonly Dictionary<RasterKey, Asked> asked = new();
+    private readonly Dictionary<RasterKey, Held> substitutes = new();
+    private Uploading uploading;
+    private byte[] slice = [];
     private long frame;
     private bool warnedBudget;
 
-    public ArtTextures(GraphicsDevice device, ArtDiskCache cache, GameLog log, long budget = DefaultBudget)
+    /// <summary>Pictures made when asked, on the game thread (<paramref name="workers"/> null), or by workers ahead of it.</summary>
+    /// <param name="order">With workers: the last run's order, to make ready what usually comes next (and this run's, noted).</param>
+    public ArtTextures(GraphicsDevice device, ArtDiskCache cache, GameLog log, long budget = DefaultBudget, ArtWorkers workers = null, ArtOrder order = null)
     {
         this.device = device;
         this.cache = cache;
         this.log = log;
+        this.workers = workers;
+        this.order = workers == null ? null : order;
         Budget = budget;
+        // What the last run drew first, the title: ready by the first frame.
+        ForeseeTo(Foresight - 1);
     }
 
     public long Budget { get; }
+
+    /// <summary>
+    /// The device textures go up to. Made without one (on another thread, while the window is still being made), the
+    /// art starts making the last run's first pictures at once; the device is given before the first frame.
+    /// </summary>
+    public GraphicsDevice Device
+    {
+        get => device;
+        set => device = value;
+    }
 
     /// <summary>
     /// While set, a picture is given only when it is held already, and asking makes it no more recently used: a look
@@ -70,6 +108,18 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>How many textures were made (drawn or read from the disk cache) so far.</summary>
     public int Made { get; private set; }
+
+    /// <summary>How many pictures were asked of the workers (for a frame or foreseen) so far.</summary>
+    public int Requests { get; private set; }
+
+    /// <summary>
+    /// Grows whenever a picture is asked for (or a foreseen one is wanted now), made, uploaded (each slice) or drawn
+    /// for the first time since it became ready: a frame in which it grows does work a steady frame does not.
+    /// </summary>
+    public int Changes => Requests + promoted + Made + slicesUploaded + firstDraws;
+
+    /// <summary>Pictures asked for that are not yet textures.</summary>
+    public int Waiting => asked.Values.Count(a => !a.Foreseen);
 
     /// <summary>The largest held bytes seen so far.</summary>
     public long PeakBytes { get; private set; }
@@ -146,10 +196,74 @@ public sealed class ArtTextures : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Call once a frame before drawing: uploads pictures the workers made ready, for at most <see cref="UploadBudget"/>
+    /// (<paramref name="all"/>: everything ready, however long it takes).
+    /// </summary>
+    public void BeginFrame(bool all = false)
+    {
+        if (workers == null)
+        {
+            return;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Upload(all, start);
+        }
+        finally
+        {
+            LastUpload = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        }
+    }
+
+    /// <summary>How long the last <see cref="BeginFrame"/> spent uploading.</summary>
+    public TimeSpan LastUpload { get; private set; }
+
+    private void Upload(bool all, long start)
+    {
+        while (all || System.Diagnostics.Stopwatch.GetElapsedTime(start) < UploadBudget)
+        {
+            if (uploading == null)
+            {
+                if (!workers.TryTake(out var art))
+                {
+                    return;
+                }
+                uploading = Begin(art);
+                if (uploading == null)
+                {
+                    continue;
+                }
+            }
+            if (UploadSlice(uploading))
+            {
+                Finish(uploading);
+                uploading = null;
+            }
+        }
+    }
+
+    /// <summary>Waits for every picture drawing asked for and uploads them all: for a frame that must show them (the first).</summary>
+    public void CatchUp()
+    {
+        if (workers == null || asked.Count == 0)
+        {
+            return;
+        }
+        workers.WaitForAsked();
+        BeginFrame(all: true);
+    }
+
     /// <summary>Call once a frame after drawing: lets go of what has not been drawn for a while.</summary>
     public void EndFrame()
     {
         frame++;
+        if (frame % SaveOrderFrames == 0 && order is { Unsaved: true } toSave)
+        {
+            // A run that ends by a crash or a kill still leaves its order for the next one.
+            Task.Run(toSave.Save);
+        }
         if (frame % 10 != 0)
         {
             return;
@@ -183,6 +297,11 @@ public sealed class ArtTextures : IDisposable
         {
             views.Remove(id);
         }
+        if (frame % TrimFrames == 0)
+        {
+            // What was let go is handed back to the system off this thread (a walk over the C heap).
+            Task.Run(NativeMemory.Trim);
+        }
     }
 
     /// <summary>One line on the held textures against the budget, for <c>--report-memory</c>.</summary>
@@ -198,6 +317,11 @@ public sealed class ArtTextures : IDisposable
 
     public void Dispose()
     {
+        workers?.Dispose();
+        uploading?.Texture?.Dispose();
+        uploading?.Art.Dispose();
+        uploading = null;
+        asked.Clear();
         foreach (var levels in held.Values)
         {
             foreach (var h in levels)
@@ -235,18 +359,36 @@ public sealed class ArtTextures : IDisposable
             {
                 return null;
             }
+            view.Held = null;
             h = entry.IsStretchable ? Exact(key, entry, width, height) : Resolve(key, entry, view.Content.Width / entry.Width);
             if (h == null)
             {
-                return null;
+                // Still being made: drawn as nothing until it is.
+                return IsAsked(key, entry, width, height, view) ? view : null;
             }
             view.Held = h;
+            firstDraws++;
         }
         if (!Peeking)
         {
             h.LastUsed = frame;
         }
         return view;
+    }
+
+    private bool IsAsked(ArtKey key, ArtEntry entry, int width, int height, ArtTexture view)
+    {
+        if (workers == null)
+        {
+            return false;
+        }
+        if (entry.IsStretchable)
+        {
+            return asked.ContainsKey(new RasterKey(key, width, height));
+        }
+        var (w, h) = LevelPixels(entry, TopLevel(entry, view.Content.Width / entry.Width));
+        var raster = new RasterKey(key, w, h);
+        return asked.ContainsKey(raster) || substitutes.TryGetValue(raster, out var coarser) && coarser == null;
     }
 
     // A stretchable picture is cut into nine by its borders in pixels: it is held at exactly the size asked for.
@@ -264,6 +406,11 @@ public sealed class ArtTextures : IDisposable
                 return l;
             }
         }
+        if (workers != null)
+        {
+            Ask(new RasterKey(key, width, height), new Asked(key, entry, 0, Exact: true));
+            return null;
+        }
         var made = Make(key, entry, width, height);
         if (made != null)
         {
@@ -272,6 +419,98 @@ public sealed class ArtTextures : IDisposable
         }
         return made;
     }
+
+    // The level a new density of a picture is made at: the first at least s that fits a texture.
+    private static int TopLevel(ArtEntry entry, float s)
+    {
+        int level = LevelFor(entry, s);
+        while (level > -4 * LevelsPerOctave && !FitsSide(entry, level))
+        {
+            level--;
+        }
+        return level;
+    }
+
+    private void Ask(RasterKey raster, Asked what)
+    {
+        if (asked.TryGetValue(raster, out var before))
+        {
+            if (before.Foreseen)
+            {
+                // Foreseen, and now a frame waits for it: first in the queue.
+                asked[raster] = before with { Foreseen = false };
+                promoted++;
+                workers.Request(raster, now: true);
+            }
+            return;
+        }
+        asked[raster] = what;
+        Requests++;
+        workers.Request(raster, now: true);
+        if (order != null)
+        {
+            order.Record(raster);
+            int i = order.IndexOf(raster);
+            if (i >= 0)
+            {
+                ForeseeTo(i + Foresight);
+            }
+        }
+    }
+
+    // Makes ready the last run's pictures up to its entry <paramref name="last"/>, those not held or asked for already.
+    private void ForeseeTo(int last)
+    {
+        if (order == null)
+        {
+            return;
+        }
+        last = Math.Min(last, order.Previous.Count - 1);
+        for (int i = foreseenTo + 1; i <= last; i++)
+        {
+            var raster = order.Previous[i];
+            if (asked.ContainsKey(raster) || !cache.Library.TryGet(raster.Key, out var entry) || IsHeld(raster))
+            {
+                continue;
+            }
+            if (entry.IsStretchable)
+            {
+                asked[raster] = new Asked(raster.Key, entry, 0, Exact: true, Foreseen: true);
+            }
+            else if (LevelOf(entry, raster.Width, raster.Height) is { } level)
+            {
+                asked[raster] = new Asked(raster.Key, entry, level, Exact: false, Foreseen: true);
+            }
+            else
+            {
+                continue;
+            }
+            Requests++;
+            workers.Request(raster, now: false);
+        }
+        foreseenTo = Math.Max(foreseenTo, last);
+    }
+
+    private bool IsHeld(RasterKey raster) =>
+        held.TryGetValue(raster.Key, out var levels) && levels.Exists(l => l.RasterWidth == raster.Width && l.RasterHeight == raster.Height);
+
+    // The level a raster of this size is; null for a size no level has (a file from another art version).
+    private static int? LevelOf(ArtEntry entry, int width, int height)
+    {
+        float scale = Math.Min(width / entry.Width, height / entry.Height);
+        int guess = (int)MathF.Round(LevelsPerOctave * MathF.Log2(scale / ArtLibrary.PixelsPerUnit));
+        for (int level = guess - 2; level <= guess + 2; level++)
+        {
+            if (LevelPixels(entry, level) == (width, height))
+            {
+                return level;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Writes this run's order of pictures beside the disk cache, for the next run to foresee; false when it could not.</summary>
+    public bool SaveOrder() => order?.Save() ?? true;
 
     // A held density from s up to twice s, else a new one at the first level at least s (coarser when over budget).
     private Held Resolve(ArtKey key, ArtEntry entry, float s)
@@ -293,10 +532,25 @@ public sealed class ArtTextures : IDisposable
         {
             return best;
         }
-        int level = LevelFor(entry, s);
-        while (level > -4 * LevelsPerOctave && !FitsSide(entry, level))
+        int level = TopLevel(entry, s);
+        if (workers != null)
         {
-            level--;
+            var (w, h) = LevelPixels(entry, level);
+            var raster = new RasterKey(key, w, h);
+            if (substitutes.TryGetValue(raster, out var coarser))
+            {
+                if (coarser == null)
+                {
+                    return null;
+                }
+                if (!coarser.Released)
+                {
+                    return coarser;
+                }
+                substitutes.Remove(raster);
+            }
+            Ask(raster, new Asked(key, entry, level, Exact: false));
+            return null;
         }
         var made = Make(key, entry, level);
         if (made == null)
@@ -361,17 +615,33 @@ public sealed class ArtTextures : IDisposable
 
     private Held Make(ArtKey key, ArtEntry entry, int w, int h)
     {
-        var image = cache.Get(key, w, h);
+        using var art = PreparedArt.Make(cache, new RasterKey(key, w, h));
         Made++;
-        if (image == null)
+        if (!art.Found)
         {
             Missing(key);
             return null;
         }
+        var made = Describe(key, entry, art);
+        if (made.Bytes > 0)
+        {
+            var up = new Uploading(art, default, made) { Texture = new Texture2D(device, art.Ink.Width, art.Ink.Height, false, SurfaceFormat.Color) };
+            while (!UploadSlice(up))
+            {
+            }
+            made.Texture = up.Texture;
+            Hold(made);
+        }
+        return made;
+    }
+
+    // The held texture's description, before its pixels go up.
+    private Held Describe(ArtKey key, ArtEntry entry, PreparedArt art)
+    {
+        int w = art.Raster.Width, h = art.Raster.Height;
         float c = Math.Min(w / entry.Width, h / entry.Height);
         float offX = (w - entry.Width * c) / 2f, offY = (h - entry.Height * c) / 2f;
-        // Stretchable pictures are cut into nine by their borders: they stay whole.
-        var ink = entry.IsStretchable ? new Rectangle(0, 0, w, h) : image.InkBounds(pad: 1);
+        var ink = art.Ink;
         var made = new Held
         {
             Key = key,
@@ -386,15 +656,13 @@ public sealed class ArtTextures : IDisposable
         if (!entry.IsStretchable && MathF.Abs(entry.Width * c - w) < 1f)
         {
             // Rows opaque from edge to edge, in design units: what is under them never shows.
-            var (first, count) = image.OpaqueRows();
+            var (first, count) = art.OpaqueRows;
             // A row in from an inner edge, where filtering blends in the rows beyond; none at the picture's own edges.
             int top = first == 0 ? 0 : first + 1, bottom = first + count == h ? h : first + count - 1;
             made.Opaque = bottom - top > 1 ? ((top - offY) / c, (bottom - offY) / c) : null;
         }
-        if ((long)w * h >= OpaqueSearchArea)
+        if (art.OpaqueParts is { } parts)
         {
-            // Opaque parts hide what is drawn under them: only big ones are worth the search and the cuts.
-            var parts = image.OpaqueRects(most: 6, least: Math.Max(OpaqueSearchArea / 4, w * h / 100), cell: Math.Max(4, (Math.Max(w, h) + 95) / 96));
             made.OpaqueParts = new PixelRect[parts.Count];
             for (int i = 0; i < parts.Count; i++)
             {
@@ -402,27 +670,117 @@ public sealed class ArtTextures : IDisposable
                 made.OpaqueParts[i] = new PixelRect((r.X - offX) / c, (r.Y - offY) / c, r.Width / c, r.Height / c);
             }
         }
-        if (!entry.IsStretchable && (long)ink.Width * ink.Height >= InkSearchArea
-            && image.InkParts(ink, cell: Math.Max(8, Math.Max(ink.Width, ink.Height) / 96), most: 16) is { } inked)
+        if (art.InkParts is { } inked)
         {
-            // Only the inked parts are drawn: a ring's middle or a lamp post's sides cost nothing.
             made.InkParts = new Rectangle[inked.Count];
             for (int i = 0; i < inked.Count; i++)
             {
                 made.InkParts[i] = new Rectangle(inked[i].X - ink.X, inked[i].Y - ink.Y, inked[i].Width, inked[i].Height);
             }
         }
-        if (ink.Width > 0 && ink.Height > 0)
-        {
-            var pixels = made.IsWhole ? image.Pixels : image.Crop(ink);
-            made.Texture = new Texture2D(device, ink.Width, ink.Height, false, SurfaceFormat.Color);
-            made.Texture.SetData(pixels);
-            made.Bytes = (long)ink.Width * ink.Height * 4;
-            Bytes += made.Bytes;
-            Count++;
-            PeakBytes = Math.Max(PeakBytes, Bytes);
-        }
+        made.Bytes = (long)ink.Width * ink.Height * 4;
         return made;
+    }
+
+    private void Hold(Held made)
+    {
+        Bytes += made.Bytes;
+        Count++;
+        PeakBytes = Math.Max(PeakBytes, Bytes);
+    }
+
+    // A picture the workers made ready starts its upload; null when nobody waits for it any more or it has no ink.
+    private Uploading Begin(PreparedArt art)
+    {
+        // Still counted as asked while its rows go up, so it draws as nothing rather than as missing.
+        if (!asked.TryGetValue(art.Raster, out var what))
+        {
+            art.Dispose();
+            return null;
+        }
+        Made++;
+        if (!art.Found)
+        {
+            asked.Remove(art.Raster);
+            art.Dispose();
+            Missing(what.Key);
+            return null;
+        }
+        var made = Describe(what.Key, what.Entry, art);
+        made.LastUsed = frame;
+        var up = new Uploading(art, what, made);
+        if (made.Bytes == 0)
+        {
+            // Nothing to upload: held as an empty picture, drawn as nothing.
+            Finish(up);
+            return null;
+        }
+        up.Texture = new Texture2D(device, art.Ink.Width, art.Ink.Height, false, SurfaceFormat.Color);
+        return up;
+    }
+
+    // Uploads the next rows of a picture (through one reused array: MonoGame takes arrays only); true once all of it is up.
+    private bool UploadSlice(Uploading up)
+    {
+        int width = up.Art.Ink.Width, height = up.Art.Ink.Height;
+        int rowBytes = width * 4;
+        int rows = Math.Min(height - up.NextRow, Math.Max(1, SliceBytes / rowBytes));
+        int count = rows * rowBytes;
+        slicesUploaded++;
+        if (slice.Length < count)
+        {
+            slice = new byte[count];
+        }
+        up.Art.Pixels.Span.Slice(up.NextRow * rowBytes, count).CopyTo(slice);
+        up.Texture.SetData(0, new Rectangle(0, up.NextRow, width, rows), slice, 0, count);
+        up.NextRow += rows;
+        if (up.NextRow < height)
+        {
+            return false;
+        }
+        up.Art.Dispose();
+        return true;
+    }
+
+    private void Finish(Uploading up)
+    {
+        asked.Remove(up.Art.Raster);
+        var made = up.Held;
+        made.Texture = up.Texture;
+        if (!held.TryGetValue(made.Key, out var levels))
+        {
+            levels = new List<Held>();
+            held[made.Key] = levels;
+        }
+        levels.Add(made);
+        if (made.Bytes > 0)
+        {
+            Hold(made);
+        }
+        if (up.What.InsteadOf is { } fine)
+        {
+            substitutes[fine] = made;
+        }
+        if (MakeRoom(made) || up.What.Exact || made.Bytes == 0)
+        {
+            return;
+        }
+        // Everything held is being drawn: this one an octave coarser rather than past the budget.
+        if (up.What.Level - LevelsPerOctave > -4 * LevelsPerOctave)
+        {
+            var (w, h) = LevelPixels(up.What.Entry, up.What.Level - LevelsPerOctave);
+            var coarse = new RasterKey(made.Key, w, h);
+            var wanted = up.What.InsteadOf ?? up.Art.Raster;
+            Release(levels, levels.IndexOf(made));
+            Ask(coarse, up.What with { Level = up.What.Level - LevelsPerOctave, InsteadOf = wanted });
+            // Asked for again at the wanted size, it gets the coarser one (null while that one is made).
+            substitutes[wanted] = null;
+        }
+        if (Bytes > Budget && !warnedBudget)
+        {
+            warnedBudget = true;
+            log.Warning($"Art textures over their budget: {Bytes / 1_000_000} MB of {Budget / 1_000_000} MB");
+        }
     }
 
     // Lets go of the least recently drawn textures until the budget holds; false when what is left is all being drawn.
@@ -464,6 +822,19 @@ public sealed class ArtTextures : IDisposable
             h.Texture.Dispose();
             h.Texture = null;
         }
+    }
+
+    /// <summary>What a picture asked of the workers is for: the level it holds, or the exact size of a stretchable one.</summary>
+    private readonly record struct Asked(ArtKey Key, ArtEntry Entry, int Level, bool Exact, RasterKey? InsteadOf = null, bool Foreseen = false);
+
+    /// <summary>A picture whose rows are going up over frames.</summary>
+    private sealed class Uploading(PreparedArt art, Asked what, Held held)
+    {
+        public PreparedArt Art { get; } = art;
+        public Asked What { get; } = what;
+        public Held Held { get; } = held;
+        public Texture2D Texture { get; set; }
+        public int NextRow { get; set; }
     }
 
     /// <summary>One held texture: the inked part of a picture at one density.</summary>

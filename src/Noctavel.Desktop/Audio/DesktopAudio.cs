@@ -4,8 +4,9 @@ namespace Noctavel.Desktop.Audio;
 
 /// <summary>
 /// The game's sounds through MonoGame: one-shots and loops as <see cref="SoundEffect"/>s of
-/// <see cref="EffectSynth"/>'s samples (rendered in the background at start), the music streamed
-/// by <see cref="ThemeStream"/>.
+/// <see cref="EffectSynth"/>'s samples (made by <see cref="SoundBank"/> in the background from the start; a
+/// sound asked for before its samples are made plays as soon as they are, up to <see cref="LateLimit"/> late),
+/// the music streamed by <see cref="ThemeStream"/>. The device is probed off the game thread too.
 /// Sounds are named as the sound controller names its clips (the <see cref="SoundCR.SoundType"/>
 /// member's name). Without a sound device, or after the device fails once, everything is a
 /// silent no-op; a sound the device refuses, or one too many at once, is skipped.
@@ -20,82 +21,148 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
     private static readonly Dictionary<string, SoundCR.SoundType> ByName =
         Enum.GetValues<SoundCR.SoundType>().ToDictionary(t => t.ToString());
 
+    /// <summary>A one-shot whose samples are not made this long after it was asked for is not played at all.</summary>
+    public static readonly TimeSpan LateLimit = TimeSpan.FromSeconds(1);
+
     private readonly GameLog log;
-    private readonly Dictionary<SoundCR.SoundType, Lazy<byte[]>> pcm = new();
+    private readonly Task<bool> device;
+    private readonly Task<SoundBank> bank;
+    private readonly Task<ThemeFeed> feed;
     private readonly Dictionary<SoundCR.SoundType, SoundEffect> effects = new();
     private readonly Dictionary<int, SoundEffectInstance> loops = new();
+    private readonly List<(SoundCR.SoundType Type, float Volume, float Pitch, long Asked)> late = new();
+    private readonly Dictionary<int, (SoundCR.SoundType Type, float Volume, float Pitch)> lateLoops = new();
     private readonly HashSet<string> unknown = new();
     private ThemeStream theme;
     private int nextHandle = 1;
     private bool refusalLogged;
+    private bool failed;
 
-    public DesktopAudio(bool deviceAvailable, GameLog log)
+    /// <summary>The sounds of a device that <paramref name="probe"/> finds (or not), probed and made on worker threads.</summary>
+    public DesktopAudio(Func<bool> probe, GameLog log)
     {
         this.log = log;
-        IsSilent = !deviceAvailable;
-        foreach (var type in Enum.GetValues<SoundCR.SoundType>())
-        {
-            pcm[type] = new Lazy<byte[]>(() => EffectSynth.RenderPcm(type), LazyThreadSafetyMode.ExecutionAndPublication);
-        }
-        if (!IsSilent)
-        {
-            // Synthesis is pure arithmetic: done off the game thread ahead of first use, so the
-            // first title jingle does not cost a frame. A sound asked for sooner waits for its own.
-            Task.Run(() =>
-            {
-                foreach (var samples in pcm.Values)
-                {
-                    _ = samples.Value;
-                }
-            });
-        }
+        device = Task.Run(probe);
+        // Nothing to make for a machine without sound. The theme's first buffers are rendered from where it starts.
+        bank = device.ContinueWith(d => d.Result ? new SoundBank(log) : null, TaskContinuationOptions.ExecuteSynchronously);
+        feed = device.ContinueWith(d => d.Result ? new ThemeFeed(ThemeStream.BufferSamples, SoundCR.BGM_START_TIME) : null, TaskContinuationOptions.ExecuteSynchronously);
     }
 
-    /// <summary>True when nothing is played: no device at start, or it failed since.</summary>
-    public bool IsSilent { get; private set; }
+    /// <summary>True when nothing is played: no device at start (waits for the probe, a few milliseconds), or it failed since.</summary>
+    public bool IsSilent => failed || !device.Result;
+
+    /// <summary>The effects' samples; null when silent.</summary>
+    public SoundBank Bank => IsSilent ? null : bank.Result;
 
     /// <summary>How many one-shots were handed to the device (for the sound check).</summary>
     public int Played { get; private set; }
 
     public void Play(string sound, float volume, float pitch)
     {
+        if (!Known(sound, out var type) || volume <= 0f)
+        {
+            return;
+        }
         Guard(() =>
         {
-            var effect = Effect(sound);
-            if (effect != null && volume > 0f && effect.Play(Math.Clamp(volume, 0f, 1f), AudioPitch.ToOctaves(pitch), 0f))
+            if (!TryEffect(type, out var effect))
             {
-                Played++;
+                late.Add((type, volume, pitch, System.Diagnostics.Stopwatch.GetTimestamp()));
+            }
+            else
+            {
+                PlayNow(effect, volume, pitch);
             }
         });
+    }
+
+    /// <summary>Once a frame on the game thread: plays what was asked for before its samples were made.</summary>
+    public void Update()
+    {
+        if (late.Count == 0 && lateLoops.Count == 0)
+        {
+            return;
+        }
+        Guard(() =>
+        {
+            for (int i = 0; i < late.Count; i++)
+            {
+                var (type, volume, pitch, asked) = late[i];
+                bool ready = TryEffect(type, out var effect);
+                if (ready || System.Diagnostics.Stopwatch.GetElapsedTime(asked) > LateLimit)
+                {
+                    late.RemoveAt(i--);
+                    if (ready)
+                    {
+                        PlayNow(effect, volume, pitch);
+                    }
+                }
+            }
+            foreach (var (handle, (type, volume, pitch)) in lateLoops)
+            {
+                if (TryEffect(type, out var effect))
+                {
+                    lateLoops.Remove(handle);
+                    if (effect != null)
+                    {
+                        loops[handle] = Loop(effect, volume, pitch);
+                    }
+                }
+            }
+        });
+    }
+
+    private void PlayNow(SoundEffect effect, float volume, float pitch)
+    {
+        if (effect != null && effect.Play(Math.Clamp(volume, 0f, 1f), AudioPitch.ToOctaves(pitch), 0f))
+        {
+            Played++;
+        }
     }
 
     public int StartLoop(string sound, float volume, float pitch)
     {
         int handle = 0;
+        if (!Known(sound, out var type))
+        {
+            return handle;
+        }
         Guard(() =>
         {
-            var effect = Effect(sound);
+            if (!TryEffect(type, out var effect))
+            {
+                // Started once its samples are made; the handle holds its place meanwhile.
+                handle = nextHandle++;
+                lateLoops[handle] = (type, volume, pitch);
+                return;
+            }
             if (effect == null)
             {
                 return;
             }
-            var instance = effect.CreateInstance();
-            try
-            {
-                // Looping must be set before playing.
-                instance.IsLooped = true;
-                SetInstance(instance, volume, pitch);
-                instance.Play();
-            }
-            catch
-            {
-                instance.Dispose();
-                throw;
-            }
+            var instance = Loop(effect, volume, pitch);
             handle = nextHandle++;
             loops[handle] = instance;
         });
         return handle;
+    }
+
+    private static SoundEffectInstance Loop(SoundEffect effect, float volume, float pitch)
+    {
+        var instance = effect.CreateInstance();
+        try
+        {
+            // Looping must be set before playing.
+            instance.IsLooped = true;
+            SetInstance(instance, volume, pitch);
+            instance.Play();
+        }
+        catch
+        {
+            instance.Dispose();
+            throw;
+        }
+        return instance;
     }
 
     public void SetLoop(int handle, float volume, float pitch)
@@ -104,10 +171,15 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         {
             Guard(() => SetInstance(instance, volume, pitch));
         }
+        else if (lateLoops.TryGetValue(handle, out var waiting))
+        {
+            lateLoops[handle] = (waiting.Type, volume, pitch);
+        }
     }
 
     public void StopLoop(int handle)
     {
+        lateLoops.Remove(handle);
         if (loops.Remove(handle, out var instance))
         {
             Guard(() => instance.Stop());
@@ -124,7 +196,7 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         }
         Guard(() =>
         {
-            theme ??= new ThemeStream();
+            theme ??= new ThemeStream(feed.Result);
             theme.Start(atSeconds, volume, pitch);
         });
     }
@@ -161,6 +233,8 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         }
         loops.Clear();
         theme?.Dispose();
+        // Its thread is stopped even when the probe is still running.
+        feed.ContinueWith(f => f.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         foreach (var effect in effects.Values)
         {
             effect.Dispose();
@@ -168,20 +242,31 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         effects.Clear();
     }
 
-    private SoundEffect Effect(string sound)
+    private bool Known(string sound, out SoundCR.SoundType type)
     {
-        if (sound == null || !ByName.TryGetValue(sound, out var type))
+        if (sound != null && ByName.TryGetValue(sound, out type))
         {
-            Warn(sound);
-            return null;
+            return true;
         }
-        if (!effects.TryGetValue(type, out var effect))
+        Warn(sound);
+        type = default;
+        return false;
+    }
+
+    // False while the samples are still being made; a null effect for a type with no sound.
+    private bool TryEffect(SoundCR.SoundType type, out SoundEffect effect)
+    {
+        if (effects.TryGetValue(type, out effect))
         {
-            var bytes = pcm[type].Value;
-            effect = bytes == null ? null : new SoundEffect(bytes, Synth.SampleRate, AudioChannels.Mono);
-            effects[type] = effect;
+            return true;
         }
-        return effect;
+        if (bank.Result is not { } made || !made.TryGet(type, out var bytes))
+        {
+            return false;
+        }
+        effect = bytes == null ? null : new SoundEffect(bytes, Synth.SampleRate, AudioChannels.Mono);
+        effects[type] = effect;
+        return true;
     }
 
     private static void SetInstance(SoundEffectInstance instance, float volume, float pitch)
@@ -207,7 +292,7 @@ public sealed class DesktopAudio : IAudioOut, IMusicOut, IDisposable
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
-            IsSilent = true;
+            failed = true;
             log.Warning($"{FailedMessage} ({e.Message})");
         }
         catch (InvalidOperationException e)

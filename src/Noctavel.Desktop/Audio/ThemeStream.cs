@@ -4,20 +4,25 @@ namespace Noctavel.Desktop.Audio;
 
 /// <summary>
 /// Streams <see cref="ThemeGenerator"/> through a <see cref="DynamicSoundEffectInstance"/>: the
-/// framework asks for the next buffer on the game thread and one reused array is filled and
-/// submitted (the framework copies it), so the four-minute theme is never rendered ahead.
+/// framework asks for the next buffer on the game thread and one reused array is filled from the
+/// <see cref="ThemeFeed"/> (rendered a few buffers ahead on its own thread) and submitted (the
+/// framework copies it), so the four-minute theme is never rendered whole.
 /// </summary>
 public sealed class ThemeStream : IDisposable
 {
     /// <summary>Length of one submitted buffer; the framework keeps about three queued.</summary>
     public const double BufferSeconds = 0.1;
 
-    private readonly DynamicSoundEffectInstance instance;
-    private readonly ThemeGenerator generator = new();
-    private readonly byte[] buffer = new byte[(int)(Synth.SampleRate * BufferSeconds) * 2];
+    /// <summary>Samples in one buffer.</summary>
+    public static readonly int BufferSamples = (int)(Synth.SampleRate * BufferSeconds);
 
-    public ThemeStream()
+    private readonly DynamicSoundEffectInstance instance;
+    private readonly ThemeFeed feed;
+    private readonly byte[] buffer = new byte[BufferSamples * 2];
+
+    public ThemeStream(ThemeFeed feed)
     {
+        this.feed = feed;
         instance = new DynamicSoundEffectInstance(Synth.SampleRate, AudioChannels.Mono);
         instance.BufferNeeded += (_, _) => Submit();
     }
@@ -28,7 +33,7 @@ public sealed class ThemeStream : IDisposable
     public void Start(double seconds, float volume, float pitch)
     {
         instance.Stop();
-        generator.Seek(seconds);
+        feed.Seek(seconds);
         Set(volume, pitch);
         // Two buffers queued before playing, so the first frame has sound to play.
         Submit();
@@ -62,7 +67,7 @@ public sealed class ThemeStream : IDisposable
 
     private void Submit()
     {
-        generator.ReadPcm16(buffer);
+        feed.Next(buffer);
         instance.SubmitBuffer(buffer);
     }
 }

@@ -35,7 +35,7 @@ public sealed class MemoryReport : DrawableGameComponent
 
     private void Print()
     {
-        var canvas = game.Canvas;
+        var canvas = game.CanvasIfMade;
         long canvasBytes = canvas == null ? 0 : (long)canvas.Width * canvas.Height * 4 * (canvas.LevelCount > 1 ? 4 : 3) / 3;
         Console.WriteLine($"memory: {game.Art.Report()}, canvas {canvasBytes / 1e6:F1} MB, RSS {Environment.WorkingSet / 1e6:F0} MB");
         Console.WriteLine("memory: largest " + string.Join(", ", game.Art.Largest(8)));

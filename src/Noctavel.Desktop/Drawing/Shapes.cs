@@ -68,6 +68,11 @@ public sealed class Shapes : IDisposable
     /// </summary>
     public void FillRadial(DrawContext context, ArtTexture texture, PixelRect rect, FillOrigin origin, bool clockwise, float amount, Color color)
     {
+        if (texture is { Ready: false })
+        {
+            // Its picture is still being made: nothing rather than a plain fan.
+            return;
+        }
         int steps = (int)MathF.Ceiling(RadialSteps * Math.Clamp(amount, 0f, 1f));
         if (steps == 0 || rect.Width <= 0f || rect.Height <= 0f)
         {

@@ -35,6 +35,9 @@ public sealed class TextLayout : IDisposable
 
     public bool Available => fonts != null;
 
+    /// <summary>Bytes of the glyph atlases made so far (textures of their own).</summary>
+    public long AtlasBytes => fonts == null ? 0 : fonts.Atlases.Sum(a => (long)a.Width * a.Height * 4);
+
     public float PixelsPerUnit { get; }
 
     /// <summary>The font for a size in screen units, or null without the font or for a size under one pixel.</summary>

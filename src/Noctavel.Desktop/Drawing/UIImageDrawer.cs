@@ -181,7 +181,13 @@ public sealed class UIImageDrawer : IDrawer<UIImage>, IOpaqueDrawer<UIImage>, IV
         {
             return false;
         }
-        var texture = context.Art.Get(key)?.Whole;
+        var picture = context.Art.Get(key);
+        if (picture is { Ready: false })
+        {
+            // Still being made: nothing for now, rather than a plain stand-in.
+            return true;
+        }
+        var texture = picture?.Whole;
         if (texture == null)
         {
             return false;

@@ -23,6 +23,7 @@ public sealed class DrawMeasure
     public const string Areas = "areas";
 
 
+
     public const int WarmFrames = 30;
     public const int MeasuredFrames = 120;
     public const int TourFrames = 8;
@@ -51,13 +52,20 @@ public sealed class DrawMeasure
     private int madeWhileMeasured;
     private double wallTotalMs;
     private double longestMs;
+    private readonly LongMeasure longPlay;
+    private readonly NoctavelGame game;
 
-    public DrawMeasure(string kind, ITextMeasurer measurer, bool reportMemory = false)
+    public DrawMeasure(string kind, ITextMeasurer measurer, bool reportMemory = false, NoctavelGame game = null)
     {
         this.kind = kind;
         this.reportMemory = reportMemory;
         this.measurer = measurer;
-        if (kind == Steady || kind == Areas)
+        this.game = game;
+        if (DesktopOptions.LongMinutes(kind) is { } minutes)
+        {
+            longPlay = new LongMeasure(minutes, measurer, game?.Audio);
+        }
+        else if (kind == Steady || kind == Areas)
         {
             foreach (var state in Enum.GetValues<SteadyState>())
             {
@@ -75,7 +83,10 @@ public sealed class DrawMeasure
     }
 
     /// <summary>The run to draw this frame; null draws the program's own.</summary>
-    public Runtime Runtime => run;
+    public Runtime Runtime => longPlay != null ? longPlay.Runtime : run;
+
+    /// <summary>The run whose sounds are played: the long play's (it is played as a player would); null for the program's own.</summary>
+    public Runtime SoundRuntime => longPlay?.Runtime;
 
     /// <summary>True once every planned state has been drawn: the program then exits.</summary>
     public bool Done { get; private set; }
@@ -86,6 +97,11 @@ public sealed class DrawMeasure
     /// <summary>Advances the measured run one step, moving to the next state when this one has had its frames.</summary>
     public void Step()
     {
+        if (longPlay != null)
+        {
+            longPlay.Step();
+            return;
+        }
         if (kind == Start || Done)
         {
             return;
@@ -109,8 +125,9 @@ public sealed class DrawMeasure
     /// <summary>Call as the frame's drawing starts.</summary>
     public void DrawStarting(Art.ArtTextures art)
     {
+        longPlay?.DrawStarting(art);
         wallStart = Stopwatch.GetTimestamp();
-        madeAtStart = art.Made;
+        madeAtStart = art.Changes;
         if (Measuring)
         {
             cpuStart = ThreadCpuTicks();
@@ -124,9 +141,9 @@ public sealed class DrawMeasure
         if (Measuring)
         {
             long spent = GC.GetAllocatedBytesForCurrentThread() - allocStart;
-            if (art.Made != madeAtStart)
+            if (art.Changes != madeAtStart)
             {
-                // A picture drawn for the first time: its pixels are the frame's allocation, counted apart.
+                // A picture asked for or made for the first time: its pixels are the frame's allocation, counted apart.
                 firstUseFrames++;
                 return;
             }
@@ -143,11 +160,18 @@ public sealed class DrawMeasure
     public void FramePresented(Art.ArtTextures art)
     {
         presented++;
+        if (longPlay != null)
+        {
+            longPlay.FramePresented(game);
+            Done = longPlay.Done;
+            return;
+        }
         if (kind == Start && firstPresented < 0)
         {
             firstPresented = presented;
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Print(new Dictionary<string, object> { ["kind"] = Start, ["firstFrameMs"] = since.TotalMilliseconds });
+            StartClock.Mark("present");
+            Print(new Dictionary<string, object> { ["kind"] = Start, ["firstFrameMs"] = since.TotalMilliseconds, ["steps"] = StartClock.Steps().ToDictionary(s => s.Step, s => Math.Round(s.Ms, 1)) });
             Done = true;
             return;
         }
@@ -339,7 +363,7 @@ public sealed class DrawMeasure
     private static extern int ClockGetTime(int clock, out TimeSpec time);
 
     // Nanoseconds of CPU this thread has used: with llvmpipe single-threaded it includes the rasterising.
-    private static long ThreadCpuTicks() =>
+    internal static long ThreadCpuTicks() =>
         ClockGetTime(ClockThreadCpuTime, out var t) == 0 ? t.Seconds * 1_000_000_000L + t.Nanoseconds : 0;
 }
 #endif

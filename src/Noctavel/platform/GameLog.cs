@@ -41,12 +41,16 @@ public sealed class GameLog
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message ?? "", frame());
-        if (entries.Count >= Capacity)
+        // Start-up work on other threads (the scene, the art, the sound) logs here too.
+        lock (entries)
         {
-            entries.RemoveRange(0, Capacity / 10 + 1);
+            if (entries.Count >= Capacity)
+            {
+                entries.RemoveRange(0, Capacity / 10 + 1);
+            }
+            entries.Add(entry);
+            Written?.Invoke(entry);
         }
-        entries.Add(entry);
-        Written?.Invoke(entry);
     }
 
     public bool Contains(string message, LogLevel? level = null) =>
@@ -54,5 +58,11 @@ public sealed class GameLog
 
     public int Count(string message) => entries.Count(e => e.Message == message);
 
-    public void Clear() => entries.Clear();
+    public void Clear()
+    {
+        lock (entries)
+        {
+            entries.Clear();
+        }
+    }
 }
