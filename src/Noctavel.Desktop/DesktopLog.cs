@@ -108,7 +108,15 @@ public sealed class DesktopLog : IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
+            try
+            {
+                file?.Dispose();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The last lines could not be written (a full disk): the program still closes as it meant to.
+                error.WriteLine($"[Warning] The log file's last lines are lost ({e.Message}).");
+            }
         }
     }
 

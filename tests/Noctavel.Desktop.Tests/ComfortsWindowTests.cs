@@ -299,11 +299,8 @@ public sealed class ComfortsWindowTests : IDisposable
             p.Is("settings", "0", "the settings closed by the right button");
             p.Until(() => p.Showing("PanelSubMenu02"), "the settings menu again");
 
-            using (var term = Process.Start("kill", ["-TERM", game.Pid.ToString(CultureInfo.InvariantCulture)]))
-            {
-                term.WaitForExit();
-            }
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)) == 0, "did not close with exit code 0\n" + game);
+            game.Signal("TERM");
+            Assert.True(game.WaitForExit(Patience) == 0, "did not close with exit code 0\n" + game);
         }
 
         using var store = new FileKeyValueStore(Data);

@@ -34,6 +34,23 @@ public sealed class DesktopLogTests : IDisposable
             error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
+    // /dev/full takes the file's opening and refuses every write, as a full disk does.
+    [Fact]
+    public void A_full_disk_under_the_log_file_never_ends_the_program()
+    {
+        Assert.True(File.Exists("/dev/full"), "no /dev/full on this machine");
+        Directory.CreateDirectory(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, DesktopLog.FileName), "/dev/full");
+        var error = new System.IO.StringWriter();
+        var log = new DesktopLog(folder, error);
+        log.Write(new LogEntry(LogLevel.Log, "cab started", 1));
+
+        log.Dispose();
+
+        Assert.Contains("[Log] cab started", error.ToString());
+        Assert.Contains("[Warning] The log file's last lines are lost", error.ToString());
+    }
+
     [Fact]
     public void FilesRotateAtTheirSizeAndOnlyTheNewestFewAreKept()
     {

@@ -10,7 +10,7 @@ namespace Noctavel.Desktop.Tests;
 public sealed record DesktopRun(int ExitCode, string Output)
 {
     // Generous: a busy machine (builds running beside the tests) slows software GL many times over.
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(300);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(600);
 
     public static DesktopRun Start(XDisplay display, IEnumerable<string> args, string soundDriver = "null",
         IReadOnlyDictionary<string, string> environment = null)

@@ -35,6 +35,22 @@ public sealed class DesktopSession : IDisposable
         Assert.True(Kill(child.Id, number) == 0, "SIG" + name + " could not be sent");
     }
 
+    private const string Env = "/usr/bin/env";
+
+    // Whether env can set a signal back to its default (coreutils 8.31 on): env then execs the program in its place.
+    private static readonly Lazy<bool> DefaultInterrupt = new(() =>
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo(Env, ["--default-signal=INT", "true"]) { UseShellExecute = false, RedirectStandardError = true });
+            return probe.WaitForExit(60000) && probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
 
@@ -42,6 +58,14 @@ public sealed class DesktopSession : IDisposable
         IReadOnlyDictionary<string, string> environment = null)
     {
         var start = DesktopRun.StartInfo(display, args, "null", dataFolder);
+        // A test run started in the background (a CI job, a command ending in &) ignores SIGINT, and a program
+        // inherits that: started through env with SIGINT at its default, it meets Ctrl+C as from a terminal.
+        if (DefaultInterrupt.Value)
+        {
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, "--default-signal=INT");
+            start.FileName = Env;
+        }
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;

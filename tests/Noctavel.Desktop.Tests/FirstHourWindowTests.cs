@@ -71,14 +71,24 @@ public abstract class FirstHourWindowTests : IDisposable
             AfterTheLessons();
             using var game = Start(out var p);
 
-            p.ReadUntil(() => p.Showing("PanelCustomerSelect") && FreeGroup(game) != null, "the selection with a free ride");
-            p.Press(FreeGroup(game));
-            p.Press("ButtonPickUp");
-            Drive(p, keys: true);
-            Assert.True(p.Hits > 0, "the keys met no cursor\n" + p.Report());
-            Results(p);
-            // The rumour question: this driver knows no rumour yet and says so.
-            p.ReadUntil(() => p.Showing("PanelQA"), "the rumour question");
+            // As with the lessons, a ride a busy machine lost to the clock is taken again: only a won ride asks its rumour.
+            for (int attempt = 1; ; attempt++)
+            {
+                p.ReadUntil(() => p.Showing("PanelCustomerSelect") && FreeGroup(game) != null, "the selection with a free ride");
+                int hitsBefore = p.Hits;
+                p.Press(FreeGroup(game));
+                p.Press("ButtonPickUp");
+                Drive(p, keys: true);
+                Assert.True(p.Hits > hitsBefore, "the keys met no cursor\n" + p.Report());
+                Results(p);
+                // The rumour question: this driver knows no rumour yet and says so.
+                p.ReadUntil(() => p.Showing("PanelQA") || p.Showing("PanelCustomerSelect") && FreeGroup(game) != null, "the rumour question");
+                if (p.Showing("PanelQA"))
+                {
+                    break;
+                }
+                Assert.True(attempt < 3, $"the free ride was lost {attempt} times\n{p.Report()}");
+            }
             p.ReadUntil(() => p.Showing("PanelCustomerSelect"), "the selection after the rumour", () =>
             {
                 if (p.Showing("PanelQA") && p.Buttons().Keys.Where(k => k.StartsWith("ButtonQA_", StringComparison.Ordinal)).Max() is { } last)

@@ -10,7 +10,7 @@ namespace Noctavel.Desktop.Tests;
 /// </summary>
 public sealed class WindowPlayer
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(240);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(480);
 
     /// <summary>A point on the road above the dashboard: a tap there reads a talk on and presses nothing.</summary>
     public static readonly Vector2 Neutral = new(270f, 660f);

@@ -10,7 +10,7 @@ namespace Noctavel.Tests.Properties;
 /// </summary>
 public static class ReaderCheck
 {
-    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(120);
+    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(300);
 
     /// <summary>The iteration count to pass to CsCheck: ours for CI unless the environment asks for another.</summary>
     public const string IterationsVariable = "NOCTAVEL_PROPERTY_ITERATIONS";

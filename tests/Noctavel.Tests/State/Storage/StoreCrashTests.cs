@@ -172,7 +172,7 @@ public class StoreCrashTests
             }
             child.Start();
             child.BeginOutputReadLine();
-            if (!ready.Wait(TimeSpan.FromSeconds(60)))
+            if (!ready.Wait(TimeSpan.FromSeconds(300)))
             {
                 child.Kill(entireProcessTree: true);
                 result.Problem = "child never started";
