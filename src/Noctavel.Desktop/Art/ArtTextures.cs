@@ -348,6 +348,12 @@ public sealed class ArtTextures : IDisposable
     {
         if (!views.TryGetValue((key, width, height), out var view))
         {
+            if (Peeking)
+            {
+                // A look-ahead at a size nothing draws yet finds nothing held; a view made for it would hold nothing,
+                // be dropped within ten frames and be made again, allocating every time.
+                return null;
+            }
             float s = Math.Min(width / entry.Width, height / entry.Height);
             var content = new PixelRect((width - entry.Width * s) / 2f, (height - entry.Height * s) / 2f, entry.Width * s, entry.Height * s);
             view = new ArtTexture(width, height, content);
