@@ -22,7 +22,7 @@ public sealed class ComfortControlsTests
     [InlineData(Keys.Up, ComfortCommand.Older | Any)]
     [InlineData(Keys.End, ComfortCommand.Newest | Any)]
     [InlineData(Keys.Space, Any)]
-    public void Keys_ask_for_their_command_on_the_press(Keys key, ComfortCommand expected)
+    public void KeysAskForTheirCommandOnThePress(Keys key, ComfortCommand expected)
     {
         Assert.Equal(expected, ComfortControls.Read(new KeyboardState(key), default, default, default, 0, 0));
         // Held from the last update: nothing.
@@ -35,7 +35,7 @@ public sealed class ComfortControlsTests
     [InlineData(Buttons.Start, ComfortCommand.Pause | Any)]
     [InlineData(Buttons.Y, ComfortCommand.History | ComfortCommand.PadY | Any)]
     [InlineData(Buttons.A, Any)]
-    public void Pad_buttons_ask_for_their_command_on_the_press(Buttons button, ComfortCommand expected)
+    public void PadButtonsAskForTheirCommandOnThePress(Buttons button, ComfortCommand expected)
     {
         Assert.Equal(expected, ComfortControls.Read(default, default, Pad(button), default, 0, 0));
         Assert.Equal(ComfortCommand.None, ComfortControls.Read(default, default, Pad(button), Pad(button), 0, 0));
@@ -44,7 +44,7 @@ public sealed class ComfortControlsTests
     [Theory]
     [InlineData(1, 0, ComfortCommand.Back | Any)]
     [InlineData(0, 1, ComfortCommand.Hide | Any)]
-    public void The_right_button_is_back_and_the_middle_button_hides(int right, int middle, ComfortCommand expected) =>
+    public void TheRightButtonIsBackAndTheMiddleButtonHides(int right, int middle, ComfortCommand expected) =>
         Assert.Equal(expected, ComfortControls.Read(default, default, default, default, right, middle));
 
     [Theory]
@@ -53,11 +53,11 @@ public sealed class ComfortControlsTests
     [InlineData(Keys.None, Buttons.LeftShoulder, true)]
     [InlineData(Keys.None, Buttons.RightShoulder, true)]
     [InlineData(Keys.LeftShift, Buttons.A, false)]
-    public void Ctrl_or_a_shoulder_held_skips(Keys key, Buttons button, bool skips) =>
+    public void CtrlOrAShoulderHeldSkips(Keys key, Buttons button, bool skips) =>
         Assert.Equal(skips, ComfortControls.SkipHeld(new KeyboardState(key), Pad(button)));
 
     [Fact]
-    public void The_window_offers_the_sizes_that_fit_its_display_smallest_first()
+    public void TheWindowOffersTheSizesThatFitItsDisplaySmallestFirst()
     {
         var sizes = DesktopWindow.Fitting(DesktopWindow.Candidates, [new Rectangle(0, 0, 1280, 1024)]);
 
@@ -66,7 +66,7 @@ public sealed class ComfortControlsTests
     }
 
     [Fact]
-    public void A_second_screenshot_in_the_same_second_gets_a_name_of_its_own()
+    public void ASecondScreenshotInTheSameSecondGetsANameOfItsOwn()
     {
         var folder = Directory.CreateTempSubdirectory("noctavel-shots-").FullName;
         try

@@ -104,6 +104,23 @@ public sealed class ComfortsWindowTests : IDisposable
         public void Until(Func<bool> done, string what, TimeSpan? within = null, Action between = null) =>
             Assert.True(game.WaitUntil(done, within ?? Patience, between), $"{what} never came\n{game}");
 
+        /// <summary>Presses a key until what it should do is done: a key sent while the window is still changing
+        /// its mode can be lost, so it is sent again when nothing has changed for a while.</summary>
+        public void KeyUntil(string key, Func<bool> done, string what)
+        {
+            var sent = System.Diagnostics.Stopwatch.StartNew();
+            Key(key);
+            Until(done, what, Patience, () =>
+            {
+                if (sent.Elapsed > TimeSpan.FromSeconds(15))
+                {
+                    Key(key);
+                    sent.Restart();
+                }
+                Thread.Sleep(200);
+            });
+        }
+
         public void Is(string field, string value, string what) => Until(() => Field(field) == value, what, Soon);
 
         /// <summary>Clicks the named button where the program reports it, once it is there.</summary>
@@ -133,7 +150,7 @@ public sealed class ComfortsWindowTests : IDisposable
     }
 
     [XDoToolFact]
-    public void A_talk_and_a_ride_answer_the_reading_and_pause_controls()
+    public void ATalkAndARideAnswerTheReadingAndPauseControls()
     {
         var environment = Prepare(s => s.SkipMode = SkipModeType.All);
         var p = Play(environment);
@@ -251,17 +268,15 @@ public sealed class ComfortsWindowTests : IDisposable
         }
 
         // F11 switches to fullscreen and back.
-        p.Key("F11");
-        p.Until(() => game.Last("[Log] Window: ") == "[Log] Window: fullscreen", "fullscreen", Soon);
-        p.Key("F11");
-        p.Until(() => game.Last("[Log] Window: ") == "[Log] Window: windowed", "the window again", Soon);
+        p.KeyUntil("F11", () => game.Last("[Log] Window: ") == "[Log] Window: fullscreen", "fullscreen");
+        p.KeyUntil("F11", () => game.Last("[Log] Window: ") == "[Log] Window: windowed", "the window again");
 
         Assert.DoesNotContain(game.Lines(), l => l.StartsWith("[Error]", StringComparison.Ordinal));
         Assert.False(game.HasExited, "the program ended\n" + game);
     }
 
     [XDoToolFact]
-    public void The_settings_screen_of_the_garage_changes_and_keeps_what_is_chosen()
+    public void TheSettingsScreenOfTheGarageChangesAndKeepsWhatIsChosen()
     {
         var environment = Prepare(_ => { });
         var p = Play(environment);

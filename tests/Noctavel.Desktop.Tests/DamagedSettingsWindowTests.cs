@@ -16,7 +16,7 @@ public sealed class DamagedSettingsWindowTests : IDisposable
     private string WindowFile => Path.Combine(folder, WindowSettings.FileName);
 
     [Fact]
-    public void A_three_gigabyte_settings_file_is_ignored_and_a_window_saved_at_16384_pixels_opens_on_the_display()
+    public void AThreeGigabyteSettingsFileIsIgnoredAndAWindowSavedAt16384PixelsOpensOnTheDisplay()
     {
         using (var huge = File.Create(Path.Combine(folder, Noctavel.Desktop.Online.DesktopConfig.FileName)))
         {
@@ -37,7 +37,7 @@ public sealed class DamagedSettingsWindowTests : IDisposable
     [Theory]
     [InlineData("""{"BackendUrl": "\ud800", "ContactBlogUrl": """, """{"Width": "\udc00"}""")]
     [InlineData("""[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]""", "null")]
-    public void Settings_and_window_files_that_are_not_what_they_should_be_leave_the_game_running_on_its_defaults(string config, string window)
+    public void SettingsAndWindowFilesThatAreNotWhatTheyShouldBeLeaveTheGameRunningOnItsDefaults(string config, string window)
     {
         File.WriteAllText(Path.Combine(folder, Noctavel.Desktop.Online.DesktopConfig.FileName), config);
         File.WriteAllText(WindowFile, window);

@@ -36,7 +36,7 @@ public sealed class DesktopLogTests : IDisposable
 
     // /dev/full takes the file's opening and refuses every write, as a full disk does.
     [Fact]
-    public void A_full_disk_under_the_log_file_never_ends_the_program()
+    public void AFullDiskUnderTheLogFileNeverEndsTheProgram()
     {
         Assert.True(File.Exists("/dev/full"), "no /dev/full on this machine");
         Directory.CreateDirectory(folder);

@@ -31,6 +31,9 @@ public sealed class ArtTexture
     /// <summary>The texture and the part of the design box it holds, in design units; set by <see cref="ArtTextures"/>.</summary>
     internal ArtTextures.Held Held { get; set; }
 
+    /// <summary>The frame this view was last asked for by the drawing.</summary>
+    internal long LastFetched { get; set; }
+
     /// <summary>False while the picture is still being made (it draws as nothing meanwhile).</summary>
     public bool Ready => Held is { Released: false };
 

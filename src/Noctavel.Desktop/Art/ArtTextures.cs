@@ -288,7 +288,9 @@ public sealed class ArtTextures : IDisposable
         stale.Clear();
         foreach (var (id, view) in views)
         {
-            if (view.Held == null || view.Held.Released)
+            // A view still asked for every frame stays, though what it shows is not made yet (or was let go):
+            // dropping it would only make it again next frame.
+            if ((view.Held == null || view.Held.Released) && frame - view.LastFetched > GraceFrames || frame - view.LastFetched > UnusedFrames)
             {
                 stale.Add(id);
             }
@@ -358,6 +360,10 @@ public sealed class ArtTextures : IDisposable
             var content = new PixelRect((width - entry.Width * s) / 2f, (height - entry.Height * s) / 2f, entry.Width * s, entry.Height * s);
             view = new ArtTexture(width, height, content);
             views[(key, width, height)] = view;
+        }
+        if (!Peeking)
+        {
+            view.LastFetched = frame;
         }
         if (view.Held is not { Released: false } h)
         {

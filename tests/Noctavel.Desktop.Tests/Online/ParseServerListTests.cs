@@ -78,7 +78,7 @@ public sealed class ParseServerListTests : IClassFixture<ParseServer>, IDisposab
     }
 
     [ParseServerFact]
-    public void The_list_is_built_from_the_server_refreshed_when_an_entry_changes_and_an_entry_removed_goes()
+    public void TheListIsBuiltFromTheServerRefreshedWhenAnEntryChangesAndAnEntryRemovedGoes()
     {
         server.CreateClass(ADRenkeiCR.CLASS_NAME);
         var moonIcon = server.Upload("moon_icon.png", Png(48, 32, SKColors.Gold));
@@ -128,7 +128,7 @@ public sealed class ParseServerListTests : IClassFixture<ParseServer>, IDisposab
     }
 
     [ParseServerFact]
-    public void A_wrong_application_id_or_rest_key_gives_the_cannot_load_text()
+    public void AWrongApplicationIdOrRestKeyGivesTheCannotLoadText()
     {
         foreach (var (setting, value) in new[] { (RestBackendClient.CONFIG_APPLICATION_ID, "not-this-app"), (RestBackendClient.CONFIG_REST_API_KEY, "not-this-key") })
         {

@@ -79,7 +79,7 @@ public sealed class DesktopReaderProperties : IDisposable
     }
 
     [Fact]
-    public void A_damaged_settings_file_gives_only_unicode_texts_reports_the_damage_and_never_logs_a_value()
+    public void ADamagedSettingsFileGivesOnlyUnicodeTextsReportsTheDamageAndNeverLogsAValue()
     {
         DamagedConfig.Fuzz(m =>
         {
@@ -98,7 +98,7 @@ public sealed class DesktopReaderProperties : IDisposable
     }
 
     [Fact]
-    public void A_damaged_window_file_is_ignored_or_gives_a_place_that_lands_on_a_display()
+    public void ADamagedWindowFileIsIgnoredOrGivesAPlaceThatLandsOnADisplay()
     {
         Rectangle[] displays = [new(0, 0, 1280, 1024), new(1280, 0, 1920, 1080)];
         DamagedWindow.Fuzz(m =>
@@ -124,7 +124,7 @@ public sealed class DesktopReaderProperties : IDisposable
     }
 
     [Fact]
-    public void A_damaged_backend_answer_is_a_failed_query_or_a_capped_list_the_game_can_build()
+    public void ADamagedBackendAnswerIsAFailedQueryOrACappedListTheGameCanBuild()
     {
         DamagedAnswer.Fuzz(m =>
         {

@@ -33,7 +33,7 @@ public class ComfortScreensTests
     }
 
     [Fact]
-    public void Every_choice_of_the_settings_screen_applies_at_once_and_is_kept_under_its_own_key()
+    public void EveryChoiceOfTheSettingsScreenAppliesAtOnceAndIsKeptUnderItsOwnKey()
     {
         var s = new MenuScene();
         OpenFromGarage(s);
@@ -58,7 +58,7 @@ public class ComfortScreensTests
     }
 
     [Fact]
-    public void The_settings_screen_leads_back_to_the_settings_menu_it_came_from()
+    public void TheSettingsScreenLeadsBackToTheSettingsMenuItCameFrom()
     {
         var s = new MenuScene();
         OpenFromGarage(s);
@@ -70,7 +70,7 @@ public class ComfortScreensTests
     }
 
     [Fact]
-    public void The_window_rows_drive_the_window_and_stand_greyed_without_one()
+    public void TheWindowRowsDriveTheWindowAndStandGreyedWithoutOne()
     {
         var s = new MenuScene();
         var window = new FakeWindow();
@@ -89,7 +89,7 @@ public class ComfortScreensTests
     }
 
     [Fact]
-    public void The_history_opens_by_the_wheel_over_a_bubble_scrolls_back_and_closes_past_its_newest_page_changing_nothing()
+    public void TheHistoryOpensByTheWheelOverABubbleScrollsBackAndClosesPastItsNewestPageChangingNothing()
     {
         var s = new ConversationScene();
         var pages = Enumerable.Range(1, 40).Select(i => ConversationScene.Line($"{i}ばんめの ことば。ちょっと ながめの ぶんしょうです。", CharactorType.Genta).BuildPage()).ToArray();
@@ -140,7 +140,7 @@ public class ComfortScreensTests
     }
 
     [Fact]
-    public void The_history_button_of_a_talk_opens_the_history_without_reading_the_bubble_on()
+    public void TheHistoryButtonOfATalkOpensTheHistoryWithoutReadingTheBubbleOn()
     {
         var s = new ConversationScene();
         s.Play(ConversationScene.Conversation(ConversationScene.Line("いち", CharactorType.Genta).BuildPage(),
@@ -159,7 +159,7 @@ public class ComfortScreensTests
     }
 
     [Fact]
-    public void A_tap_on_the_hidden_interface_brings_it_back_and_does_nothing_else()
+    public void ATapOnTheHiddenInterfaceBringsItBackAndDoesNothingElse()
     {
         var s = new ConversationScene();
         s.Play(ConversationScene.Conversation(ConversationScene.Line("いち", CharactorType.Genta).BuildPage(),

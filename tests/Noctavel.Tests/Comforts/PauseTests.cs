@@ -50,7 +50,7 @@ public class PauseTests
         j.Host.PointerDown(WheelTouch.At(h.Handle, 180f + (frame / 3 % 2 == 0 ? 40f : -40f) * (frame % 3))).Step();
 
     [Fact]
-    public void A_paused_ride_stands_still_exactly_and_runs_on_as_if_the_pause_had_never_been()
+    public void APausedRideStandsStillExactlyAndRunsOnAsIfThePauseHadNeverBeen()
     {
         var (paused, pausedHandle) = Ride();
         var (straight, straightHandle) = Ride();
@@ -91,7 +91,7 @@ public class PauseTests
     }
 
     [Fact]
-    public void Taps_on_the_paused_game_reach_neither_the_wheel_nor_the_panels_beneath()
+    public void TapsOnThePausedGameReachNeitherTheWheelNorThePanelsBeneath()
     {
         var (j, h) = Ride();
         var comforts = ComfortsCR.Of(j.Host.Runtime);
@@ -107,7 +107,7 @@ public class PauseTests
     }
 
     [Fact]
-    public void The_pause_card_resumes_by_its_button_and_back_and_offers_give_up_only_when_the_ride_does()
+    public void ThePauseCardResumesByItsButtonAndBackAndOffersGiveUpOnlyWhenTheRideDoes()
     {
         var (j, h) = Ride();
         var comforts = ComfortsCR.Of(j.Host.Runtime);
@@ -137,7 +137,7 @@ public class PauseTests
     [InlineData(FocusPauseType.DuringRide, true, false)]
     [InlineData(FocusPauseType.Never, false, false)]
     [InlineData(FocusPauseType.Always, true, true)]
-    public void Losing_the_window_pauses_as_the_setting_says(FocusPauseType when, bool inRide, bool outsideRide)
+    public void LosingTheWindowPausesAsTheSettingSays(FocusPauseType when, bool inRide, bool outsideRide)
     {
         var j = new Journey(data =>
         {
@@ -160,7 +160,7 @@ public class PauseTests
     }
 
     [Fact]
-    public void A_notice_shows_and_closes_over_a_paused_ride()
+    public void ANoticeShowsAndClosesOverAPausedRide()
     {
         var (j, _) = Ride();
         var comforts = ComfortsCR.Of(j.Host.Runtime);
@@ -176,7 +176,7 @@ public class PauseTests
     }
 
     [Fact]
-    public void A_save_asked_for_while_paused_still_reaches_the_store()
+    public void ASaveAskedForWhilePausedStillReachesTheStore()
     {
         var (j, _) = Ride();
         var store = (MemoryKeyValueStore)j.Host.Runtime.Services.Settings;

@@ -6,7 +6,7 @@ namespace Noctavel.Tests.Comforts;
 public class ReadRecordJourneyTests
 {
     [Fact]
-    public void Every_line_of_the_first_pick_up_read_by_taps_is_recorded_and_the_next_run_finds_them_read()
+    public void EveryLineOfTheFirstPickUpReadByTapsIsRecordedAndTheNextRunFindsThemRead()
     {
         var store = new MemoryKeyValueStore();
         var j = new Journey(host: new HeadlessHost(new RuntimeOptions { Services = new PlatformServices { Settings = store, Assets = FolderAssetSource.FindDefault() } }));

@@ -28,7 +28,7 @@ public class ReaderTests
     [InlineData(TextSpeedType.Normal, 1.0)]
     [InlineData(TextSpeedType.Fast, 0.5)]
     [InlineData(TextSpeedType.Instant, 0.0)]
-    public void A_twenty_unit_page_types_in_the_time_its_text_speed_gives(TextSpeedType speed, double seconds)
+    public void ATwentyUnitPageTypesInTheTimeItsTextSpeedGives(TextSpeedType speed, double seconds)
     {
         var s = With(x => x.TextSpeed = speed).Play(Talk(new string('あ', 20)));
         var bubble = s.Bubble;
@@ -45,7 +45,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Untouched_settings_play_the_bubbles_as_they_always_played()
+    public void UntouchedSettingsPlayTheBubblesAsTheyAlwaysPlayed()
     {
         var s = new ConversationScene().Play(Talk("はじめまして"));
         var chaser = s.Bubble.FukidashiChaserCR;
@@ -60,7 +60,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Large_bubble_text_starts_its_fit_higher_and_never_shrinks_below_its_floor()
+    public void LargeBubbleTextStartsItsFitHigherAndNeverShrinksBelowItsFloor()
     {
         var s = With(x => x.BubbleTextSize = BubbleTextSizeType.Large);
         s.Runner.AddCharactor(s.Speaker(CharactorType.Genta, new Vector2(270f, 580f)));
@@ -79,7 +79,7 @@ public class ReaderTests
     [InlineData(AutoAdvanceType.Slow, 1.5 + 0.12 * 20)]
     [InlineData(AutoAdvanceType.Normal, 1.0 + 0.08 * 20)]
     [InlineData(AutoAdvanceType.Fast, 0.5 + 0.04 * 20)]
-    public void Auto_advance_ends_a_completed_page_after_a_wait_that_grows_with_its_length(AutoAdvanceType auto, double wait)
+    public void AutoAdvanceEndsACompletedPageAfterAWaitThatGrowsWithItsLength(AutoAdvanceType auto, double wait)
     {
         var s = With(x => x.AutoAdvance = auto).Play(Talk(new string('あ', 20), "つぎ"));
         s.StepSeconds(1.0 + wait - 0.1);
@@ -90,7 +90,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void A_short_page_waits_less_than_a_long_one()
+    public void AShortPageWaitsLessThanALongOne()
     {
         double EndOfFirstPage(int length)
         {
@@ -115,7 +115,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Holding_skip_passes_a_read_conversation_a_few_pages_a_second_and_the_history_keeps_its_pages()
+    public void HoldingSkipPassesAReadConversationAFewPagesASecondAndTheHistoryKeepsItsPages()
     {
         var s = new ConversationScene();
         ReadThrough(s, Talk("いち", "に", "さん", "し"), 4);
@@ -133,7 +133,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Skip_stops_at_an_unread_page_and_goes_on_once_it_is_read()
+    public void SkipStopsAtAnUnreadPageAndGoesOnOnceItIsRead()
     {
         var s = new ConversationScene();
         var reader = Reader(s);
@@ -159,7 +159,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Skip_everything_passes_unread_pages_without_marking_them_read()
+    public void SkipEverythingPassesUnreadPagesWithoutMarkingThemRead()
     {
         var s = With(x => x.SkipMode = SkipModeType.All);
         var reader = Reader(s);
@@ -174,7 +174,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void After_the_skip_button_the_history_holds_what_was_shown_and_not_the_pages_skipped()
+    public void AfterTheSkipButtonTheHistoryHoldsWhatWasShownAndNotThePagesSkipped()
     {
         var s = new ConversationScene();
         var talk = ConversationScene.Conversation(Line("見せた", CharactorType.Genta), Line("とばした", CharactorType.Hime), Line("これも", CharactorType.Genta));
@@ -191,7 +191,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Pages_without_a_speaker_of_their_own_go_to_the_history_under_their_bubble_s_speaker()
+    public void PagesWithoutASpeakerOfTheirOwnGoToTheHistoryUnderTheirBubbleSSpeaker()
     {
         var s = new ConversationScene();
         s.Play(ConversationScene.Conversation(Line("ぼくは", CharactorType.Hime), Line("ヒメ", CharactorType.Nothing)));
@@ -205,14 +205,14 @@ public class ReaderTests
     [InlineData(CharactorType.Sign_Inside, "アントン")]
     [InlineData(CharactorType.Driver, "運転手")]
     [InlineData(CharactorType.Nothing, "")]
-    public void Speakers_go_by_the_names_the_cast_gives_them(CharactorType who, string name)
+    public void SpeakersGoByTheNamesTheCastGivesThem(CharactorType who, string name)
     {
         var script = new GameScript(new HeadlessHost());
         Assert.Equal(name, Speakers.Name(who, script.Main.Param.CustomerList));
     }
 
     [Fact]
-    public void The_history_keeps_the_newest_pages_and_forgets_the_oldest()
+    public void TheHistoryKeepsTheNewestPagesAndForgetsTheOldest()
     {
         var history = new Runtime().Singleton<Backlog>();
         for (int i = 0; i < Backlog.CAPACITY + 5; i++)
@@ -229,7 +229,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void The_read_record_survives_a_restart_and_is_kept_under_its_own_key()
+    public void TheReadRecordSurvivesARestartAndIsKeptUnderItsOwnKey()
     {
         var store = new MemoryKeyValueStore();
         var first = new ConversationScene(store: store);
@@ -249,7 +249,7 @@ public class ReaderTests
     }
 
     [Fact]
-    public void Newly_read_pages_reach_the_store_as_any_save_does_and_many_make_one_write()
+    public void NewlyReadPagesReachTheStoreAsAnySaveDoesAndManyMakeOneWrite()
     {
         var store = new MemoryKeyValueStore();
         var s = new ConversationScene(store: store);

@@ -6,7 +6,7 @@ public class ReducedMotionTests
     [Theory]
     [InlineData(false, 0.2f)]
     [InlineData(true, 0.8f)]
-    public void A_blinking_warning_dips_no_lower_than_its_motion_allows(bool reduced, float lowest)
+    public void ABlinkingWarningDipsNoLowerThanItsMotionAllows(bool reduced, float lowest)
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
         var data = runtime.Singleton<DataCR>();

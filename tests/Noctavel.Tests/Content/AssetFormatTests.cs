@@ -14,13 +14,13 @@ public class AssetFormatTests
     private static Page Page() => Noctavel.Story.Page.Builder.Instance.SetSpeaker(CharactorType.Genta).SetFukidashiShape(FukidashiShapeType.Normal).BuildPage();
 
     [Fact]
-    public void A_page_writes_every_field_in_order_with_the_builder_defaults()
+    public void APageWritesEveryFieldInOrderWithTheBuilderDefaults()
     {
         Assert.Equal(PageJson, AssetJson.Page(Page()));
     }
 
     [Fact]
-    public void A_conversation_nests_its_pages_as_json_text()
+    public void AConversationNestsItsPagesAsJsonText()
     {
         var talk = TalkData.Builder.Instance.AddTalkFinishEvent(TalkFinishEvent.Ride_Start).AddPage(Page()).BuildTalkData();
 
@@ -30,7 +30,7 @@ public class AssetFormatTests
     }
 
     [Fact]
-    public void A_progress_table_nests_steps_and_requirements()
+    public void AProgressTableNestsStepsAndRequirements()
     {
         var table = new CProgress { Group = StoryGroupType.Genta_Hatsue_MM_01, Series = SeriesType.Seriese_01 };
         table.Steps.Add(new List<CStoryProgress> { new() { Story = StoryID.Genta_Series01_01, Need = 1 } });
@@ -41,7 +41,7 @@ public class AssetFormatTests
     }
 
     [Fact]
-    public void An_exclusion_rule_keeps_the_stored_field_names()
+    public void AnExclusionRuleKeepsTheStoredFieldNames()
     {
         var rule = new CExclusion { Group = { CharactorType.MM }, Start = { (StoryID.Jane_MM_Seriese01_01, 0) }, End = { (StoryID.Jane_MM_Seriese01_01, 2) } };
 
@@ -50,7 +50,7 @@ public class AssetFormatTests
     }
 
     [Fact]
-    public void A_story_writes_its_group_under_the_stored_name()
+    public void AStoryWritesItsGroupUnderTheStoredName()
     {
         var story = new CStory { Id = StoryID.Genta_Series01_01, Group = { CharactorType.Genta }, Figures = { FigureType.Genta }, Prizes = { PrizeType.Figure } };
 

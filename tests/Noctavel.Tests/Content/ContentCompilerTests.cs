@@ -15,7 +15,7 @@ public class ContentCompilerTests
     [InlineData("talk/A.yaml", "kind: sign\ntalks:\n  Opening01:\n    - pages: [{text: やあ, face: 4}]\n", 4, "unknown DisplayType '4'")]
     [InlineData("story/S.yaml", "id: Anna_Seriese01_01\ngroup: [Anna]\nsections:\n  - pre: [[こんばんは]]\n", 4, "no after-ride twin")]
     [InlineData("uwasa.yaml", "rumours:\n  - {type: Bread_01, name: a, text: b, answer: c}\n  - {type: Bread_01, name: a, text: b, answer: c}\n", 3, "duplicate rumour Bread_01 (first at uwasa.yaml:2)")]
-    public void A_broken_source_fails_with_its_file_and_line(string file, string text, int line, string message)
+    public void ABrokenSourceFailsWithItsFileAndLine(string file, string text, int line, string message)
     {
         var result = Compile((file, text));
 
@@ -30,7 +30,7 @@ public class ContentCompilerTests
     [InlineData("kind: sign\ntalks:\n  HandleMoreSlowly:\n    - autoClose: true\n      pages: [わっ]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
     [InlineData("kind: sign\ntalks:\n  Combo:\n    - pages: [いいね]\n      question: {title: どう？, answers: [{answer: はい, talk: [うん]}]}\n", 4, "asks a question")]
     [InlineData("kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - pages:\n        - いてっ\n        - {text: もう, after: [IntroductionAnimation]}\n", 5, "IntroductionAnimation")]
-    public void A_talk_that_closes_by_itself_cannot_wait_for_the_player(string text, int line, string message)
+    public void ATalkThatClosesByItselfCannotWaitForThePlayer(string text, int line, string message)
     {
         var result = Compile(("talk/T.yaml", text));
 
@@ -40,7 +40,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void A_ride_remark_of_several_pages_is_fine_since_each_page_is_shown_in_turn()
+    public void ARideRemarkOfSeveralPagesIsFineSinceEachPageIsShownInTurn()
     {
         var result = Compile(("talk/Genta.yaml", "kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned:\n    - [{speaker: Genta, text: ガシャン！}, {text: いたい}]\n"));
 
@@ -48,7 +48,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void A_story_whose_section_lists_differ_in_length_is_an_error()
+    public void AStoryWhoseSectionListsDifferInLengthIsAnError()
     {
         var result = Compile(("story/S.yaml", "id: Anna_Seriese01_01\ngroup: [Anna]\nsections:\n  - pre: [[a]]\n    after: [[b]]\n  - pre: [[c]]\n"));
 
@@ -58,7 +58,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void The_gap_report_lists_what_the_game_will_ask_for_and_does_not_find()
+    public void TheGapReportListsWhatTheGameWillAskForAndDoesNotFind()
     {
         var result = Compile(
             ("talk/Anton.yaml", "kind: sign\ntalks:\n  Opening01: [[a]]\n"),
@@ -82,7 +82,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void A_character_the_bundled_font_cannot_draw_is_an_error_at_its_conversation()
+    public void ACharacterTheBundledFontCannotDrawIsAnErrorAtItsConversation()
     {
         using var font = FontCoverage.Open(Path.Combine(Repository.Root, "assets", "fonts"));
         Assert.NotNull(font);
@@ -97,7 +97,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void The_same_sources_compile_to_the_same_bytes()
+    public void TheSameSourcesCompileToTheSameBytes()
     {
         var sources = ContentCompiler.ReadSources(Path.Combine(Repository.Root, "content"));
 
@@ -108,7 +108,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void A_compiled_conversation_decompiles_to_its_text_and_named_events()
+    public void ACompiledConversationDecompilesToItsTextAndNamedEvents()
     {
         var asset = Compile(("talk/Anton.yaml", "kind: sign\ntalks:\n  Opening01:\n    - finish: [PanelTitle_Appear]\n      pages: [{text: やあ, face: IHEHE}]\n"))
             .Assets["talk/Anton.txt"];
@@ -138,7 +138,7 @@ public class ContentCompilerTests
         Severity.Warning, "STYLE.md: write \"海の吐息\", not \"海のいき\"")]
     [InlineData("talk/Group_Iwata.yaml", "kind: group\ngroup: [IWata]\nclass: TDBCS_Iwata\ntalks:\n  PreTalk: [[a], [b]]\n  AfterTalk: {first: [[a], [b]], second: [[c], [d]], done: [[e]]}\n",
         Severity.Warning, "PreTalk has 1 chat for stage first")]
-    public void The_voice_rules_name_what_reads_wrong(string file, string text, Severity severity, string message)
+    public void TheVoiceRulesNameWhatReadsWrong(string file, string text, Severity severity, string message)
     {
         var result = Compile((file, text), ("STYLE.md", Style));
 
@@ -148,7 +148,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void A_rumour_passes_as_hearsay_only_from_someone_it_is_not_about_and_a_group_no_story_rides_is_flagged()
+    public void ARumourPassesAsHearsayOnlyFromSomeoneItIsNotAboutAndAGroupNoStoryRidesIsFlagged()
     {
         var result = Compile(
             ("uwasa.yaml", "rumours:\n  - {type: Robot_01, name: a, text: b, answer: c, about: [Genta]}\n"),
@@ -162,7 +162,7 @@ public class ContentCompilerTests
     }
 
     [Fact]
-    public void Chats_written_by_stage_are_laid_out_in_the_threes_the_library_reads()
+    public void ChatsWrittenByStageAreLaidOutInTheThreesTheLibraryReads()
     {
         var result = Compile(("talk/Group_Iwata.yaml",
             "kind: group\ngroup: [IWata]\nclass: TDBCS_Iwata\ntalks:\n  PreTalk: {first: [[a1], [a2]], second: [[b1], [b2]], done: [[c1]]}\n"));
@@ -177,7 +177,7 @@ public class ContentCompilerTests
 public class StaleAssetTests
 {
     [Fact]
-    public void Changed_missing_and_orphaned_assets_are_all_reported()
+    public void ChangedMissingAndOrphanedAssetsAreAllReported()
     {
         var compiled = ContentCompiler.Compile(new Dictionary<string, string>
         {

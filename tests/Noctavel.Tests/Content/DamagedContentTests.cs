@@ -20,7 +20,7 @@ public class DamagedContentTests
     [InlineData("{\"ListRideCharactor\":{}}", "ListRideCharactor is not a list")]
     [InlineData("{\"Text\":[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]}", "not JSON")]
     [InlineData("null", "not a JSON object")]
-    public void A_page_that_is_not_in_the_format_is_unreadable_with_the_reason(string json, string reason)
+    public void APageThatIsNotInTheFormatIsUnreadableWithTheReason(string json, string reason)
     {
         Assert.Null(new TalkDataSerializer(Log).ConvertPage(json));
 
@@ -28,7 +28,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void A_lone_surrogate_deep_inside_a_library_costs_only_its_conversation()
+    public void ALoneSurrogateDeepInsideALibraryCostsOnlyItsConversation()
     {
         var good = TalkDataJson.WriteTalkData(TalkData.Builder.Instance.AddPage(Page.Builder.Instance.SetText("やあ").BuildPage()).BuildTalkData(), () => { });
         var bad = good.Replace("やあ", "\\ud800");
@@ -44,7 +44,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void A_talk_library_that_deciphers_to_nothing_is_named_as_unreadable()
+    public void ATalkLibraryThatDeciphersToNothingIsNamedAsUnreadable()
     {
         var library = runtime.Scene.CreateObject("Library").AddComponent<TalkDataBase>();
         library.ListText = new List<TextAsset> { new("talk/Cut.txt", Encrypter.EncryptString("")) };
@@ -56,7 +56,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void A_content_index_entry_that_is_null_or_of_the_wrong_kind_is_left_out_and_the_rest_loads()
+    public void AContentIndexEntryThatIsNullOrOfTheWrongKindIsLeftOutAndTheRestLoads()
     {
         var source = new MemoryAssetSource();
         source.Files["talk/Anton.txt"] = "sign";
@@ -82,7 +82,7 @@ public class DamagedContentTests
     [InlineData("[]")]
     [InlineData("{\"Talk\": [")]
     [InlineData("\"\\ud800\"")]
-    public void A_content_index_that_is_not_an_object_loads_nothing_and_says_so(string index)
+    public void AContentIndexThatIsNotAnObjectLoadsNothingAndSaysSo(string index)
     {
         var source = new MemoryAssetSource();
         source.Files[ContentAssets.IndexName] = index;
@@ -94,7 +94,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void A_cast_entry_that_is_null_unknown_or_out_of_range_is_left_out()
+    public void ACastEntryThatIsNullUnknownOrOutOfRangeIsLeftOut()
     {
         var source = new MemoryAssetSource();
         source.Files[CastCatalogue.CastAsset] = """
@@ -115,7 +115,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void A_cast_entry_sets_only_the_passengers_traits_and_each_passenger_knows_its_own_rumours()
+    public void ACastEntrySetsOnlyThePassengersTraitsAndEachPassengerKnowsItsOwnRumours()
     {
         // Names of passenger state beside the traits: the file must not reach them.
         var source = new MemoryAssetSource();
@@ -140,7 +140,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void An_asset_file_that_is_not_utf8_or_badly_named_reads_as_none_and_a_byte_order_mark_is_skipped()
+    public void AnAssetFileThatIsNotUtf8OrBadlyNamedReadsAsNoneAndAByteOrderMarkIsSkipped()
     {
         var folder = Directory.CreateTempSubdirectory("noctavel-assets-");
         try
@@ -164,7 +164,7 @@ public class DamagedContentTests
     [Theory]
     [InlineData("kind: sign\ntalks:\n  Opening01: [{text: やあ\n- b\n", 3)]
     [InlineData("kind: sign\ntalks:\n  - {text: やあ\n-", 3)]
-    public void A_three_line_file_with_an_unclosed_flow_is_an_error_at_its_line(string yaml, int line)
+    public void AThreeLineFileWithAnUnclosedFlowIsAnErrorAtItsLine(string yaml, int line)
     {
         var result = ContentCompiler.Compile(new Dictionary<string, string> { ["talk/A.yaml"] = yaml }, font: null);
 
@@ -174,7 +174,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void Nesting_deeper_than_any_content_is_an_error_not_a_stack_overflow()
+    public void NestingDeeperThanAnyContentIsAnErrorNotAStackOverflow()
     {
         var yaml = "kind: sign\ntalks:\n  Opening01: " + new string('[', 200_000) + "\n";
 
@@ -186,7 +186,7 @@ public class DamagedContentTests
     }
 
     [Fact]
-    public void Questions_nested_past_the_limit_are_an_error_instead_of_a_compile_that_never_ends()
+    public void QuestionsNestedPastTheLimitAreAnErrorInsteadOfACompileThatNeverEnds()
     {
         var talk = "[x]";
         for (int i = 0; i < ContentReader.MaxQuestionDepth + 1; i++)

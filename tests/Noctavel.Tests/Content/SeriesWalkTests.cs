@@ -44,7 +44,7 @@ public class SeriesWalkTests
     }
 
     [Fact]
-    public void Past_the_end_roll_the_series_completes_and_every_group_library_Bomb_Migie_the_passing_car_and_the_launch_are_reached()
+    public void PastTheEndRollTheSeriesCompletesAndEveryGroupLibraryBombMigieThePassingCarAndTheLaunchAreReached()
     {
         var host = new HeadlessHost().Load(MainSceneAssembly.SceneName, MainSceneAssembly.Build);
         var main = (MainSceneCR)host.Runtime.SceneRoot;

@@ -12,7 +12,7 @@ public class ShippedContentTests
     });
 
     [Fact]
-    public void The_committed_assets_are_what_the_sources_compile_to()
+    public void TheCommittedAssetsAreWhatTheSourcesCompileTo()
     {
         var stale = ContentCompiler.StaleAssets(Compiled.Value, ContentCompiler.ReadOwnedAssets(Path.Combine(Repository.Root, "assets")));
 
@@ -20,13 +20,13 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void The_sources_have_no_errors()
+    public void TheSourcesHaveNoErrors()
     {
         Assert.Empty(Compiled.Value.Diagnostics.Errors.Select(e => e.ToString()));
     }
 
     [Fact]
-    public void The_first_night_has_every_conversation_it_asks_for()
+    public void TheFirstNightHasEveryConversationItAsksFor()
     {
         var gaps = Compiled.Value.Diagnostics.Gaps.Select(g => g.ToString()).ToList();
 
@@ -39,7 +39,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void The_shipped_assets_wire_into_the_registry_and_the_rumour_catalogue()
+    public void TheShippedAssetsWireIntoTheRegistryAndTheRumourCatalogue()
     {
         var fixture = new Noctavel.Tests.Story.TalkFixture();
         var source = new MemoryAssetSource();
@@ -66,7 +66,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void A_missing_index_is_reported_and_leaves_no_content()
+    public void AMissingIndexIsReportedAndLeavesNoContent()
     {
         var fixture = new Noctavel.Tests.Story.TalkFixture();
 
@@ -77,7 +77,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void A_new_game_offers_only_the_tutorial_and_then_the_first_two_stories_and_anna_riding_free()
+    public void ANewGameOffersOnlyTheTutorialAndThenTheFirstTwoStoriesAndAnnaRidingFree()
     {
         var fixture = new Noctavel.Tests.Story.TalkFixture();
         var source = new MemoryAssetSource();

@@ -9,7 +9,7 @@ public class FukidashiCRTests
             .BuildTalkData();
 
     [Fact]
-    public void Twenty_characters_type_out_in_one_second()
+    public void TwentyCharactersTypeOutInOneSecond()
     {
         var scene = new ConversationScene().Play(OnePage(new string('あ', 20)));
         var text = scene.Bubble.TextElement;
@@ -24,7 +24,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void A_tap_while_typing_shows_the_whole_text_and_the_next_tap_ends_the_page()
+    public void ATapWhileTypingShowsTheWholeTextAndTheNextTapEndsThePage()
     {
         var scene = new ConversationScene().Play(OnePage(new string('あ', 20)));
         var bubble = scene.Bubble;
@@ -41,7 +41,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void An_empty_page_shows_one_space_and_still_waits_for_a_tap()
+    public void AnEmptyPageShowsOneSpaceAndStillWaitsForATap()
     {
         var scene = new ConversationScene().Play(OnePage(""));
         scene.StepSeconds(1);
@@ -54,7 +54,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void Taps_inside_the_ignore_rectangle_neither_complete_the_text_nor_end_the_page()
+    public void TapsInsideTheIgnoreRectangleNeitherCompleteTheTextNorEndThePage()
     {
         var scene = new ConversationScene();
         var skipButton = scene.Canvas.CreateChild("ButtonSkip").AddComponent<RectTransform>()
@@ -74,7 +74,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void An_auto_close_bubble_ends_its_page_two_seconds_after_the_text_completes_and_the_runner_finishes()
+    public void AnAutoCloseBubbleEndsItsPageTwoSecondsAfterTheTextCompletesAndTheRunnerFinishes()
     {
         var scene = new ConversationScene().Play(OnePage("short", autoClose: true));
         scene.StepSeconds(0.3 + 1.9);
@@ -86,7 +86,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void An_auto_close_bubble_shows_each_of_its_pages_in_turn_then_closes()
+    public void AnAutoCloseBubbleShowsEachOfItsPagesInTurnThenCloses()
     {
         // One speaker, so both lines share the bubble; collision remarks have this shape.
         var talk = TalkData.Builder.Instance
@@ -109,7 +109,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void A_tap_while_an_auto_close_bubble_waits_does_not_end_the_page_twice()
+    public void ATapWhileAnAutoCloseBubbleWaitsDoesNotEndThePageTwice()
     {
         var scene = new ConversationScene().Play(OnePage("short", autoClose: true));
         scene.StepSeconds(0.5);
@@ -122,7 +122,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void The_last_tap_closes_the_bubble_and_the_close_clip_removes_it()
+    public void TheLastTapClosesTheBubbleAndTheCloseClipRemovesIt()
     {
         var scene = new ConversationScene().Play(OnePage("bye"));
         var bubble = scene.Bubble;
@@ -137,7 +137,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void A_bubble_given_no_pages_warns_and_stays_idle()
+    public void ABubbleGivenNoPagesWarnsAndStaysIdle()
     {
         var scene = new ConversationScene();
         var bubble = FukidashiTemplates.Normal.Create(scene.Host.Scene, scene.Canvas);
@@ -149,7 +149,7 @@ public class FukidashiCRTests
     }
 
     [Fact]
-    public void The_typewriter_reveals_its_target_and_can_be_finished_at_once()
+    public void TheTypewriterRevealsItsTargetAndCanBeFinishedAtOnce()
     {
         var scene = new ConversationScene();
         var obj = scene.Canvas.CreateChild("Title");

@@ -23,7 +23,7 @@ public class FukidashiChaserCRTests
     [InlineData(400f, true)]   // within 100 units of the top edge (480)
     [InlineData(30f, true)]    // above the middle line
     [InlineData(-30f, false)]  // below it
-    public void The_bubble_hangs_below_a_speaker_in_the_upper_half_and_stands_above_one_in_the_lower(float canvasY, bool hangsBelow)
+    public void TheBubbleHangsBelowASpeakerInTheUpperHalfAndStandsAboveOneInTheLower(float canvasY, bool hangsBelow)
     {
         var (scene, chaser, _) = BubbleAt(canvasY);
         scene.Host.Step();
@@ -37,7 +37,7 @@ public class FukidashiChaserCRTests
     }
 
     [Fact]
-    public void A_speaker_crossing_the_middle_keeps_its_side_within_35_units_and_switching_resets_the_font()
+    public void ASpeakerCrossingTheMiddleKeepsItsSideWithin35UnitsAndSwitchingResetsTheFont()
     {
         var (scene, chaser, speaker) = BubbleAt(30f);
         chaser.Text.FontSize = 12f;
@@ -55,7 +55,7 @@ public class FukidashiChaserCRTests
     [InlineData(-260f, -95f)]
     [InlineData(250f, 95f)]
     [InlineData(40f, 40f)]
-    public void The_tail_points_at_the_speaker_but_never_beyond_95_units_from_the_centre(float canvasX, float tailX)
+    public void TheTailPointsAtTheSpeakerButNeverBeyond95UnitsFromTheCentre(float canvasX, float tailX)
     {
         var (scene, chaser, _) = BubbleAt(200f, canvasX: canvasX);
         scene.Host.Step(2);
@@ -65,7 +65,7 @@ public class FukidashiChaserCRTests
     }
 
     [Fact]
-    public void The_bubble_eases_towards_a_speaker_that_moved_rather_than_jumping()
+    public void TheBubbleEasesTowardsASpeakerThatMovedRatherThanJumping()
     {
         var (scene, chaser, speaker) = BubbleAt(200f);
         float start = chaser.GetComponent<RectTransform>().AnchoredPosition.Y;
@@ -80,7 +80,7 @@ public class FukidashiChaserCRTests
     }
 
     [Fact]
-    public void A_long_text_running_off_the_screen_shrinks_in_steps_of_two_and_the_next_page_starts_at_twenty()
+    public void ALongTextRunningOffTheScreenShrinksInStepsOfTwoAndTheNextPageStartsAtTwenty()
     {
         var (scene, chaser, _) = BubbleAt(100f, new string('長', 600));
         var sizes = new List<float>();
@@ -99,7 +99,7 @@ public class FukidashiChaserCRTests
     }
 
     [Fact]
-    public void A_frozen_bubble_stays_where_it_is()
+    public void AFrozenBubbleStaysWhereItIs()
     {
         var (scene, chaser, speaker) = BubbleAt(200f);
         chaser.FreezeY = true;

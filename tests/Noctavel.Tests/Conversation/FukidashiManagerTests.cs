@@ -6,7 +6,7 @@ public class FukidashiManagerTests
         ConversationScene.Line(text, speaker).BuildPage();
 
     [Fact]
-    public void A_conversation_without_pages_is_refused_with_bad_talk_data()
+    public void AConversationWithoutPagesIsRefusedWithBadTalkData()
     {
         var scene = new ConversationScene();
 
@@ -19,7 +19,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void Pages_of_one_speaker_share_a_bubble_and_a_new_speaker_or_shape_opens_another()
+    public void PagesOfOneSpeakerShareABubbleAndANewSpeakerOrShapeOpensAnother()
     {
         var scene = new ConversationScene();
         var a = Line("A", CharactorType.Genta);
@@ -37,7 +37,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void A_group_starting_without_a_speaker_gets_the_nearest_earlier_speaker_written_into_it()
+    public void AGroupStartingWithoutASpeakerGetsTheNearestEarlierSpeakerWrittenIntoIt()
     {
         var scene = new ConversationScene();
         var first = ConversationScene.Line("1", CharactorType.Genta).AddAfterEtype(FukidashiEventType.Blackout_Talk).BuildPage();
@@ -50,7 +50,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void A_camera_page_waits_for_the_camera_and_its_pre_events_run_once()
+    public void ACameraPageWaitsForTheCameraAndItsPreEventsRunOnce()
     {
         var scene = new ConversationScene();
         var intro = Line("hello", CharactorType.Driver);
@@ -73,7 +73,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void A_blackout_after_event_holds_the_next_bubble_until_the_animation_ends()
+    public void ABlackoutAfterEventHoldsTheNextBubbleUntilTheAnimationEnds()
     {
         var scene = new ConversationScene();
         var dark = ConversationScene.Line("dark", CharactorType.Driver).AddAfterEtype(FukidashiEventType.Blackout_Talk).BuildPage();
@@ -93,7 +93,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void Skipping_replays_get_in_but_not_the_introduction_and_still_finishes_with_the_question()
+    public void SkippingReplaysGetInButNotTheIntroductionAndStillFinishesWithTheQuestion()
     {
         var scene = new ConversationScene();
         scene.Ride.CustomerSchedule = new CustomerSchedule { CharactorTypes = { CharactorType.Genta, CharactorType.Hime } };
@@ -122,7 +122,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void Skipping_on_the_second_of_four_pages_ends_page_two_and_replays_the_rest_in_order()
+    public void SkippingOnTheSecondOfFourPagesEndsPageTwoAndReplaysTheRestInOrder()
     {
         var scene = new ConversationScene();
         var events = new[] { FukidashiEventType.SE_Shakin, FukidashiEventType.AdruptStreeing,
@@ -142,7 +142,7 @@ public class FukidashiManagerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Skipping_while_the_camera_travels_replays_the_held_page_first_and_finishes(bool arrivesMidSkip)
+    public void SkippingWhileTheCameraTravelsReplaysTheHeldPageFirstAndFinishes(bool arrivesMidSkip)
     {
         var scene = new ConversationScene();
         var intro = Line("hello", CharactorType.Driver);
@@ -170,7 +170,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void Moving_far_past_the_end_shows_the_last_page()
+    public void MovingFarPastTheEndShowsTheLastPage()
     {
         var scene = new ConversationScene();
         var pages = Enumerable.Range(0, 10)
@@ -185,7 +185,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void Going_back_reopens_the_conversation_from_the_earlier_page()
+    public void GoingBackReopensTheConversationFromTheEarlierPage()
     {
         var scene = new ConversationScene();
         var pages = Enumerable.Range(0, 4).Select(i => Line($"page {i}", CharactorType.Driver)).ToArray();
@@ -199,7 +199,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void A_finish_event_that_starts_another_conversation_makes_its_question_the_one_asked()
+    public void AFinishEventThatStartsAnotherConversationMakesItsQuestionTheOneAsked()
     {
         var scene = new ConversationScene();
         var first = ConversationScene.Conversation(Line("bye", CharactorType.Driver));
@@ -214,7 +214,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void Characters_joining_on_a_page_are_created_inside_or_outside()
+    public void CharactersJoiningOnAPageAreCreatedInsideOrOutside()
     {
         var scene = new ConversationScene();
         var outside = ConversationScene.Line("hey", CharactorType.Genta).SetOutSide(true)
@@ -227,7 +227,7 @@ public class FukidashiManagerTests
     }
 
     [Fact]
-    public void A_speaker_keeps_its_first_registration_and_outside_figures_are_kept_apart()
+    public void ASpeakerKeepsItsFirstRegistrationAndOutsideFiguresAreKeptApart()
     {
         var scene = new ConversationScene();
         var second = scene.Speaker(CharactorType.Driver, new Vector2(10f, 10f));

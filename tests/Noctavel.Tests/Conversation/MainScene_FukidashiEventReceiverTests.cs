@@ -10,7 +10,7 @@ public class MainScene_FukidashiEventReceiverTests
     [InlineData(FukidashiShapeType.MokuMoku, "ねえ、聞いて", true, false)]
     [InlineData(FukidashiShapeType.Normal, "・・・。", true, false)]
     [InlineData(FukidashiShapeType.Normal, "ねえ、聞いて", false, false)]
-    public void The_inside_sign_moves_its_mouth_and_blips_only_when_speaking_aloud(FukidashiShapeType shape, string text, bool kuchipaku, bool talks)
+    public void TheInsideSignMovesItsMouthAndBlipsOnlyWhenSpeakingAloud(FukidashiShapeType shape, string text, bool kuchipaku, bool talks)
     {
         var scene = new ConversationScene();
         scene.Taxi.SignStatus = SignStatusType.Inside;
@@ -27,7 +27,7 @@ public class MainScene_FukidashiEventReceiverTests
 
     // The boarding talk: the passenger calls out, asks, the sign answers from the roof, then the camera goes inside.
     [Fact]
-    public void Passengers_waiting_outside_stay_in_view_until_the_camera_leaves_the_roadside()
+    public void PassengersWaitingOutsideStayInViewUntilTheCameraLeavesTheRoadside()
     {
         var scene = new ConversationScene();
         Page Page(CharactorType speaker, bool outside = false, CameraPositionType camera = CameraPositionType.NotSet) =>
@@ -52,7 +52,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void A_passengers_blip_is_fixed_by_the_first_passenger_of_that_character()
+    public void APassengersBlipIsFixedByTheFirstPassengerOfThatCharacter()
     {
         var scene = new ConversationScene();
         var hime = scene.Seat(CharactorType.Hime)[0];
@@ -72,7 +72,7 @@ public class MainScene_FukidashiEventReceiverTests
     [InlineData(TaxiAlphaInsideType.Nothing, CameraPositionType.SignOutSide_Zoom, true)]
     [InlineData(TaxiAlphaInsideType.Nothing, CameraPositionType.Customer01, false)]
     [InlineData(TaxiAlphaInsideType.NotSet, CameraPositionType.TaxiConsole, false)]
-    public void Foreground_items_hide_for_a_see_through_roof_and_for_close_views(TaxiAlphaInsideType alpha, CameraPositionType camera, bool hidden)
+    public void ForegroundItemsHideForASeeThroughRoofAndForCloseViews(TaxiAlphaInsideType alpha, CameraPositionType camera, bool hidden)
     {
         var scene = new ConversationScene();
         scene.Main.TemaeItemAlphaZero(!hidden);
@@ -86,7 +86,7 @@ public class MainScene_FukidashiEventReceiverTests
     [InlineData(SignStatusType.Inside)]
     [InlineData(SignStatusType.OutSide)]
     [InlineData(SignStatusType.Hidden)]
-    public void A_pages_face_goes_to_the_sign_that_shows_and_a_hidden_sign_keeps_its_own(SignStatusType status)
+    public void APagesFaceGoesToTheSignThatShowsAndAHiddenSignKeepsItsOwn(SignStatusType status)
     {
         var scene = new ConversationScene();
         scene.Taxi.SignOutSide.SignStatus = status;
@@ -101,7 +101,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void The_outside_sign_speaking_brings_the_sign_outside_and_a_page_sign_status_wins_after()
+    public void TheOutsideSignSpeakingBringsTheSignOutsideAndAPageSignStatusWinsAfter()
     {
         var scene = new ConversationScene();
         scene.Taxi.SignStatus = SignStatusType.Inside;
@@ -117,7 +117,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Particles_start_on_the_taxi_join_the_steering_panels_items_once_and_finish_all_at_once()
+    public void ParticlesStartOnTheTaxiJoinTheSteeringPanelsItemsOnceAndFinishAllAtOnce()
     {
         var scene = new ConversationScene();
         var handle = scene.UICR.PanelMenuAppear_Handle(null);
@@ -134,7 +134,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Cleaning_outside_makes_the_taxi_spotless_saves_at_once_and_shows_the_saved_notice()
+    public void CleaningOutsideMakesTheTaxiSpotlessSavesAtOnceAndShowsTheSavedNotice()
     {
         var scene = new ConversationScene();
         var data = scene.Host.Runtime.Singleton<DataCR>();
@@ -154,7 +154,7 @@ public class MainScene_FukidashiEventReceiverTests
     [InlineData(FukidashiEventType.Customer01_Getout, 0)]
     [InlineData(FukidashiEventType.Customer02_Getout, 1)]
     [InlineData(FukidashiEventType.Customer03_Getout, 2)]
-    public void A_numbered_get_out_lets_that_seat_out(FukidashiEventType type, int seat)
+    public void ANumberedGetOutLetsThatSeatOut(FukidashiEventType type, int seat)
     {
         var scene = new ConversationScene();
         var seated = scene.Seat(CharactorType.Genta, CharactorType.Hime, CharactorType.Mint).ToList();
@@ -170,7 +170,7 @@ public class MainScene_FukidashiEventReceiverTests
     [InlineData(FukidashiEventType.Customer02_GakuGakuBuruBuru, 1, CustomerCR.EmotionType.GakuGakuBuruBuru)]
     [InlineData(FukidashiEventType.Customer03_GakuGakuBuruBuru, 2, CustomerCR.EmotionType.GakuGakuBuruBuru)]
     [InlineData(FukidashiEventType.Customer01_ResetEmotion, 0, CustomerCR.EmotionType.Normal)]
-    public void Numbered_emotion_events_change_that_seats_passenger_only(FukidashiEventType type, int seat, CustomerCR.EmotionType emotion)
+    public void NumberedEmotionEventsChangeThatSeatsPassengerOnly(FukidashiEventType type, int seat, CustomerCR.EmotionType emotion)
     {
         var scene = new ConversationScene();
         var seated = scene.Seat(CharactorType.Genta, CharactorType.Hime, CharactorType.Mint);
@@ -185,7 +185,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Passenger_events_for_a_seat_nobody_sits_in_do_nothing()
+    public void PassengerEventsForASeatNobodySitsInDoNothing()
     {
         var scene = new ConversationScene();
         scene.Seat(CharactorType.Genta);
@@ -203,7 +203,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Launching_throws_everyone_out_and_they_get_out_half_a_second_later()
+    public void LaunchingThrowsEveryoneOutAndTheyGetOutHalfASecondLater()
     {
         var scene = new ConversationScene();
         var genta = scene.Seat(CharactorType.Genta)[0];
@@ -219,7 +219,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Sickness_with_the_steering_panel_showing_but_nobody_exhausted_sickens_nobody_and_still_closes_the_shutter()
+    public void SicknessWithTheSteeringPanelShowingButNobodyExhaustedSickensNobodyAndStillClosesTheShutter()
     {
         var scene = new ConversationScene();
         var genta = scene.Seat(CharactorType.Genta)[0];
@@ -234,7 +234,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Sickness_without_the_steering_panel_sickens_every_passenger()
+    public void SicknessWithoutTheSteeringPanelSickensEveryPassenger()
     {
         var scene = new ConversationScene();
         var seated = scene.Seat(CharactorType.Genta, CharactorType.Hime);
@@ -245,7 +245,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Finishing_with_pop_ups_then_get_out_opens_the_pop_ups_before_unloading_the_passengers()
+    public void FinishingWithPopUpsThenGetOutOpensThePopUpsBeforeUnloadingThePassengers()
     {
         var scene = new ConversationScene();
         var genta = scene.Seat(CharactorType.Genta)[0];
@@ -261,7 +261,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Starting_the_ride_opens_the_steering_panel_gauges_and_service_start_with_the_panels_record()
+    public void StartingTheRideOpensTheSteeringPanelGaugesAndServiceStartWithThePanelsRecord()
     {
         var scene = new ConversationScene();
         scene.Seat(CharactorType.Genta);
@@ -277,7 +277,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Finishing_a_ride_lets_everyone_out_and_a_second_later_cruises_with_the_sign_inside()
+    public void FinishingARideLetsEveryoneOutAndASecondLaterCruisesWithTheSignInside()
     {
         var scene = new ConversationScene();
         scene.Seat(CharactorType.Genta);
@@ -295,7 +295,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Deleting_another_slot_refreshes_the_save_slot_panel_without_reloading()
+    public void DeletingAnotherSlotRefreshesTheSaveSlotPanelWithoutReloading()
     {
         var scene = new ConversationScene();
         scene.Host.Runtime.Singleton<DataCR>().NowSaveDataNo = 0;
@@ -313,7 +313,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Deleting_the_slot_in_use_reloads_the_scene()
+    public void DeletingTheSlotInUseReloadsTheScene()
     {
         var scene = new ConversationScene();
         scene.Host.Runtime.Singleton<DataCR>().NowSaveDataNo = 1;
@@ -326,7 +326,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void Loading_a_slot_makes_it_current_and_reloads_the_scene()
+    public void LoadingASlotMakesItCurrentAndReloadsTheScene()
     {
         var scene = new ConversationScene();
         var data = scene.Host.Runtime.Singleton<DataCR>();
@@ -341,7 +341,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void A_reward_video_that_is_not_ready_has_the_sign_say_so()
+    public void ARewardVideoThatIsNotReadyHasTheSignSaySo()
     {
         var scene = new ConversationScene();
         var failed = scene.Sign.Add(TalkDataType.GetPayDouble_Failed, Said(CharactorType.Sign_Inside, "ダメだった"));
@@ -352,7 +352,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void The_opening_question_is_the_one_of_the_second_opening_conversation()
+    public void TheOpeningQuestionIsTheOneOfTheSecondOpeningConversation()
     {
         var scene = new ConversationScene();
         var opening02 = scene.Sign.Add(TalkDataType.Opening02, Said(CharactorType.Sign_Inside, "どうする？"));
@@ -364,7 +364,7 @@ public class MainScene_FukidashiEventReceiverTests
     }
 
     [Fact]
-    public void A_conversation_that_hands_over_a_rumour_announces_it_and_one_without_announces_nothing()
+    public void AConversationThatHandsOverARumourAnnouncesItAndOneWithoutAnnouncesNothing()
     {
         var scene = new ConversationScene();
         var rumour = new UwasaInfo { UwasaType = UwasaType.Pet_01, UwasaName = "噂" };
@@ -385,7 +385,7 @@ public class MainScene_FukidashiEventReceiverTests
     [InlineData("https://example.org/privacy", "https://example.org/privacy")]
     [InlineData("", null)]
     [InlineData("file:///etc/passwd", null)]
-    public void The_privacy_policy_opens_the_configured_address_in_the_browser(string configured, string opened)
+    public void ThePrivacyPolicyOpensTheConfiguredAddressInTheBrowser(string configured, string opened)
     {
         var scene = new ConversationScene();
         var browser = new RecordingBrowser();

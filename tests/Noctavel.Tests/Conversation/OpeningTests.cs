@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Conversation;
 public class OpeningTests
 {
     [Fact]
-    public void A_new_save_starts_the_shipped_opening_and_taps_alone_play_it_up_to_the_title()
+    public void ANewSaveStartsTheShippedOpeningAndTapsAlonePlayItUpToTheTitle()
     {
         var scene = new ConversationScene(shippedSign: true);
         var opening = scene.Param.TalkDataList.GetTalkData_Opening(0);

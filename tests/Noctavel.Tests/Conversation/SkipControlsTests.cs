@@ -18,7 +18,7 @@ public class SkipControlsTests
         ConversationScene.Line("三").AddAfterEtype(FukidashiEventType.SE_Shakin).BuildPage());
 
     [Fact]
-    public void Pressing_skip_locks_the_button_asks_for_confirmation_and_does_not_touch_the_bubble()
+    public void PressingSkipLocksTheButtonAsksForConfirmationAndDoesNotTouchTheBubble()
     {
         var scene = new ConversationScene().Play(ThreePages());
         var button = Show(scene, SkipPanelTemplates.ButtonSkip);
@@ -32,7 +32,7 @@ public class SkipControlsTests
     }
 
     [Fact]
-    public void Confirming_the_skip_runs_the_remaining_events_and_finishes_the_conversation()
+    public void ConfirmingTheSkipRunsTheRemainingEventsAndFinishesTheConversation()
     {
         var scene = new ConversationScene().Play(ThreePages());
         Show(scene, SkipPanelTemplates.PanelConfirmSkip);
@@ -46,7 +46,7 @@ public class SkipControlsTests
     }
 
     [Fact]
-    public void Cancelling_closes_the_confirmation_and_brings_the_skip_button_back()
+    public void CancellingClosesTheConfirmationAndBringsTheSkipButtonBack()
     {
         var scene = new ConversationScene().Play(ThreePages());
         var confirm = Show(scene, SkipPanelTemplates.PanelConfirmSkip);

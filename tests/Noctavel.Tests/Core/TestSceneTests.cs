@@ -4,7 +4,7 @@ namespace Noctavel.Tests.Core;
 public class TestSceneTests
 {
     [Fact]
-    public void The_test_line_is_109_characters_of_repeated_tesuto_ending_in_1()
+    public void TheTestLineIs109CharactersOfRepeatedTesutoEndingIn1()
     {
         Assert.Equal(109, TestSceneCR.DEFAULT_STRING_TEST.Length);
         Assert.StartsWith("テストテスト", TestSceneCR.DEFAULT_STRING_TEST);
@@ -12,7 +12,7 @@ public class TestSceneTests
     }
 
     [Fact]
-    public void TestTalk_has_Genta_say_the_test_line_in_a_hard_bubble_over_him()
+    public void TestTalkHasGentaSayTheTestLineInAHardBubbleOverHim()
     {
         var host = new HeadlessHost().Load(TestSceneAssembly.SceneName, TestSceneAssembly.Build);
         var scene = (TestSceneCR)host.Runtime.SceneRoot;

@@ -37,7 +37,7 @@ public class ClosedFirstSessionTests
         new(host: new HeadlessHost(new RuntimeOptions { Seed = 1, Services = new PlatformServices { Settings = store, Assets = FolderAssetSource.FindDefault() } }));
 
     [Fact]
-    public void A_session_closed_after_the_consent_starts_again_at_the_selection_with_the_tutorial_ride()
+    public void ASessionClosedAfterTheConsentStartsAgainAtTheSelectionWithTheTutorialRide()
     {
         var store = new WrittenOnlyStore();
         var j = Start(store);
@@ -57,7 +57,7 @@ public class ClosedFirstSessionTests
     }
 
     [Fact]
-    public void A_session_closed_at_the_question_asks_it_again()
+    public void ASessionClosedAtTheQuestionAsksItAgain()
     {
         var store = new WrittenOnlyStore();
         var j = Start(store);

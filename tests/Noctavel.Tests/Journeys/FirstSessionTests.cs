@@ -6,7 +6,7 @@ namespace Noctavel.Tests.Journeys;
 public class FirstSessionTests
 {
     [Fact]
-    public void A_new_save_plays_from_the_opening_through_Annas_tutorial_ride_to_the_next_selection() => Play(new Journey());
+    public void ANewSavePlaysFromTheOpeningThroughAnnasTutorialRideToTheNextSelection() => Play(new Journey());
 
     /// <summary>The first session of a new save, checked on the way, ending at the second selection.</summary>
     internal static void Play(Journey j)

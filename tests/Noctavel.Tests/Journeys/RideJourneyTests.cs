@@ -15,7 +15,7 @@ public class RideJourneyTests
         j.Param.StoryInfoList.CustomerDecider.ListCS_Random.First();
 
     [Fact]
-    public void A_free_ride_after_the_first_session_pays_its_fare_and_returns_to_the_selection()
+    public void AFreeRideAfterTheFirstSessionPaysItsFareAndReturnsToTheSelection()
     {
         var j = new Journey();
         FirstSessionTests.Play(j);
@@ -43,7 +43,7 @@ public class RideJourneyTests
     }
 
     [Fact]
-    public void A_ride_lost_to_nausea_offers_the_game_over_choice_and_retry_starts_the_same_course_again()
+    public void ARideLostToNauseaOffersTheGameOverChoiceAndRetryStartsTheSameCourseAgain()
     {
         var j = new Journey(TutorialDone);
         var group = FreeGroup(j);
@@ -77,7 +77,7 @@ public class RideJourneyTests
     [Theory]
     [InlineData(false, RunResultType.TimeOver)]
     [InlineData(true, RunResultType.GiveUp)]
-    public void A_ride_whose_time_runs_out_ends_at_the_goal_as_time_over_or_at_once_when_given_up(bool giveUp, RunResultType expected)
+    public void ARideWhoseTimeRunsOutEndsAtTheGoalAsTimeOverOrAtOnceWhenGivenUp(bool giveUp, RunResultType expected)
     {
         var j = new Journey(TutorialDone);
         var group = FreeGroup(j);

@@ -9,7 +9,7 @@ namespace Noctavel.Tests.Journeys;
 public class SeriesPlayTests
 {
     [Fact]
-    public void A_new_save_is_played_past_the_end_roll_to_full_progress_reaching_every_story_every_group_Bomb_Migie_the_passing_car_and_the_launch()
+    public void ANewSaveIsPlayedPastTheEndRollToFullProgressReachingEveryStoryEveryGroupBombMigieThePassingCarAndTheLaunch()
     {
         var j = new Journey();
         FirstSessionTests.Play(j);

@@ -19,7 +19,7 @@ public class SteadyFrameAllocationTests
     [InlineData(SteadyState.Talk)]
     [InlineData(SteadyState.Garage)]
     [InlineData(SteadyState.Selection)]
-    public void A_steady_frame_allocates_nothing(SteadyState state)
+    public void ASteadyFrameAllocatesNothing(SteadyState state)
     {
         var run = SteadyStateRun.Reach(state);
         // Lists reach their working size in the state's first frames.

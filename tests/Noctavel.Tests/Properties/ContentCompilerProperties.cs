@@ -78,7 +78,7 @@ public class ContentCompilerProperties
         });
 
     [Fact]
-    public void A_damaged_source_is_reported_with_its_file_and_line_and_never_crashes_the_compiler()
+    public void ADamagedSourceIsReportedWithItsFileAndLineAndNeverCrashesTheCompiler()
     {
         AnyDamage.Fuzz(d =>
         {

@@ -86,7 +86,7 @@ public class ContentReaderProperties
     }
 
     [Fact]
-    public void A_damaged_talk_library_loads_only_whole_conversations_and_names_the_asset()
+    public void ADamagedTalkLibraryLoadsOnlyWholeConversationsAndNamesTheAsset()
     {
         Asset("talk").Fuzz(d =>
         {
@@ -102,7 +102,7 @@ public class ContentReaderProperties
     }
 
     [Fact]
-    public void A_damaged_story_is_left_out_and_named_while_the_others_load()
+    public void ADamagedStoryIsLeftOutAndNamedWhileTheOthersLoad()
     {
         var good = Plain.Value.Keys.First(n => n.StartsWith("story/", StringComparison.Ordinal));
         Asset("story").Fuzz(d =>
@@ -130,7 +130,7 @@ public class ContentReaderProperties
     [Theory]
     [InlineData("progress")]
     [InlineData("exclusion")]
-    public void Damaged_progress_tables_and_exclusion_rules_are_reported_and_the_decider_still_answers(string folder)
+    public void DamagedProgressTablesAndExclusionRulesAreReportedAndTheDeciderStillAnswers(string folder)
     {
         Asset(folder).Fuzz(d =>
         {
@@ -158,7 +158,7 @@ public class ContentReaderProperties
     }
 
     [Fact]
-    public void A_damaged_rumour_catalogue_keeps_what_it_can_read_and_names_the_rest()
+    public void ADamagedRumourCatalogueKeepsWhatItCanReadAndNamesTheRest()
     {
         Asset("uwasa").Fuzz(d =>
         {

@@ -43,7 +43,7 @@ public class IndexAndCastProperties
     private static Runtime NewRuntime() => new(new RuntimeOptions { Services = new PlatformServices { Settings = new MemoryKeyValueStore() }, Seed = 5 });
 
     [Fact]
-    public void A_damaged_content_index_wires_only_the_entries_it_can_read()
+    public void ADamagedContentIndexWiresOnlyTheEntriesItCanRead()
     {
         Damaged(ContentAssets.IndexName).Fuzz(d =>
         {
@@ -77,7 +77,7 @@ public class IndexAndCastProperties
     [Theory]
     [InlineData(CastCatalogue.CastAsset)]
     [InlineData(CastCatalogue.FiguresAsset)]
-    public void A_damaged_cast_file_keeps_only_entries_that_make_working_templates(string file)
+    public void ADamagedCastFileKeepsOnlyEntriesThatMakeWorkingTemplates(string file)
     {
         var content = ContentAssets.Read(Shipped, new GameLog());
         Damaged(file).Fuzz(d =>

@@ -4,7 +4,7 @@ namespace Noctavel.Tests.RideFlow;
 public class RidePrizeAndSicknessTests
 {
     [Fact]
-    public void Money_and_figure_prizes_are_granted_in_order_with_a_pop_up_each_and_an_owned_figure_is_skipped()
+    public void MoneyAndFigurePrizesAreGrantedInOrderWithAPopUpEachAndAnOwnedFigureIsSkipped()
     {
         var s = new RideFlowScene(data =>
         {
@@ -28,7 +28,7 @@ public class RidePrizeAndSicknessTests
     }
 
     [Fact]
-    public void An_experience_prize_without_a_ride_result_stops_the_granting()
+    public void AnExperiencePrizeWithoutARideResultStopsTheGranting()
     {
         var s = new RideFlowScene(data =>
         {
@@ -44,7 +44,7 @@ public class RidePrizeAndSicknessTests
     }
 
     [Fact]
-    public void An_experience_prize_fills_every_passenger_to_the_maximum_at_most()
+    public void AnExperiencePrizeFillsEveryPassengerToTheMaximumAtMost()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);
@@ -58,7 +58,7 @@ public class RidePrizeAndSicknessTests
     }
 
     [Fact]
-    public void The_sick_passenger_says_his_nausea_talk()
+    public void TheSickPassengerSaysHisNauseaTalk()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);
@@ -73,7 +73,7 @@ public class RidePrizeAndSicknessTests
     }
 
     [Fact]
-    public void The_end_roll_closes_and_the_queued_pop_ups_show()
+    public void TheEndRollClosesAndTheQueuedPopUpsShow()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);

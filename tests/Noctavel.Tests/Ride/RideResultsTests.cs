@@ -4,7 +4,7 @@ namespace Noctavel.Tests.RideFlow;
 public class RideResultsTests
 {
     [Fact]
-    public void A_successful_story_ride_writes_fare_rides_experience_dirt_and_the_next_section_into_the_save()
+    public void ASuccessfulStoryRideWritesFareRidesExperienceDirtAndTheNextSectionIntoTheSave()
     {
         var s = new RideFlowScene(data =>
         {
@@ -43,7 +43,7 @@ public class RideResultsTests
     [Theory]
     [InlineData(RunResultType.TimeOver)]
     [InlineData(RunResultType.GiveUp)]
-    public void A_failed_ride_counts_the_ride_but_not_the_section_and_the_passenger_says_his_failed_talk(RunResultType outcome)
+    public void AFailedRideCountsTheRideButNotTheSectionAndThePassengerSaysHisFailedTalk(RunResultType outcome)
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: true);
@@ -64,7 +64,7 @@ public class RideResultsTests
     [InlineData(RunResultType.Success, UIType.PanelServiceFinished, SoundCR.SoundType.ServiceFinished)]
     [InlineData(RunResultType.TimeOver, UIType.PanelServiceFinished_TimeOver, SoundCR.SoundType.Fail)]
     [InlineData(RunResultType.GiveUp, UIType.PanelServiceFinished_GiveUp, SoundCR.SoundType.Fail)]
-    public void The_finish_banner_follows_the_outcome_and_the_taxi_stops_at_the_console_view(RunResultType outcome, UIType banner, SoundCR.SoundType sound)
+    public void TheFinishBannerFollowsTheOutcomeAndTheTaxiStopsAtTheConsoleView(RunResultType outcome, UIType banner, SoundCR.SoundType sound)
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: true);
@@ -83,7 +83,7 @@ public class RideResultsTests
     [InlineData(RunResultType.Success, UIType.PanelServiceFinished)]
     [InlineData(RunResultType.TimeOver, UIType.PanelServiceFinished_TimeOver)]
     [InlineData(RunResultType.GiveUp, UIType.PanelServiceFinished_GiveUp)]
-    public void Every_finish_banner_goes_once_its_animation_has_handed_over_to_the_result_sheet(RunResultType outcome, UIType banner)
+    public void EveryFinishBannerGoesOnceItsAnimationHasHandedOverToTheResultSheet(RunResultType outcome, UIType banner)
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: true);
@@ -98,7 +98,7 @@ public class RideResultsTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 2)]
-    public void Reward_rides_count_down_by_one_and_never_below_zero(int before, int after)
+    public void RewardRidesCountDownByOneAndNeverBelowZero(int before, int after)
     {
         var s = new RideFlowScene(data =>
         {
@@ -115,7 +115,7 @@ public class RideResultsTests
     }
 
     [Fact]
-    public void Experience_stops_at_its_maximum_and_the_ride_count_does_not_wrap()
+    public void ExperienceStopsAtItsMaximumAndTheRideCountDoesNotWrap()
     {
         var s = new RideFlowScene(data =>
         {
@@ -135,7 +135,7 @@ public class RideResultsTests
     }
 
     [Fact]
-    public void The_item_uses_counted_during_the_ride_are_saved_with_it()
+    public void TheItemUsesCountedDuringTheRideAreSavedWithIt()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);
@@ -147,7 +147,7 @@ public class RideResultsTests
     }
 
     [Fact]
-    public void The_first_tutorial_section_grants_the_sign_figure_once()
+    public void TheFirstTutorialSectionGrantsTheSignFigureOnce()
     {
         var s = new RideFlowScene();
         s.PickUpAndSeat(new[] { CharactorType.Anna }, quest: true);

@@ -25,7 +25,7 @@ public class RideSessionTests
     }
 
     [Fact]
-    public void A_free_ride_plays_from_pick_up_through_the_drive_to_the_saved_results_and_the_next_selection()
+    public void AFreeRidePlaysFromPickUpThroughTheDriveToTheSavedResultsAndTheNextSelection()
     {
         var s = new RideFlowScene(data =>
         {

@@ -6,7 +6,7 @@ namespace Noctavel.Tests.RideFlow;
 public class RideStartTests
 {
     [Fact]
-    public void Pick_up_raises_the_sign_outside_and_speeds_to_the_kerb()
+    public void PickUpRaisesTheSignOutsideAndSpeedsToTheKerb()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.WaitForSelection();
@@ -28,7 +28,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void The_sign_appearing_outside_the_wait_changes_nothing()
+    public void TheSignAppearingOutsideTheWaitChangesNothing()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.Ride.Mode = MainScene_RideEventCR.ModeType.Running;
@@ -39,7 +39,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void The_pick_up_lasts_until_the_first_frame_at_one_and_a_half_seconds_then_the_opening_talk_plays_half_a_second_later()
+    public void ThePickUpLastsUntilTheFirstFrameAtOneAndAHalfSecondsThenTheOpeningTalkPlaysHalfASecondLater()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.Events.PickUp_Start(RideFlowScene.Group(RideFlowScene.Genta), RideFlowScene.Course(quest: false));
@@ -63,7 +63,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void A_quest_ride_opens_with_the_pre_ride_talk_of_the_next_section()
+    public void AQuestRideOpensWithThePreRideTalkOfTheNextSection()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         var story = s.Param.StoryInfoList.GetStoryInfo(StoryID.Genta_Series01_01);
@@ -77,7 +77,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void On_a_new_game_the_service_start_hands_over_to_the_tutorial_and_the_drive_waits()
+    public void OnANewGameTheServiceStartHandsOverToTheTutorialAndTheDriveWaits()
     {
         var s = new RideFlowScene();
         s.PickUpAndSeat(new[] { CharactorType.Anna }, quest: true);
@@ -94,7 +94,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void The_end_of_the_tutorial_starts_the_real_drive()
+    public void TheEndOfTheTutorialStartsTheRealDrive()
     {
         var s = new RideFlowScene();
         s.PickUpAndSeat(new[] { CharactorType.Anna }, quest: true);
@@ -115,7 +115,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void After_the_tutorial_the_service_start_runs_the_drive_with_the_reward_of_a_full_item_gauge()
+    public void AfterTheTutorialTheServiceStartRunsTheDriveWithTheRewardOfAFullItemGauge()
     {
         var s = new RideFlowScene(data =>
         {
@@ -136,7 +136,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void Combo_remarks_play_only_while_running()
+    public void ComboRemarksPlayOnlyWhileRunning()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);
@@ -152,7 +152,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void A_first_item_use_pauses_for_the_explanation_and_a_later_one_starts_the_effect_at_once()
+    public void AFirstItemUsePausesForTheExplanationAndALaterOneStartsTheEffectAtOnce()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);
@@ -177,7 +177,7 @@ public class RideStartTests
     }
 
     [Fact]
-    public void Using_the_item_with_nobody_seated_is_an_error_and_plays_nothing()
+    public void UsingTheItemWithNobodySeatedIsAnErrorAndPlaysNothing()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.Events.PickUp_Start(RideFlowScene.Group(RideFlowScene.Genta), RideFlowScene.Course(quest: false));

@@ -4,7 +4,7 @@ namespace Noctavel.Tests.RideFlow;
 public class RideWrapUpTests
 {
     [Fact]
-    public void With_no_ride_result_the_wrap_up_saves_logs_and_the_sign_closes()
+    public void WithNoRideResultTheWrapUpSavesLogsAndTheSignCloses()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.Data.Money = 777;
@@ -18,7 +18,7 @@ public class RideWrapUpTests
     }
 
     [Fact]
-    public void A_successful_free_ride_runs_the_rumour_questions_first_and_the_group_after_talk_second()
+    public void ASuccessfulFreeRideRunsTheRumourQuestionsFirstAndTheGroupAfterTalkSecond()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: false);
@@ -48,7 +48,7 @@ public class RideWrapUpTests
     [Theory]
     [InlineData(RunResultType.TimeOver)]
     [InlineData(RunResultType.GiveUp)]
-    public void After_a_failed_ride_the_passengers_get_out_and_the_sign_consoles(RunResultType outcome)
+    public void AfterAFailedRideThePassengersGetOutAndTheSignConsoles(RunResultType outcome)
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: true);
@@ -66,7 +66,7 @@ public class RideWrapUpTests
     [Theory]
     [InlineData(Constants.MAX_UPGRADE_LEVEL, TalkDataType.AntonRunFinished_Success)]
     [InlineData(60, TalkDataType.AntonRunFinished_Dirty)]
-    public void After_a_story_ride_the_sign_asks_for_a_wash_when_the_taxi_is_dirty(int dirtyBefore, TalkDataType remark)
+    public void AfterAStoryRideTheSignAsksForAWashWhenTheTaxiIsDirty(int dirtyBefore, TalkDataType remark)
     {
         var s = new RideFlowScene(data =>
         {
@@ -85,7 +85,7 @@ public class RideWrapUpTests
     }
 
     [Fact]
-    public void Retry_picks_the_same_group_up_on_the_same_course_after_clearing_the_lost_ride()
+    public void RetryPicksTheSameGroupUpOnTheSameCourseAfterClearingTheLostRide()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.PickUpAndSeat(RideFlowScene.Genta, quest: true);
@@ -107,7 +107,7 @@ public class RideWrapUpTests
     }
 
     [Fact]
-    public void Back_to_selection_after_a_lost_ride_reserves_the_selection_with_the_sign_open_inside()
+    public void BackToSelectionAfterALostRideReservesTheSelectionWithTheSignOpenInside()
     {
         var s = new RideFlowScene(RideFlowScene.TutorialDone);
         s.WaitForSelection();

@@ -28,7 +28,7 @@ public class PanelQATests
     }
 
     [Fact]
-    public void The_title_and_each_answer_are_revealed_a_twentieth_of_a_second_apart_after_the_panel_appears()
+    public void TheTitleAndEachAnswerAreRevealedATwentiethOfASecondApartAfterThePanelAppears()
     {
         var panel = Show("はい", "いいえ");
         Assert.Equal(3, panel.ListItems.Count);
@@ -57,7 +57,7 @@ public class PanelQATests
     }
 
     [Fact]
-    public void A_held_touch_plays_the_panel_five_times_as_fast_and_shows_the_marker_during_the_reveal()
+    public void AHeldTouchPlaysThePanelFiveTimesAsFastAndShowsTheMarkerDuringTheReveal()
     {
         var panel = Show("はい", "いいえ", "たぶん");
         s.Host.StepUntil(() => panel.StartButtonCreate, 60, "the reveal starts");
@@ -74,7 +74,7 @@ public class PanelQATests
     }
 
     [Fact]
-    public void Choosing_an_answer_darkens_the_others_and_its_conversation_plays_once_the_panel_has_gone()
+    public void ChoosingAnAnswerDarkensTheOthersAndItsConversationPlaysOnceThePanelHasGone()
     {
         s.Flow.Main.Speed = 7f;
         var panel = Show("はい", "いいえ", "たぶん");

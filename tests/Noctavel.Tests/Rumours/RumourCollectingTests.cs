@@ -27,7 +27,7 @@ public class RumourCollectingTests
     }
 
     [Fact]
-    public void The_collecting_panel_offers_back_the_video_anything_and_the_other_askers_rumours_at_their_rates()
+    public void TheCollectingPanelOffersBackTheVideoAnythingAndTheOtherAskersRumoursAtTheirRates()
     {
         var s = Collecting(data => data.SetUwasaType(CharactorType.Mint, UwasaType.Curry_01));
         s.Data.AddUwasa_Known(UwasaType.Curry_01);
@@ -51,7 +51,7 @@ public class RumourCollectingTests
     [Theory]
     [InlineData(0.25f, true)]
     [InlineData(0.35f, false)]
-    public void Asking_about_a_rumour_by_name_teaches_it_when_the_draw_is_within_its_rate(float drawAt, bool learned)
+    public void AskingAboutARumourByNameTeachesItWhenTheDrawIsWithinItsRate(float drawAt, bool learned)
     {
         var s = Collecting();
         OpenCollecting(s, drawAt);
@@ -80,7 +80,7 @@ public class RumourCollectingTests
     [Theory]
     [InlineData(0.6f, true)]
     [InlineData(0.61f, false)]
-    public void Asking_about_anything_teaches_a_new_rumour_when_the_draw_is_within_sixty_percent(float drawAt, bool learned)
+    public void AskingAboutAnythingTeachesANewRumourWhenTheDrawIsWithinSixtyPercent(float drawAt, bool learned)
     {
         var s = Collecting();
         OpenCollecting(s, drawAt);
@@ -104,7 +104,7 @@ public class RumourCollectingTests
     }
 
     [Fact]
-    public void With_only_the_question_left_to_learn_anything_and_the_video_both_fail()
+    public void WithOnlyTheQuestionLeftToLearnAnythingAndTheVideoBothFail()
     {
         var s = Collecting(data =>
         {
@@ -125,7 +125,7 @@ public class RumourCollectingTests
     }
 
     [Fact]
-    public void Going_back_and_opening_the_collecting_panel_again_draws_anew()
+    public void GoingBackAndOpeningTheCollectingPanelAgainDrawsAnew()
     {
         var s = Collecting();
         OpenCollecting(s, 1f);
@@ -139,7 +139,7 @@ public class RumourCollectingTests
     }
 
     [Fact]
-    public void The_video_answer_is_pressable_once_the_video_is_ready_and_a_watched_video_teaches_a_rumour()
+    public void TheVideoAnswerIsPressableOnceTheVideoIsReadyAndAWatchedVideoTeachesARumour()
     {
         var s = Collecting();
         OpenCollecting(s, 1f);
@@ -164,7 +164,7 @@ public class RumourCollectingTests
     }
 
     [Fact]
-    public void Without_a_ready_video_the_sign_says_it_failed_and_the_event_ends()
+    public void WithoutAReadyVideoTheSignSaysItFailedAndTheEventEnds()
     {
         var s = Collecting();
         OpenCollecting(s, 1f);
@@ -178,7 +178,7 @@ public class RumourCollectingTests
     }
 
     [Fact]
-    public void Changing_the_question_asks_another_rumour_once_and_the_first_asker_keeps_the_old_one()
+    public void ChangingTheQuestionAsksAnotherRumourOnceAndTheFirstAskerKeepsTheOldOne()
     {
         var s = new RumourScene(data => data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01));
         s.FreeRide(CharactorType.Genta, CharactorType.Hatuse);

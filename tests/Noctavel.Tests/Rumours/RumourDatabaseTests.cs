@@ -47,7 +47,7 @@ public class RumourDatabaseTests
     private static List<ButtonUwasaDB_List> Rows(PanelUwasaDB_ListCR list) => list.ListItems.OfType<ButtonUwasaDB_List>().ToList();
 
     [Fact]
-    public void Each_series_shows_how_many_of_its_rumours_are_known()
+    public void EachSeriesShowsHowManyOfItsRumoursAreKnown()
     {
         var panel = OpenSeries();
 
@@ -61,7 +61,7 @@ public class RumourDatabaseTests
     }
 
     [Fact]
-    public void A_series_opens_its_first_page_of_twenty_with_known_rumours_named_and_the_others_locked()
+    public void ASeriesOpensItsFirstPageOfTwentyWithKnownRumoursNamedAndTheOthersLocked()
     {
         var list = OpenList();
 
@@ -75,7 +75,7 @@ public class RumourDatabaseTests
     }
 
     [Fact]
-    public void The_pages_turn_round_from_the_last_to_the_first_and_back()
+    public void ThePagesTurnRoundFromTheLastToTheFirstAndBack()
     {
         var list = OpenList();
 
@@ -93,7 +93,7 @@ public class RumourDatabaseTests
     }
 
     [Fact]
-    public void A_locked_entry_opens_nothing()
+    public void ALockedEntryOpensNothing()
     {
         OpenList();
         var locked = Series01.Take(20).First(u => !s.Data.IsUwasa_Known(u.UwasaType)).UwasaType;
@@ -107,7 +107,7 @@ public class RumourDatabaseTests
     [Theory]
     [InlineData(UwasaType.Bread_01, "とくべつほうしゅうフィギュア->終末のバゲット")]
     [InlineData(UwasaType.TimeMachine_01, "")]
-    public void A_known_rumour_shows_its_story_answer_and_figure_prize(UwasaType type, string prize)
+    public void AKnownRumourShowsItsStoryAnswerAndFigurePrize(UwasaType type, string prize)
     {
         var list = OpenList();
 
@@ -123,7 +123,7 @@ public class RumourDatabaseTests
     }
 
     [Fact]
-    public void Back_from_the_description_gives_the_list_its_buttons_and_back_from_the_list_reopens_the_series()
+    public void BackFromTheDescriptionGivesTheListItsButtonsAndBackFromTheListReopensTheSeries()
     {
         var list = OpenList();
         s.Host.Press("ButtonUwasa_" + UwasaType.Bread_01);

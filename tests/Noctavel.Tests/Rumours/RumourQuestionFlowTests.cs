@@ -6,7 +6,7 @@ public class RumourQuestionFlowTests
     private static readonly CharactorType[] Genta = { CharactorType.Genta };
 
     [Fact]
-    public void A_free_rides_wrap_up_has_the_passenger_ask_about_a_rumour_that_stays_in_the_save()
+    public void AFreeRidesWrapUpHasThePassengerAskAboutARumourThatStaysInTheSave()
     {
         var s = new RumourScene();
 
@@ -26,7 +26,7 @@ public class RumourQuestionFlowTests
     }
 
     [Fact]
-    public void The_passenger_later_in_the_taxi_with_a_record_asks_again()
+    public void ThePassengerLaterInTheTaxiWithARecordAsksAgain()
     {
         var s = new RumourScene(data =>
         {
@@ -41,7 +41,7 @@ public class RumourQuestionFlowTests
     }
 
     [Fact]
-    public void Not_knowing_the_rumour_leads_back_to_the_same_question()
+    public void NotKnowingTheRumourLeadsBackToTheSameQuestion()
     {
         var s = new RumourScene(data => data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01));
         s.FreeRide(Genta);
@@ -56,7 +56,7 @@ public class RumourQuestionFlowTests
     }
 
     [Fact]
-    public void Answering_a_known_rumour_counts_it_pays_its_prize_and_announces_it()
+    public void AnsweringAKnownRumourCountsItPaysItsPrizeAndAnnouncesIt()
     {
         var s = new RumourScene(data =>
         {
@@ -89,7 +89,7 @@ public class RumourQuestionFlowTests
     }
 
     [Fact]
-    public void Doing_nothing_keeps_the_question_for_next_time_and_ends_the_event()
+    public void DoingNothingKeepsTheQuestionForNextTimeAndEndsTheEvent()
     {
         var s = new RumourScene(data => data.SetUwasaType(CharactorType.Genta, UwasaType.Pet_01));
         s.FreeRide(Genta);
@@ -103,7 +103,7 @@ public class RumourQuestionFlowTests
     }
 
     [Fact]
-    public void When_every_rumour_of_the_series_is_known_collecting_is_not_offered_but_answering_is()
+    public void WhenEveryRumourOfTheSeriesIsKnownCollectingIsNotOfferedButAnsweringIs()
     {
         var s = new RumourScene(data =>
         {

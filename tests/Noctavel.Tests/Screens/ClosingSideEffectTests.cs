@@ -6,7 +6,7 @@ public class ClosingSideEffectTests
         panel.GameObject.GetComponentsInChildren<UIButton>(includeInactive: true).All(b => b.Interactable == interactable);
 
     [Fact]
-    public void Closing_the_steering_panel_removes_the_speed_particle_and_its_receiver()
+    public void ClosingTheSteeringPanelRemovesTheSpeedParticleAndItsReceiver()
     {
         var s = new UIScene();
         var handle = s.UI.PanelMenuAppear_Handle(new CourceInfo());
@@ -21,7 +21,7 @@ public class ClosingSideEffectTests
     }
 
     [Fact]
-    public void Closing_the_detail_hides_it_and_gives_the_selection_its_buttons_back()
+    public void ClosingTheDetailHidesItAndGivesTheSelectionItsButtonsBack()
     {
         var s = new UIScene();
         var selection = (PanelCustomerSelectCR)s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
@@ -41,7 +41,7 @@ public class ClosingSideEffectTests
     }
 
     [Fact]
-    public void Closing_the_main_menu_disables_its_buttons()
+    public void ClosingTheMainMenuDisablesItsButtons()
     {
         var s = new UIScene();
         var menu = s.UI.PanelMenuAppear_Common(UIType.PanelMainMenu, false);
@@ -53,7 +53,7 @@ public class ClosingSideEffectTests
     }
 
     [Fact]
-    public void Closing_the_rumour_list_without_the_series_panel_opens_the_series_panel()
+    public void ClosingTheRumourListWithoutTheSeriesPanelOpensTheSeriesPanel()
     {
         var s = new UIScene();
         s.UI.PanelMenuAppear_UwasaDB_List(SeriesType.Seriese_01);
@@ -67,7 +67,7 @@ public class ClosingSideEffectTests
     [InlineData(UIType.PanelUwasaDB_List, UIType.PanelUwasaDB_Seriese)]
     [InlineData(UIType.PanelUwasaDB_Description, UIType.PanelUwasaDB_List)]
     [InlineData(UIType.PanelCustomerList_List, UIType.PanelCustomerList_Seriese)]
-    public void Closing_a_list_gives_the_screen_under_it_its_buttons_back(UIType closed, UIType below)
+    public void ClosingAListGivesTheScreenUnderItItsButtonsBack(UIType closed, UIType below)
     {
         var s = new UIScene();
         var under = s.UI.PanelMenuAppear_Common(below, true);
@@ -81,7 +81,7 @@ public class ClosingSideEffectTests
     }
 
     [Fact]
-    public void The_skip_button_opens_only_for_a_conversation_of_more_than_one_page()
+    public void TheSkipButtonOpensOnlyForAConversationOfMoreThanOnePage()
     {
         var s = new UIScene();
         var page = Page.Builder.Instance.SetText("a").BuildPage();

@@ -7,7 +7,7 @@ public class PanelRegistryTests
     [InlineData(UIType.PanelStatus, true)]
     [InlineData(UIType.PanelShutter, false)]
     [InlineData(UIType.PanelGameOverSelect, false)]
-    public void Opening_registers_the_panel_under_its_area_with_the_main_scene_as_receiver(UIType type, bool safe)
+    public void OpeningRegistersThePanelUnderItsAreaWithTheMainSceneAsReceiver(UIType type, bool safe)
     {
         var s = new UIScene();
 
@@ -20,7 +20,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void Every_panel_type_has_a_template()
+    public void EveryPanelTypeHasATemplate()
     {
         var s = new UIScene();
 
@@ -30,7 +30,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void A_type_without_template_logs_and_opens_nothing()
+    public void ATypeWithoutTemplateLogsAndOpensNothing()
     {
         var s = new UIScene();
         s.UI.Param.ListPanelTemplate.RemoveAll(t => t.Name == nameof(UIType.PanelCredit));
@@ -47,7 +47,7 @@ public class PanelRegistryTests
     [InlineData(UIType.ButtonSkip, true)]
     [InlineData(UIType.PanelSubMenu01, true)]
     [InlineData(UIType.PanelShutter, false)]
-    public void A_panel_closed_in_the_frame_it_opened_still_goes_away(UIType type, bool safe)
+    public void APanelClosedInTheFrameItOpenedStillGoesAway(UIType type, bool safe)
     {
         var s = new UIScene();
         var panel = s.UI.PanelMenuAppear_Common(type, safe);
@@ -59,7 +59,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void Opening_a_showing_panel_closes_it_and_makes_a_new_one()
+    public void OpeningAShowingPanelClosesItAndMakesANewOne()
     {
         var s = new UIScene();
         s.UI.PanelMenuAppear_SubMenu01();
@@ -76,7 +76,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void Opening_an_invisible_panel_shows_the_same_one_again_with_its_buttons_back()
+    public void OpeningAnInvisiblePanelShowsTheSameOneAgainWithItsButtonsBack()
     {
         var s = new UIScene();
         var panel = (PanelAnimationBase)s.UI.PanelMenuAppear_Common(UIType.PanelSubMenu01, true);
@@ -93,7 +93,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void Closing_plays_the_closing_animation_then_the_panel_goes()
+    public void ClosingPlaysTheClosingAnimationThenThePanelGoes()
     {
         var s = new UIScene();
         var panel = s.UI.PanelMenuAppear_Common(UIType.PanelStatus, true);
@@ -109,7 +109,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void Closing_a_panel_that_is_not_showing_leaves_the_registry_unchanged()
+    public void ClosingAPanelThatIsNotShowingLeavesTheRegistryUnchanged()
     {
         var s = new UIScene();
         var menu = s.UI.PanelMenuAppear_Common(UIType.PanelSubMenu01, true);
@@ -122,7 +122,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void The_back_button_of_a_menu_closes_it()
+    public void TheBackButtonOfAMenuClosesIt()
     {
         var s = new UIScene();
         var panel = s.UI.PanelMenuAppear_Common(UIType.PanelCredit, true);
@@ -135,7 +135,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void A_panel_without_receiver_logs_on_its_report_and_changes_nothing()
+    public void APanelWithoutReceiverLogsOnItsReportAndChangesNothing()
     {
         var s = new UIScene();
         var panel = s.UI.PanelMenuAppear_Common(UIType.PanelCredit, true);
@@ -151,7 +151,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void Closing_all_closes_every_showing_panel()
+    public void ClosingAllClosesEveryShowingPanel()
     {
         var s = new UIScene();
         s.UI.PanelMenuAppear_SubMenu01();
@@ -164,7 +164,7 @@ public class PanelRegistryTests
     }
 
     [Fact]
-    public void The_saved_notice_is_not_registered_and_removes_itself()
+    public void TheSavedNoticeIsNotRegisteredAndRemovesItself()
     {
         var s = new UIScene();
 

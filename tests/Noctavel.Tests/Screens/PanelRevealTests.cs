@@ -25,7 +25,7 @@ public class PanelRevealTests
     private static int Drawn(PanelAnimationBase panel) => panel.ListItems.Count(i => i.IsDrawing);
 
     [Fact]
-    public void Items_start_drawing_one_per_interval_after_the_panel_has_appeared()
+    public void ItemsStartDrawingOnePerIntervalAfterThePanelHasAppeared()
     {
         var (s, panel, _) = MenuWithItems(4);
         s.UntilShown(panel);
@@ -52,7 +52,7 @@ public class PanelRevealTests
     }
 
     [Fact]
-    public void A_finger_down_speeds_the_animation_and_shows_the_indicator_until_the_last_item()
+    public void AFingerDownSpeedsTheAnimationAndShowsTheIndicatorUntilTheLastItem()
     {
         var (s, panel, cursor) = MenuWithItems(4);
         s.UntilShown(panel);
@@ -68,7 +68,7 @@ public class PanelRevealTests
     }
 
     [Fact]
-    public void Without_a_finger_the_animation_plays_at_normal_speed()
+    public void WithoutAFingerTheAnimationPlaysAtNormalSpeed()
     {
         var (s, panel, cursor) = MenuWithItems(4);
         s.UntilShown(panel);

@@ -4,7 +4,7 @@ namespace Noctavel.Tests.Screens;
 public class PanelSetUpTests
 {
     [Fact]
-    public void The_steering_panel_is_set_up_with_the_seated_passengers_and_the_course()
+    public void TheSteeringPanelIsSetUpWithTheSeatedPassengersAndTheCourse()
     {
         var s = new UIScene();
         var seated = s.Seat(CharactorType.Genta, CharactorType.Nobu).ToList();
@@ -19,7 +19,7 @@ public class PanelSetUpTests
     }
 
     [Fact]
-    public void The_service_start_types_the_course_of_the_ride_record()
+    public void TheServiceStartTypesTheCourseOfTheRideRecord()
     {
         var s = new UIScene();
         var handle = s.UI.PanelMenuAppear_Handle(new CourceInfo { Distance = 300f, TargetTime = 60f });
@@ -31,7 +31,7 @@ public class PanelSetUpTests
     }
 
     [Fact]
-    public void The_reserved_selection_gets_the_catalogues_and_is_filled()
+    public void TheReservedSelectionGetsTheCataloguesAndIsFilled()
     {
         var s = new UIScene();
 
@@ -44,7 +44,7 @@ public class PanelSetUpTests
     }
 
     [Fact]
-    public void The_detail_is_filled_with_the_group_and_the_course_kept_by_the_selection()
+    public void TheDetailIsFilledWithTheGroupAndTheCourseKeptByTheSelection()
     {
         var s = new UIScene();
         var selection = (PanelCustomerSelectCR)s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
@@ -60,7 +60,7 @@ public class PanelSetUpTests
     }
 
     [Fact]
-    public void The_customer_lists_are_filled_from_the_catalogue()
+    public void TheCustomerListsAreFilledFromTheCatalogue()
     {
         var s = new UIScene();
 
@@ -73,7 +73,7 @@ public class PanelSetUpTests
     }
 
     [Fact]
-    public void The_reserved_result_screen_is_built_from_the_ride_record()
+    public void TheReservedResultScreenIsBuiltFromTheRideRecord()
     {
         var s = new UIScene();
         s.Seat(CharactorType.Genta);
@@ -88,7 +88,7 @@ public class PanelSetUpTests
     }
 
     [Fact]
-    public void The_introduction_card_is_given_the_passenger()
+    public void TheIntroductionCardIsGivenThePassenger()
     {
         var s = new UIScene();
         var genta = s.Seat(CharactorType.Genta)[0];
@@ -100,7 +100,7 @@ public class PanelSetUpTests
     }
 
     [Fact]
-    public void The_ending_credits_are_filled_from_the_save()
+    public void TheEndingCreditsAreFilledFromTheSave()
     {
         var s = new UIScene();
         s.Data.Money = 4321;

@@ -17,7 +17,7 @@ public class PanelShutterTests
     }
 
     [Fact]
-    public void The_shutter_once_down_asks_for_the_game_over_choice_and_sends_nothing_more_to_a_receiver_that_cannot_take_it()
+    public void TheShutterOnceDownAsksForTheGameOverChoiceAndSendsNothingMoreToAReceiverThatCannotTakeIt()
     {
         var (host, shutter) = Shutter();
         Assert.IsType<PanelShutterCR>(shutter);

@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Screens;
 public class ReserveTests
 {
     [Fact]
-    public void A_reserved_selection_is_registered_but_inactive_and_a_second_reservation_changes_nothing()
+    public void AReservedSelectionIsRegisteredButInactiveAndASecondReservationChangesNothing()
     {
         var s = new UIScene();
 
@@ -19,7 +19,7 @@ public class ReserveTests
     }
 
     [Fact]
-    public void A_result_screen_is_always_reserved()
+    public void AResultScreenIsAlwaysReserved()
     {
         var s = new UIScene();
         s.UI.PanelMenuReserve_CustomerSelect();
@@ -31,7 +31,7 @@ public class ReserveTests
     }
 
     [Fact]
-    public void The_sign_opening_makes_the_reserved_panels_appear()
+    public void TheSignOpeningMakesTheReservedPanelsAppear()
     {
         var s = new UIScene();
         s.UI.PanelMenuReserve_CustomerSelect();
@@ -50,7 +50,7 @@ public class ReserveTests
     }
 
     [Fact]
-    public void Opening_the_reserved_panels_takes_them_last_reserved_first()
+    public void OpeningTheReservedPanelsTakesThemLastReservedFirst()
     {
         var s = new UIScene();
         s.UI.PanelMenuReserve_CustomerSelect();
@@ -68,7 +68,7 @@ public class ReserveTests
     }
 
     [Fact]
-    public void Closing_a_reserved_panel_destroys_it_at_once_and_frees_the_reservation()
+    public void ClosingAReservedPanelDestroysItAtOnceAndFreesTheReservation()
     {
         var s = new UIScene();
         s.UI.PanelMenuReserve_CustomerSelect();

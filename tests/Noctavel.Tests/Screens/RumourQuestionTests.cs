@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Screens;
 public class RumourQuestionTests
 {
     [Fact]
-    public void The_question_stops_the_taxi_and_frames_the_scene_until_it_closes()
+    public void TheQuestionStopsTheTaxiAndFramesTheSceneUntilItCloses()
     {
         var s = new UIScene();
         s.Main.Speed = 12f;
@@ -33,7 +33,7 @@ public class RumourQuestionTests
     [InlineData(null, false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("https://example.org/privacy", true)]
-    public void An_answer_that_opens_the_privacy_policy_is_offered_only_with_an_address(string address, bool offered)
+    public void AnAnswerThatOpensThePrivacyPolicyIsOfferedOnlyWithAnAddress(string address, bool offered)
     {
         var s = new UIScene();
         if (address != null)
@@ -59,7 +59,7 @@ public class RumourQuestionTests
     }
 
     [Fact]
-    public void The_camera_goes_to_the_speaker_the_runner_knows()
+    public void TheCameraGoesToTheSpeakerTheRunnerKnows()
     {
         var s = new UIScene();
         var genta = s.Seat(CharactorType.Genta)[0];
@@ -71,7 +71,7 @@ public class RumourQuestionTests
     }
 
     [Fact]
-    public void The_title_opens_with_the_sign_blinking_frozen()
+    public void TheTitleOpensWithTheSignBlinkingFrozen()
     {
         var s = new UIScene();
 
@@ -82,7 +82,7 @@ public class RumourQuestionTests
     }
 
     [Fact]
-    public void An_introduction_without_passenger_logs_an_error_and_opens_nothing()
+    public void AnIntroductionWithoutPassengerLogsAnErrorAndOpensNothing()
     {
         var s = new UIScene();
 

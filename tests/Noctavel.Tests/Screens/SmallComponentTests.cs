@@ -6,7 +6,7 @@ public class SmallComponentTests
     [InlineData(0f, 0f, 540f, 960f, 0f, 0f, 1f, 1f)]
     [InlineData(0f, 48f, 540f, 864f, 0f, 0.05f, 1f, 0.95f)]
     [InlineData(27f, 0f, 486f, 912f, 0.05f, 0f, 0.95f, 0.95f)]
-    public void The_safe_area_panel_is_anchored_to_the_safe_area_in_screen_fractions(
+    public void TheSafeAreaPanelIsAnchoredToTheSafeAreaInScreenFractions(
         float x, float y, float w, float h, float minX, float minY, float maxX, float maxY)
     {
         var s = new UIScene();
@@ -23,7 +23,7 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void The_safe_area_is_applied_again_only_when_it_changes()
+    public void TheSafeAreaIsAppliedAgainOnlyWhenItChanges()
     {
         var s = new UIScene();
         var bounds = s.UI.Param.PanelSafeArea.GetComponent<SetCanvasBounds>();
@@ -40,7 +40,7 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void A_particle_replaces_the_live_one_of_its_type_and_all_can_be_removed()
+    public void AParticleReplacesTheLiveOneOfItsTypeAndAllCanBeRemoved()
     {
         var s = new UIScene();
         s.UI.Param.ListParticleTemplate.Add(new Template<ParticleCR>("Music01", r => r.AddComponent(new ParticleCR { ParticleType = ParticleType.Music01 })));
@@ -62,7 +62,7 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void A_particle_type_without_template_shows_nothing()
+    public void AParticleTypeWithoutTemplateShowsNothing()
     {
         var s = new UIScene();
 
@@ -72,7 +72,7 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void The_image_changer_steps_through_its_sprites_and_wraps()
+    public void TheImageChangerStepsThroughItsSpritesAndWraps()
     {
         var s = new UIScene();
         var obj = s.UI.Param.Canvas.CreateChild("Changer");
@@ -94,7 +94,7 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void The_talk_blackout_closes_itself_when_its_animation_ends()
+    public void TheTalkBlackoutClosesItselfWhenItsAnimationEnds()
     {
         var s = new UIScene();
         s.UI.PanelMenuAppear_Blackout_Talk();
@@ -109,7 +109,7 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void The_contact_page_back_opens_the_information_menu()
+    public void TheContactPageBackOpensTheInformationMenu()
     {
         var s = new UIScene();
 
@@ -121,7 +121,7 @@ public class SmallComponentTests
     }
 
     [Fact]
-    public void The_figure_under_the_finger_is_found_by_its_tag()
+    public void TheFigureUnderTheFingerIsFoundByItsTag()
     {
         var s = new UIScene();
         var panel = s.UI.PanelMenuAppear_Common(UIType.PanelDeco_Figure, false);

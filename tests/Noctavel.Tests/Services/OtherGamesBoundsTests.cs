@@ -30,7 +30,7 @@ public sealed class OtherGamesBoundsTests : IDisposable
     }
 
     [Fact]
-    public void Ten_thousand_entries_list_the_first_hundred_spread_over_frames_with_a_hundred_cache_files_and_keys()
+    public void TenThousandEntriesListTheFirstHundredSpreadOverFramesWithAHundredCacheFilesAndKeys()
     {
         var backend = new FakeBackend { Holds = true };
         for (int i = 0; i < 10_000; i++)
@@ -60,7 +60,7 @@ public sealed class OtherGamesBoundsTests : IDisposable
     }
 
     [Fact]
-    public void An_app_no_longer_listed_loses_its_remembered_time()
+    public void AnAppNoLongerListedLosesItsRememberedTime()
     {
         var both = new FakeBackend();
         both.Add("Alpha", 1, OtherGamesRig.Monday);
@@ -84,7 +84,7 @@ public sealed class OtherGamesBoundsTests : IDisposable
     }
 
     [Fact]
-    public void Names_that_cannot_be_keys_and_repeated_names_are_skipped_and_long_texts_are_cut()
+    public void NamesThatCannotBeKeysAndRepeatedNamesAreSkippedAndLongTextsAreCut()
     {
         var backend = new FakeBackend();
         backend.Add(new string('n', ADRenkeiCR.MaxAppName + 1), 1, OtherGamesRig.Monday);
@@ -113,7 +113,7 @@ public sealed class OtherGamesBoundsTests : IDisposable
     [Theory]
     [InlineData(100_000, 100_000)]
     [InlineData(RawPicture.MaxSide + 1, 16)]
-    public void An_icon_whose_header_claims_a_huge_picture_is_refused_before_it_is_decoded_or_cached(int width, int height)
+    public void AnIconWhoseHeaderClaimsAHugePictureIsRefusedBeforeItIsDecodedOrCached(int width, int height)
     {
         var backend = new FakeBackend();
         backend.Add("Alpha", 1, OtherGamesRig.Monday);
@@ -127,7 +127,7 @@ public sealed class OtherGamesBoundsTests : IDisposable
     }
 
     [Fact]
-    public void A_backend_client_that_throws_ends_as_a_failed_fetch_not_a_list_loading_forever()
+    public void ABackendClientThatThrowsEndsAsAFailedFetchNotAListLoadingForever()
     {
         var rig = new OtherGamesRig(new ThrowingBackend(), cache.Path);
 
@@ -137,7 +137,7 @@ public sealed class OtherGamesBoundsTests : IDisposable
     }
 
     [Fact]
-    public void A_text_longer_than_its_box_is_cut_with_an_ellipsis_where_it_still_fits()
+    public void ATextLongerThanItsBoxIsCutWithAnEllipsisWhereItStillFits()
     {
         var backend = new FakeBackend();
         var alpha = backend.Add("Alpha", 1, OtherGamesRig.Monday);

@@ -26,7 +26,7 @@ public sealed class OtherGamesFlowTests : IDisposable
     private static PanelContactCR ContactPage(GarageScene s) => s.Host.Scene.FindComponent<PanelContactCR>();
 
     [Fact]
-    public void The_other_games_button_swaps_the_main_menu_for_the_list_and_closing_brings_the_menu_back()
+    public void TheOtherGamesButtonSwapsTheMainMenuForTheListAndClosingBringsTheMenuBack()
     {
         var backend = new FakeBackend();
         backend.Add("Alpha", 1, OtherGamesRig.Monday);
@@ -43,7 +43,7 @@ public sealed class OtherGamesFlowTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_backend_the_other_games_button_shows_a_list_that_says_it_cannot_be_had()
+    public void WithoutABackendTheOtherGamesButtonShowsAListThatSaysItCannotBeHad()
     {
         var s = Garage();
 
@@ -66,7 +66,7 @@ public sealed class OtherGamesFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_contact_page_replaces_the_information_menu_and_its_back_button_returns_to_it()
+    public void TheContactPageReplacesTheInformationMenuAndItsBackButtonReturnsToIt()
     {
         var s = OpenContact();
         Assert.Equal(MainScene_GarageEventCR.ModeType.Contact, s.Garage.Mode);
@@ -84,7 +84,7 @@ public sealed class OtherGamesFlowTests : IDisposable
     [Theory]
     [InlineData("ButtonTwitter", TwitterPage)]
     [InlineData("ButtonBlog", BlogPage)]
-    public void Each_link_opens_its_configured_page_and_closes_the_contact_page(string button, string page)
+    public void EachLinkOpensItsConfiguredPageAndClosesTheContactPage(string button, string page)
     {
         var s = OpenContact(new Dictionary<string, string>
         {
@@ -103,7 +103,7 @@ public sealed class OtherGamesFlowTests : IDisposable
     [InlineData(null)]
     [InlineData("javascript:alert(1)")]
     [InlineData("file:///etc/passwd")]
-    public void A_link_without_a_web_address_says_it_is_not_ready_and_cannot_be_pressed(string blog)
+    public void ALinkWithoutAWebAddressSaysItIsNotReadyAndCannotBePressed(string blog)
     {
         var config = new Dictionary<string, string> { [PanelContactCR.CONFIG_TWITTER_URL] = TwitterPage };
         if (blog != null)

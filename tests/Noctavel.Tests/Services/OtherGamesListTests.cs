@@ -22,7 +22,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void The_list_is_fetched_once_per_run_and_rebuilt_under_a_reloaded_scene()
+    public void TheListIsFetchedOncePerRunAndRebuiltUnderAReloadedScene()
     {
         var rig = new OtherGamesRig(Apps(("Alpha", 1), ("Beta", 2)), cache.Path);
         Assert.True(rig.List.PanelIsReady);
@@ -40,7 +40,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void Apps_are_listed_by_show_order_and_equal_orders_stay_next_to_each_other()
+    public void AppsAreListedByShowOrderAndEqualOrdersStayNextToEachOther()
     {
         var rig = new OtherGamesRig(Apps(("Late", 5), ("First", 1), ("AlsoLate", 5), ("Middle", 3)), cache.Path);
 
@@ -48,7 +48,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void The_next_launch_takes_unchanged_icons_from_the_cache()
+    public void TheNextLaunchTakesUnchangedIconsFromTheCache()
     {
         var first = new OtherGamesRig(Apps(("Alpha", 1), ("Beta", 2)), cache.Path);
         Assert.Equal(2, first.Web.Requested.Count);
@@ -62,7 +62,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_changed_since_the_last_launch_downloads_its_icon_again_and_remembers_the_new_time()
+    public void AnEntryChangedSinceTheLastLaunchDownloadsItsIconAgainAndRemembersTheNewTime()
     {
         var first = new OtherGamesRig(Apps(("Alpha", 1), ("Beta", 2)), cache.Path);
         var changed = Apps(("Beta", 2));
@@ -76,7 +76,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_icon_download_leaves_the_entry_without_an_icon_and_is_tried_again_next_launch()
+    public void AFailedIconDownloadLeavesTheEntryWithoutAnIconAndIsTriedAgainNextLaunch()
     {
         var web = new FakeWeb();
         web.Failing.Add("https://games.example/Alpha/icon.png");
@@ -99,7 +99,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_cached_icon_is_replaced_by_a_fresh_download()
+    public void ADamagedCachedIconIsReplacedByAFreshDownload()
     {
         var first = new OtherGamesRig(Apps(("Alpha", 1)), cache.Path);
         File.WriteAllText(Assert.Single(cache.Files), "not a picture");
@@ -112,7 +112,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void A_second_list_made_by_mistake_removes_itself_and_the_backend_is_asked_once()
+    public void ASecondListMadeByMistakeRemovesItselfAndTheBackendIsAskedOnce()
     {
         var rig = new OtherGamesRig(Apps(("Alpha", 1)), cache.Path);
 
@@ -125,7 +125,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void A_download_that_is_not_a_png_is_neither_shown_nor_cached()
+    public void ADownloadThatIsNotAPngIsNeitherShownNorCached()
     {
         var web = new FakeWeb { Body = "<html>offline</html>"u8.ToArray() };
 
@@ -137,7 +137,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void Cache_files_are_named_from_the_icon_address_never_from_the_app_name()
+    public void CacheFilesAreNamedFromTheIconAddressNeverFromTheAppName()
     {
         var backend = new FakeBackend();
         backend.Add("../../escaped", 1, OtherGamesRig.Monday, "https://games.example/a.png");
@@ -162,7 +162,7 @@ public sealed class OtherGamesListTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NotWebAddresses))]
-    public void Addresses_other_than_web_ones_are_neither_downloaded_nor_opened(string address)
+    public void AddressesOtherThanWebOnesAreNeitherDownloadedNorOpened(string address)
     {
         var backend = new FakeBackend();
         var entry = backend.Add("Alpha", 1, OtherGamesRig.Monday, address);
@@ -181,7 +181,7 @@ public sealed class OtherGamesListTests : IDisposable
     [InlineData(null, "https://apps.example/android/Alpha")]
     [InlineData("Android", "https://apps.example/android/Alpha")]
     [InlineData("iPhone", "https://apps.example/ios/Alpha")]
-    public void Pressing_an_app_opens_its_store_page_for_the_platform(string platform, string expected)
+    public void PressingAnAppOpensItsStorePageForThePlatform(string platform, string expected)
     {
         var config = platform == null ? null : new Dictionary<string, string> { [ADRenkeiCR.CONFIG_PLATFORM] = platform };
         var rig = new OtherGamesRig(Apps(("Alpha", 1)), cache.Path, config: config).Show();
@@ -195,7 +195,7 @@ public sealed class OtherGamesListTests : IDisposable
     [InlineData("no backend", ADRenkeiCR.MESSAGE_NO_BACKEND)]
     [InlineData("backend failure", ADRenkeiCR.MESSAGE_FAILED)]
     [InlineData("no entries", ADRenkeiCR.MESSAGE_EMPTY)]
-    public void Without_a_usable_list_the_panel_tells_the_player_and_can_be_closed(string backend, string message)
+    public void WithoutAUsableListThePanelTellsThePlayerAndCanBeClosed(string backend, string message)
     {
         var fake = backend switch
         {
@@ -212,7 +212,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_lacking_a_key_is_skipped_with_a_log_line()
+    public void AnEntryLackingAKeyIsSkippedWithALogLine()
     {
         var backend = Apps(("Alpha", 1), ("Beta", 2));
         backend.Objects[0].Remove("AndroidURL");
@@ -225,7 +225,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void While_the_backend_has_not_answered_the_list_is_not_ready()
+    public void WhileTheBackendHasNotAnsweredTheListIsNotReady()
     {
         var backend = Apps(("Alpha", 1));
         backend.Holds = true;
@@ -239,7 +239,7 @@ public sealed class OtherGamesListTests : IDisposable
     }
 
     [Fact]
-    public void The_list_shows_in_front_and_closing_it_hides_it_until_it_is_asked_for_again()
+    public void TheListShowsInFrontAndClosingItHidesItUntilItIsAskedForAgain()
     {
         var rig = new OtherGamesRig(Apps(("Alpha", 1)), cache.Path).Show();
         Assert.Same(rig.Canvas.Children[^1], rig.Panel.GameObject);

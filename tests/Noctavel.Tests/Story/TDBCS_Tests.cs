@@ -15,7 +15,7 @@ public class TDBCS_Tests
     [InlineData(0, "first")]
     [InlineData(4, "first")]
     [InlineData(5, "second")]
-    public void Iwata_chats_from_the_second_entry_once_his_story_is_past_section_four(int finished, string expected)
+    public void IwataChatsFromTheSecondEntryOnceHisStoryIsPastSectionFour(int finished, string expected)
     {
         var fixture = new TalkFixture();
         fixture.Data.GetStoryRecord(StoryID.Iwata_Seriese_01).FinishedSection = finished;
@@ -30,7 +30,7 @@ public class TDBCS_Tests
     [Theory]
     [InlineData(0, "second")]
     [InlineData(1, "first")]
-    public void Genta_chats_from_the_second_entry_until_the_three_set_out_together(int finished, string expected)
+    public void GentaChatsFromTheSecondEntryUntilTheThreeSetOutTogether(int finished, string expected)
     {
         var fixture = new TalkFixture();
         fixture.Data.GetStoryRecord(StoryID.Genta_Hatue_MM_Seriese01_01).FinishedSection = finished;
@@ -40,7 +40,7 @@ public class TDBCS_Tests
     }
 
     [Fact]
-    public void A_list_with_one_entry_still_gives_a_line_and_says_so()
+    public void AListWithOneEntryStillGivesALineAndSaysSo()
     {
         var fixture = new TalkFixture();
         fixture.Data.GetStoryRecord(StoryID.Iwata_Seriese_01).FinishedSection = 5;
@@ -65,7 +65,7 @@ public class TDBCS_Tests
     [InlineData(4, new[] { "first a", "first b" })]
     [InlineData(5, new[] { "second a", "second b" })]
     [InlineData(6, new[] { "second a", "second b", "done" })]
-    public void A_stage_with_several_chats_draws_among_them_and_the_done_chats_join_once_the_story_is_complete(int finished, string[] expected)
+    public void AStageWithSeveralChatsDrawsAmongThemAndTheDoneChatsJoinOnceTheStoryIsComplete(int finished, string[] expected)
     {
         var fixture = new StoryFixture().AddStory(StoryID.Iwata_Seriese_01, 6, CharactorType.IWata);
         fixture.SetFinished(StoryID.Iwata_Seriese_01, finished);

@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Story;
 public class TalkDataBaseTests
 {
     [Fact]
-    public void Gero_turns_the_camera_on_the_page_that_already_makes_them_sick_and_nothing_else()
+    public void GeroTurnsTheCameraOnThePageThatAlreadyMakesThemSickAndNothingElse()
     {
         var fixture = new TalkFixture();
         var library = fixture.Library<TalkDataBase>("""
@@ -22,7 +22,7 @@ public class TalkDataBaseTests
     }
 
     [Fact]
-    public void Gero_without_a_sick_page_makes_the_last_page_one_however_often_asked()
+    public void GeroWithoutASickPageMakesTheLastPageOneHoweverOftenAsked()
     {
         var fixture = new TalkFixture();
         var library = fixture.Library<TalkDataBase>("""
@@ -46,7 +46,7 @@ public class TalkDataBaseTests
     [InlineData(TalkDataType.FailedTalk, new[] { TalkFinishEvent.PanelInfoShow, TalkFinishEvent.Customers_GetOut }, new FukidashiEventType[0])]
     [InlineData(TalkDataType.ThankyouForUwasa, new[] { TalkFinishEvent.CreatePanelInfo_Uwasa, TalkFinishEvent.PanelInfoShow }, new FukidashiEventType[0])]
     [InlineData(TalkDataType.PreTalk, new[] { TalkFinishEvent.Ride_Start }, new FukidashiEventType[0])]
-    public void Each_moment_adds_its_events_once_however_often_asked(TalkDataType type, TalkFinishEvent[] finish, FukidashiEventType[] firstPagePre)
+    public void EachMomentAddsItsEventsOnceHoweverOftenAsked(TalkDataType type, TalkFinishEvent[] finish, FukidashiEventType[] firstPagePre)
     {
         var fixture = new TalkFixture();
         var library = fixture.Library<TalkDataBase>($"kind: passenger\ncharactor: Genta\ntalks:\n  {type}: [[はい]]\n");
@@ -61,7 +61,7 @@ public class TalkDataBaseTests
     [Theory]
     [InlineData(TalkDataType.UseItemFirst)]
     [InlineData(TalkDataType.AfterTalk)]
-    public void A_pageless_conversation_logs_that_its_page_event_has_no_page(TalkDataType type)
+    public void APagelessConversationLogsThatItsPageEventHasNoPage(TalkDataType type)
     {
         var fixture = new TalkFixture();
         var library = fixture.Library<TalkDataBase>($"kind: passenger\ncharactor: Genta\ntalks:\n  {type}: [[はい]]\n");
@@ -73,7 +73,7 @@ public class TalkDataBaseTests
     }
 
     [Fact]
-    public void An_asset_that_does_not_decipher_is_reported_by_name_and_the_others_still_load()
+    public void AnAssetThatDoesNotDecipherIsReportedByNameAndTheOthersStillLoad()
     {
         var fixture = new TalkFixture();
         var library = fixture.Runtime.Scene.CreateObject("Lib").AddComponent<TalkDataBase>();
@@ -90,7 +90,7 @@ public class TalkDataBaseTests
     }
 
     [Fact]
-    public void A_type_without_conversations_gives_none()
+    public void ATypeWithoutConversationsGivesNone()
     {
         var fixture = new TalkFixture();
         var library = fixture.Library<TalkDataBase>("kind: passenger\ncharactor: Genta\ntalks:\n  Colisioned: [[いてっ]]\n");

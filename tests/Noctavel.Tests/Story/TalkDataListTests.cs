@@ -11,7 +11,7 @@ public class TalkDataListTests
     }
 
     [Fact]
-    public void The_outside_sign_speaks_from_the_sign_library_registered_as_the_inside_sign()
+    public void TheOutsideSignSpeaksFromTheSignLibraryRegisteredAsTheInsideSign()
     {
         var (_, list) = Registry();
 
@@ -22,7 +22,7 @@ public class TalkDataListTests
     }
 
     [Fact]
-    public void A_second_library_for_a_seated_character_waits_until_the_first_is_removed()
+    public void ASecondLibraryForASeatedCharacterWaitsUntilTheFirstIsRemoved()
     {
         var (fixture, list) = Registry();
         var first = fixture.Runtime.Scene.CreateObject("A").AddComponent<TalkDataBase>();
@@ -38,7 +38,7 @@ public class TalkDataListTests
     }
 
     [Fact]
-    public void A_group_library_is_found_whatever_the_order_of_its_members()
+    public void AGroupLibraryIsFoundWhateverTheOrderOfItsMembers()
     {
         var (fixture, list) = Registry();
         var library = fixture.Runtime.Scene.CreateObject("GentaMM").AddComponent<TDBCS_GentaMM>();

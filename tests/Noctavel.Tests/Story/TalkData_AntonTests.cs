@@ -30,7 +30,7 @@ public class TalkData_AntonTests
     [InlineData(5, "one")]
     [InlineData(10, "two")]
     [InlineData(25, "two")]
-    public void A_streak_on_a_multiple_of_five_picks_the_entry_for_its_fifth(int combo, string expected)
+    public void AStreakOnAMultipleOfFivePicksTheEntryForItsFifth(int combo, string expected)
     {
         var (_, anton) = Sign();
 
@@ -44,7 +44,7 @@ public class TalkData_AntonTests
     [InlineData(4, true)]
     [InlineData(7, false)]
     [InlineData(0, true)]
-    public void A_streak_below_five_or_off_the_fives_gets_no_remark(int combo, bool logsCount)
+    public void AStreakBelowFiveOrOffTheFivesGetsNoRemark(int combo, bool logsCount)
     {
         var (fixture, anton) = Sign();
 
@@ -53,7 +53,7 @@ public class TalkData_AntonTests
     }
 
     [Fact]
-    public void A_second_remark_waits_two_seconds_of_game_time()
+    public void ASecondRemarkWaitsTwoSecondsOfGameTime()
     {
         var (fixture, anton) = Sign();
         Assert.NotNull(anton.GetTalkData_Combo(5));
@@ -67,7 +67,7 @@ public class TalkData_AntonTests
     }
 
     [Fact]
-    public void A_ride_remark_also_holds_back_the_next_combo_remark()
+    public void ARideRemarkAlsoHoldsBackTheNextComboRemark()
     {
         var (fixture, anton) = Sign();
 
@@ -79,7 +79,7 @@ public class TalkData_AntonTests
     }
 
     [Fact]
-    public void The_slot_question_comes_back_as_a_copy_with_the_slot_number()
+    public void TheSlotQuestionComesBackAsACopyWithTheSlotNumber()
     {
         var (fixture, anton) = Sign();
         anton.Constants = fixture.Runtime.Singleton<Constants>();
@@ -94,7 +94,7 @@ public class TalkData_AntonTests
     }
 
     [Fact]
-    public void Finish_events_of_a_question_land_on_every_answer_once()
+    public void FinishEventsOfAQuestionLandOnEveryAnswerOnce()
     {
         var (_, anton) = Sign();
 

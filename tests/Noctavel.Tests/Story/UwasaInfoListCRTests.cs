@@ -24,7 +24,7 @@ public class UwasaInfoListCRTests
     private static LogEntry[] Errors(TalkFixture f) => f.Runtime.Log.Entries.Where(e => e.Level == LogLevel.Error).ToArray();
 
     [Fact]
-    public void A_rumour_reads_back_with_every_field()
+    public void ARumourReadsBackWithEveryField()
     {
         var written = Rumour(UwasaType.Bread_01);
         written.ListFigure.Add(FigureType.Bread01);
@@ -36,7 +36,7 @@ public class UwasaInfoListCRTests
     }
 
     [Fact]
-    public void A_missing_rumour_is_null_and_logged_by_name()
+    public void AMissingRumourIsNullAndLoggedByName()
     {
         var (fixture, catalogue) = Catalogue(Asset(Rumour(UwasaType.Bread_01)));
 
@@ -48,7 +48,7 @@ public class UwasaInfoListCRTests
     [InlineData("bm90IGFuIGFzc2V0IGF0IGFsbA==", "does not decipher")]
     [InlineData("not Base64 at all!", "not Base64")]
     [InlineData(null, "no text")]
-    public void An_unreadable_asset_leaves_an_empty_catalogue_and_names_the_asset(string text, string reason)
+    public void AnUnreadableAssetLeavesAnEmptyCatalogueAndNamesTheAsset(string text, string reason)
     {
         var (fixture, catalogue) = Catalogue(text);
 
@@ -60,7 +60,7 @@ public class UwasaInfoListCRTests
     }
 
     [Fact]
-    public void An_asset_that_is_not_the_list_object_is_reported()
+    public void AnAssetThatIsNotTheListObjectIsReported()
     {
         var (fixture, catalogue) = Catalogue(Encrypter.EncryptString("[1,2]"));
 
@@ -69,7 +69,7 @@ public class UwasaInfoListCRTests
     }
 
     [Fact]
-    public void A_malformed_entry_is_skipped_by_index_and_the_rest_loads()
+    public void AMalformedEntryIsSkippedByIndexAndTheRestLoads()
     {
         var good = UwasaInfoSerializer.ToJson(Rumour(UwasaType.Alien_01));
         var (fixture, catalogue) = Catalogue(Asset("{\"UwasaType\":\"three\"}", "{broken", good));
@@ -82,7 +82,7 @@ public class UwasaInfoListCRTests
     }
 
     [Fact]
-    public void A_repeated_rumour_keeps_the_first_definition_and_names_the_entry()
+    public void ARepeatedRumourKeepsTheFirstDefinitionAndNamesTheEntry()
     {
         var again = Rumour(UwasaType.Bread_01);
         again.UwasaName = "second";
@@ -98,7 +98,7 @@ public class UwasaInfoListCRTests
     [Theory]
     [InlineData(new[] { UwasaType.Bread_01, UwasaType.Alien_01 })]
     [InlineData(new[] { UwasaType.Alien_01, UwasaType.Bread_01 })]
-    public void The_series_is_complete_once_its_last_rumour_is_known_in_any_order(UwasaType[] learning)
+    public void TheSeriesIsCompleteOnceItsLastRumourIsKnownInAnyOrder(UwasaType[] learning)
     {
         var (fixture, catalogue) = Catalogue(Asset(Rumour(UwasaType.Bread_01), Rumour(UwasaType.Alien_01), Rumour(UwasaType.Robot_01, SeriesType.NotSet)));
 
@@ -109,7 +109,7 @@ public class UwasaInfoListCRTests
     }
 
     [Fact]
-    public void The_draw_covers_the_whole_catalogue_in_asset_order()
+    public void TheDrawCoversTheWholeCatalogueInAssetOrder()
     {
         var (fixture, catalogue) = Catalogue(Asset(Rumour(UwasaType.Bread_01), Rumour(UwasaType.Alien_01, SeriesType.NotSet)));
 

@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Screens;
 public class HPGuageTests
 {
     [Fact]
-    public void Each_passenger_gets_a_full_gauge_that_is_not_a_showing_panel()
+    public void EachPassengerGetsAFullGaugeThatIsNotAShowingPanel()
     {
         var s = new UIScene();
         s.Seat(CharactorType.Genta, CharactorType.Nobu);
@@ -17,7 +17,7 @@ public class HPGuageTests
     }
 
     [Fact]
-    public void A_gauge_follows_its_passenger_on_the_screen()
+    public void AGaugeFollowsItsPassengerOnTheScreen()
     {
         var s = new UIScene();
         var genta = s.Seat(CharactorType.Genta)[0];
@@ -53,7 +53,7 @@ public class HPGuageTests
     [InlineData(40f, 40f)]
     [InlineData(-5f, 0f)]
     [InlineData(150f, 100f)]
-    public void Updating_a_gauge_clamps_the_value_to_the_health_range(float value, float shown)
+    public void UpdatingAGaugeClampsTheValueToTheHealthRange(float value, float shown)
     {
         var s = new UIScene();
         s.Seat(CharactorType.Genta);
@@ -68,7 +68,7 @@ public class HPGuageTests
     }
 
     [Fact]
-    public void Freezing_sets_every_gauge_and_removing_destroys_them()
+    public void FreezingSetsEveryGaugeAndRemovingDestroysThem()
     {
         var s = new UIScene();
         s.Seat(CharactorType.Genta, CharactorType.Nobu);
@@ -85,7 +85,7 @@ public class HPGuageTests
     }
 
     [Fact]
-    public void Showing_the_gauges_again_replaces_the_old_ones()
+    public void ShowingTheGaugesAgainReplacesTheOldOnes()
     {
         var s = new UIScene();
         s.Seat(CharactorType.Genta);
@@ -104,7 +104,7 @@ public class HPGuageTests
     [InlineData(31f, false)]
     [InlineData(30f, true)]
     [InlineData(0f, true)]
-    public void The_heart_pulses_only_once_the_passenger_is_close_to_sick(float hp, bool low)
+    public void TheHeartPulsesOnlyOnceThePassengerIsCloseToSick(float hp, bool low)
     {
         var s = new UIScene();
         s.Seat(CharactorType.Genta);

@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Results;
 public class MeterTests
 {
     [Fact]
-    public void The_needle_turns_at_30_degrees_a_second_on_every_second_frame_towards_its_value()
+    public void TheNeedleTurnsAt30DegreesASecondOnEverySecondFrameTowardsItsValue()
     {
         var rig = new DisplayRig();
         var needle = rig.Host.Scene.CreateObject("Needle");
@@ -19,7 +19,7 @@ public class MeterTests
     }
 
     [Fact]
-    public void The_needle_never_passes_its_end_angles()
+    public void TheNeedleNeverPassesItsEndAngles()
     {
         var rig = new DisplayRig();
         var meter = rig.Add(new MeterCR { MinAngle = 120f, MaxAngle = -120f, MaxValue = 40f, TargetValue = 400f, MoveAnglePerSec = 10000f });
@@ -34,7 +34,7 @@ public class MeterTests
     [InlineData(500f, -100f)]
     [InlineData(0f, -200f)]
     [InlineData(-50f, -200f)]
-    public void The_destination_marker_slides_left_along_the_road_as_the_distance_shrinks(float distance, float x)
+    public void TheDestinationMarkerSlidesLeftAlongTheRoadAsTheDistanceShrinks(float distance, float x)
     {
         var rig = new DisplayRig();
         var canvas = rig.Host.Scene.CreateObject("Canvas");
@@ -51,7 +51,7 @@ public class MeterTests
     }
 
     [Fact]
-    public void The_over_speed_display_shows_its_speed_and_flashes()
+    public void TheOverSpeedDisplayShowsItsSpeedAndFlashes()
     {
         var rig = new DisplayRig();
         var over = rig.Add(new OverSpeedCR { TextSpeed = new UIText() });

@@ -9,7 +9,7 @@ public class WarningTests
     [InlineData(new[] { 30f, 20f, 0f }, TimeCautionCR.StatusType.ButtonGiveUp, 1)]
     [InlineData(new[] { 0f }, TimeCautionCR.StatusType.ButtonGiveUp, 0)]
     [InlineData(new[] { 15f, 25f, 15f }, TimeCautionCR.StatusType.TimeCaution, 2)]
-    public void The_time_warning_sounds_once_on_entering_20_s_and_offers_give_up_at_0(float[] times, TimeCautionCR.StatusType status, int warnings)
+    public void TheTimeWarningSoundsOnceOnEntering20SAndOffersGiveUpAt0(float[] times, TimeCautionCR.StatusType status, int warnings)
     {
         var rig = new DisplayRig();
         var caution = rig.Add(new TimeCautionCR { EventReceiver = rig.Main });
@@ -30,7 +30,7 @@ public class WarningTests
     [InlineData(0.5f, LeftDistanceCR.StatusType.Big)]
     [InlineData(0f, LeftDistanceCR.StatusType.Hide)]
     [InlineData(-3f, LeftDistanceCR.StatusType.Hide)]
-    public void The_distance_text_is_big_from_30_percent_and_hidden_at_0(float distance, LeftDistanceCR.StatusType status)
+    public void TheDistanceTextIsBigFrom30PercentAndHiddenAt0(float distance, LeftDistanceCR.StatusType status)
     {
         var rig = new DisplayRig();
         var left = rig.Add(new LeftDistanceCR { MaxDistance = 1000f, TextDistance = new UIText() });
@@ -42,7 +42,7 @@ public class WarningTests
     }
 
     [Fact]
-    public void The_distance_text_shows_whole_metres()
+    public void TheDistanceTextShowsWholeMetres()
     {
         var rig = new DisplayRig();
         var left = rig.Add(new LeftDistanceCR { MaxDistance = 1000f, TextDistance = new UIText() });
@@ -53,7 +53,7 @@ public class WarningTests
     }
 
     [Fact]
-    public void The_speed_banner_writes_its_texts_and_a_repeated_top_speed_is_left_alone()
+    public void TheSpeedBannerWritesItsTextsAndARepeatedTopSpeedIsLeftAlone()
     {
         var rig = new DisplayRig();
         var banner = rig.Add(new SpeedEffectCR { TextSpeedUp = new UIText(), TextSpeedDown = new UIText() });
@@ -78,11 +78,11 @@ public class WarningTests
     [InlineData(600f, "10:00")]
     [InlineData(0f, "00:00")]
     [InlineData(-2f, "00:00")]
-    public void The_clock_shows_whole_minutes_and_seconds(float seconds, string text) =>
+    public void TheClockShowsWholeMinutesAndSeconds(float seconds, string text) =>
         Assert.Equal(text, LeftTimeClockCR.Format(seconds));
 
     [Fact]
-    public void A_jump_from_3_5_to_0_5_s_sounds_the_1_s_cue_then_the_2_s_cue_then_zero()
+    public void AJumpFrom35To05SSoundsThe1SCueThenThe2SCueThenZero()
     {
         var rig = new DisplayRig();
         var sounder = rig.Add(new CountDownSounder { EventReceiver = rig.Main });
@@ -104,7 +104,7 @@ public class WarningTests
     }
 
     [Fact]
-    public void The_anti_nausea_count_down_shows_only_while_showing()
+    public void TheAntiNauseaCountDownShowsOnlyWhileShowing()
     {
         var rig = new DisplayRig();
         var display = rig.Add(new AntiMotionSicknessCR { TextCountDown = new UIText() });

@@ -78,7 +78,7 @@ public class GameOverSelectTests
     }
 
     [Fact]
-    public void The_sign_looks_troubled_when_the_choice_appears()
+    public void TheSignLooksTroubledWhenTheChoiceAppears()
     {
         var rig = new Rig();
 
@@ -88,7 +88,7 @@ public class GameOverSelectTests
     [Theory]
     [InlineData(true, "Retry")]
     [InlineData(false, "GotoCustomerSelect")]
-    public void A_choice_sounds_disables_the_buttons_and_tells_the_ride_controller(bool retry, string call)
+    public void AChoiceSoundsDisablesTheButtonsAndTellsTheRideController(bool retry, string call)
     {
         var rig = new Rig();
 
@@ -108,7 +108,7 @@ public class GameOverSelectTests
     }
 
     [Fact]
-    public void Without_a_ride_controller_the_buttons_come_back_but_the_reward_waits_for_its_video()
+    public void WithoutARideControllerTheButtonsComeBackButTheRewardWaitsForItsVideo()
     {
         var rig = new Rig(receiver: false);
 
@@ -120,7 +120,7 @@ public class GameOverSelectTests
     }
 
     [Fact]
-    public void The_restart_button_becomes_pressable_once_its_video_is_ready()
+    public void TheRestartButtonBecomesPressableOnceItsVideoIsReady()
     {
         var rig = new Rig();
         rig.Host.Step(3);
@@ -136,7 +136,7 @@ public class GameOverSelectTests
     }
 
     [Fact]
-    public void Pressing_restart_asks_for_the_reward_when_its_press_animation_ends()
+    public void PressingRestartAsksForTheRewardWhenItsPressAnimationEnds()
     {
         var rig = new Rig();
         rig.Ads.Ready = true;

@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Results;
 public class PanelRunResultTests
 {
     [Fact]
-    public void Lines_are_built_hidden_in_order_and_the_fare_is_the_sheets()
+    public void LinesAreBuiltHiddenInOrderAndTheFareIsTheSheets()
     {
         var rig = new ResultScreenRig();
 
@@ -22,7 +22,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void A_graded_line_shows_its_letter_and_a_measured_line_its_signed_bonus()
+    public void AGradedLineShowsItsLetterAndAMeasuredLineItsSignedBonus()
     {
         var rig = new ResultScreenRig();
         var paragraphs = rig.Panel.ListItems.OfType<PanelRunResult_ParagraphCR>().ToList();
@@ -34,7 +34,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void Each_graded_row_shows_the_same_figure_as_its_summary_ring()
+    public void EachGradedRowShowsTheSameFigureAsItsSummaryRing()
     {
         // Health 97 grades A (weight 80); 10 s left of 60 is a time ratio of 33, grade D.
         var result = ResultScreenRig.Ride();
@@ -54,7 +54,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void The_top_speed_row_reads_in_km_per_hour_as_the_meter_did()
+    public void TheTopSpeedRowReadsInKmPerHourAsTheMeterDid()
     {
         var result = ResultScreenRig.Ride();
         result.TopSpeed = 5.8f;
@@ -66,7 +66,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void Double_pay_doubles_the_fare_and_shows_its_mark()
+    public void DoublePayDoublesTheFareAndShowsItsMark()
     {
         var rig = new ResultScreenRig(payDouble: 1);
 
@@ -77,7 +77,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void Drawing_the_finish_button_starts_the_analyze_loop_and_counts_1000_a_second()
+    public void DrawingTheFinishButtonStartsTheAnalyzeLoopAndCounts1000ASecond()
     {
         var rig = new ResultScreenRig().UntilCounting();
         Assert.Contains("SELoopStart(Analyze)", rig.Probe.Calls);
@@ -92,7 +92,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void Touching_the_screen_counts_five_times_as_fast()
+    public void TouchingTheScreenCountsFiveTimesAsFast()
     {
         var rig = new ResultScreenRig().UntilCounting();
         int start = rig.Button.NowValue;
@@ -105,7 +105,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void The_count_up_ends_at_the_fare_with_money_and_a_pressable_button()
+    public void TheCountUpEndsAtTheFareWithMoneyAndAPressableButton()
     {
         var rig = new ResultScreenRig().UntilCounting();
 
@@ -119,7 +119,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void Pressing_finish_once_asks_the_screen_to_go_and_its_end_reports_record_and_fare()
+    public void PressingFinishOnceAsksTheScreenToGoAndItsEndReportsRecordAndFare()
     {
         var rig = new ResultScreenRig().UntilCounting();
         rig.Host.StepUntil(() => rig.Button.Pressable, 200, "count-up done");
@@ -138,7 +138,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void The_finish_button_cannot_be_pressed_while_counting()
+    public void TheFinishButtonCannotBePressedWhileCounting()
     {
         var rig = new ResultScreenRig().UntilCounting();
 
@@ -148,7 +148,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void A_zero_fare_finishes_counting_on_the_first_frame()
+    public void AZeroFareFinishesCountingOnTheFirstFrame()
     {
         var result = ResultScreenRig.Ride();
         result.CourceInfo.Distance = 0f;
@@ -162,7 +162,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void A_ride_without_passengers_is_scored_without_a_customer_line()
+    public void ARideWithoutPassengersIsScoredWithoutACustomerLine()
     {
         var rig = new ResultScreenRig(ResultScreenRig.Ride());
 
@@ -171,7 +171,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void Init_without_a_record_builds_nothing()
+    public void InitWithoutARecordBuildsNothing()
     {
         var rig = new ResultScreenRig();
         var empty = (PanelRunResultCR)RunResultTemplates.PanelRunResult().Create(rig.Host.Scene);
@@ -183,7 +183,7 @@ public class PanelRunResultTests
     }
 
     [Fact]
-    public void Every_line_fits_on_the_sheet_above_the_finish_button()
+    public void EveryLineFitsOnTheSheetAboveTheFinishButton()
     {
         var rig = new ResultScreenRig();
         var panel = rig.Panel;

@@ -39,7 +39,7 @@ public class RunResultScoreTests
     [InlineData(20, RankType.C)]
     [InlineData(19, RankType.D)]
     [InlineData(0, RankType.D)]
-    public void Gentleness_grades_at_100_80_50_20(int ratio, RankType rank) => Assert.Equal(rank, RunResultScore.GentryRank(ratio));
+    public void GentlenessGradesAt100805020(int ratio, RankType rank) => Assert.Equal(rank, RunResultScore.GentryRank(ratio));
 
     [Theory]
     [InlineData(100, RankType.S)]
@@ -47,7 +47,7 @@ public class RunResultScoreTests
     [InlineData(50, RankType.B)]
     [InlineData(30, RankType.C)]
     [InlineData(29, RankType.D)]
-    public void Nausea_grades_at_100_80_50_30(int ratio, RankType rank) => Assert.Equal(rank, RunResultScore.NauseaRank(ratio));
+    public void NauseaGradesAt100805030(int ratio, RankType rank) => Assert.Equal(rank, RunResultScore.NauseaRank(ratio));
 
     [Theory]
     [InlineData(100, RunResultType.Success, RankType.S)]
@@ -58,7 +58,7 @@ public class RunResultScoreTests
     [InlineData(39, RunResultType.Success, RankType.D)]
     [InlineData(100, RunResultType.TimeOver, RankType.E)]
     [InlineData(100, RunResultType.GiveUp, RankType.E)]
-    public void Time_grades_at_100_80_60_40_and_is_E_unless_arrived(int ratio, RunResultType outcome, RankType rank) =>
+    public void TimeGradesAt100806040AndIsEUnlessArrived(int ratio, RunResultType outcome, RankType rank) =>
         Assert.Equal(rank, RunResultScore.TimeRank(ratio, outcome));
 
     [Theory]
@@ -69,14 +69,14 @@ public class RunResultScoreTests
     [InlineData(119, RankType.C)]
     [InlineData(50, RankType.C)]
     [InlineData(49, RankType.D)]
-    public void Total_grades_at_300_200_120_50(int weight, RankType rank) => Assert.Equal(rank, RunResultScore.TotalRank(weight));
+    public void TotalGradesAt30020012050(int weight, RankType rank) => Assert.Equal(rank, RunResultScore.TotalRank(weight));
 
     [Theory]
     [InlineData(100, 100, 100, RunResultType.Success, 300)]
     [InlineData(100, 100, 0, RunResultType.TimeOver, 100)]
     [InlineData(80, 50, 0, RunResultType.GiveUp, 65)]
     [InlineData(20, 0, 0, RunResultType.GiveUp, 10)]
-    public void Total_weight_is_halved_for_a_ride_that_did_not_arrive(int g, int h, int t, RunResultType outcome, int total) =>
+    public void TotalWeightIsHalvedForARideThatDidNotArrive(int g, int h, int t, RunResultType outcome, int total) =>
         Assert.Equal(total, RunResultScore.TotalWeight(g, h, t, outcome));
 
     [Theory]
@@ -90,7 +90,7 @@ public class RunResultScoreTests
     [InlineData(77, RankType.E, false, 77)]
     [InlineData(-500, RankType.S, true, 0)]
     [InlineData(0, RankType.S, false, 0)]
-    public void Fare_multiplies_by_rank_doubles_and_never_goes_negative(int sum, RankType rank, bool payDouble, int fare) =>
+    public void FareMultipliesByRankDoublesAndNeverGoesNegative(int sum, RankType rank, bool payDouble, int fare) =>
         Assert.Equal(fare, RunResultScore.Fare(sum, rank, payDouble));
 
     [Theory]
@@ -100,7 +100,7 @@ public class RunResultScoreTests
     [InlineData(3, 0, 5, 0)]
     [InlineData(0, 0, 0, 0)]
     [InlineData(0, 0, 3, 0)]
-    public void Gentleness_ratio_is_the_truncated_share_of_cursors_without_abrupt_steering(int hit, int timeOut, int abrupt, int ratio) =>
+    public void GentlenessRatioIsTheTruncatedShareOfCursorsWithoutAbruptSteering(int hit, int timeOut, int abrupt, int ratio) =>
         Assert.Equal(ratio, RunResultScore.GentryRatio(Ride(hit: hit, timeOut: timeOut, abrupt: abrupt)));
 
     [Theory]
@@ -108,11 +108,11 @@ public class RunResultScoreTests
     [InlineData(new[] { 80f, 100f }, 90)]
     [InlineData(new[] { 33.3f, 50f, 0f }, 27)]
     [InlineData(new[] { 79.99f }, 79)]
-    public void Health_ratio_is_the_truncated_share_of_full_health(float[] hp, int ratio) =>
+    public void HealthRatioIsTheTruncatedShareOfFullHealth(float[] hp, int ratio) =>
         Assert.Equal(ratio, RunResultScore.HPRatio(Ride(hp: hp)));
 
     [Fact]
-    public void Health_ratio_without_passengers_is_zero()
+    public void HealthRatioWithoutPassengersIsZero()
     {
         var result = Ride();
         result.listCustomer.Clear();
@@ -128,7 +128,7 @@ public class RunResultScoreTests
     [InlineData(60f, 5.99f, 19)]
     [InlineData(60f, 0f, 0)]
     [InlineData(0f, 0f, 0)]
-    public void Time_ratio_grows_with_the_time_left_and_is_full_at_half_the_target(float target, float left, int ratio) =>
+    public void TimeRatioGrowsWithTheTimeLeftAndIsFullAtHalfTheTarget(float target, float left, int ratio) =>
         Assert.Equal(ratio, RunResultScore.TimeRatio(Ride(target: target, timeLeft: left)));
 
     [Theory]
@@ -140,11 +140,11 @@ public class RunResultScoreTests
     [InlineData(RunResultParameterType.AdruptSteering, 1000f, 0, 1, -200)]
     [InlineData(RunResultParameterType.AdruptSteering, 1000f, 0, 2, -250)]
     [InlineData(RunResultParameterType.AdruptSteering, 3f, 0, 2, 0)]
-    public void Misses_cost_100_or_200_each_but_at_most_a_quarter_of_the_distance(RunResultParameterType type, float distance, int timeOut, int abrupt, int bonus) =>
+    public void MissesCost100Or200EachButAtMostAQuarterOfTheDistance(RunResultParameterType type, float distance, int timeOut, int abrupt, int bonus) =>
         Assert.Equal(bonus, RunResultScore.LineBonus(Ride(distance: distance, timeOut: timeOut, abrupt: abrupt), type, 200));
 
     [Fact]
-    public void Hits_combo_and_top_speed_pay_their_own_value()
+    public void HitsComboAndTopSpeedPayTheirOwnValue()
     {
         var result = Ride(hit: 12, combo: 7, topSpeed: 19.9f);
         Assert.Equal(12, RunResultScore.LineBonus(result, RunResultParameterType.HitCursol, 200));
@@ -158,7 +158,7 @@ public class RunResultScoreTests
     [InlineData(11, 10, 1, 0)]
     [InlineData(5, 30, 0, 0)]
     [InlineData(260, 10, 200, 225)]
-    public void Cleanliness_shows_0_to_200_and_tips_ninety_percent_of_what_is_left(int saved, int dirt, int shown, int tip)
+    public void CleanlinessShows0To200AndTipsNinetyPercentOfWhatIsLeft(int saved, int dirt, int shown, int tip)
     {
         var result = Ride();
         result.Dirty = dirt;
@@ -172,11 +172,11 @@ public class RunResultScoreTests
     [InlineData(RunResultParameterType.Distance, 5000, 1f)]
     [InlineData(RunResultParameterType.HitCursol, 25, 0.5f)]
     [InlineData(RunResultParameterType.MaxCombo, -3, 0f)]
-    public void Line_gauges_use_190_for_cleanliness_2000_for_distance_and_50_otherwise(RunResultParameterType type, int value, float gauge) =>
+    public void LineGaugesUse190ForCleanliness2000ForDistanceAnd50Otherwise(RunResultParameterType type, int value, float gauge) =>
         Assert.Equal(gauge, RunResultScore.LineGauge(type, value), 5);
 
     [Fact]
-    public void A_perfect_ride_ranks_S_and_pays_one_and_a_half_the_bonuses()
+    public void APerfectRideRanksSAndPaysOneAndAHalfTheBonuses()
     {
         var result = Ride(distance: 1000f, hit: 20, combo: 20, topSpeed: 25f);
         var sheet = RunResultSheet.Of(result, 200, payDouble: false);
@@ -192,7 +192,7 @@ public class RunResultScoreTests
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(30f, 120f)]
-    public void A_time_over_or_give_up_at_best_weighs_100_and_ranks_C(float timeLeft, float distanceLeft)
+    public void ATimeOverOrGiveUpAtBestWeighs100AndRanksC(float timeLeft, float distanceLeft)
     {
         var sheet = RunResultSheet.Of(Ride(timeLeft: timeLeft, distanceLeft: distanceLeft), 200, false);
 
@@ -203,7 +203,7 @@ public class RunResultScoreTests
     }
 
     [Fact]
-    public void Many_misses_on_a_short_course_cancel_the_distance_pay()
+    public void ManyMissesOnAShortCourseCancelTheDistancePay()
     {
         var result = Ride(distance: 100f, hit: 0, timeOut: 10, abrupt: 10, hp: 10f);
         result.Dirty = 60;
@@ -215,7 +215,7 @@ public class RunResultScoreTests
     }
 
     [Fact]
-    public void Lines_follow_the_parameter_order_without_time_or_passengers()
+    public void LinesFollowTheParameterOrderWithoutTimeOrPassengers()
     {
         var types = RunResultSheet.Of(Ride(), 200, false).Lines.Select(l => l.Type);
 

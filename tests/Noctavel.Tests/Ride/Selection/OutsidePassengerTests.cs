@@ -9,7 +9,7 @@ public class OutsidePassengerTests
     [InlineData(2, new[] { CustomerOnUICR.PositionType.Left, CustomerOnUICR.PositionType.Right })]
     [InlineData(3, new[] { CustomerOnUICR.PositionType.Left, CustomerOnUICR.PositionType.Center, CustomerOnUICR.PositionType.Right })]
     [InlineData(4, new CustomerOnUICR.PositionType[0])]
-    public void Waiting_passengers_stand_by_group_size(int count, CustomerOnUICR.PositionType[] positions)
+    public void WaitingPassengersStandByGroupSize(int count, CustomerOnUICR.PositionType[] positions)
     {
         var s = new UIScene();
 
@@ -21,7 +21,7 @@ public class OutsidePassengerTests
     }
 
     [Fact]
-    public void Removed_characters_are_left_out_and_the_rest_stand_by_the_reduced_count()
+    public void RemovedCharactersAreLeftOutAndTheRestStandByTheReducedCount()
     {
         var s = new UIScene();
 
@@ -32,7 +32,7 @@ public class OutsidePassengerTests
     }
 
     [Fact]
-    public void Showing_sets_every_waiting_passengers_flag_and_destroying_sends_them_off()
+    public void ShowingSetsEveryWaitingPassengersFlagAndDestroyingSendsThemOff()
     {
         var s = new UIScene();
         s.UI.CreateCustomer_Outside(Group(2));

@@ -9,7 +9,7 @@ public class PanelInfoContentTests
     private static bool[] VisibleSlots(IEnumerable<UIImage> slots) => slots.Select(i => i.GameObject.ActiveSelf).ToArray();
 
     [Fact]
-    public void The_point_gauge_stands_at_the_money_against_one_point_three_times_it()
+    public void ThePointGaugeStandsAtTheMoneyAgainstOnePointThreeTimesIt()
     {
         var s = new UIScene();
         s.Data.Money = 1000;
@@ -29,7 +29,7 @@ public class PanelInfoContentTests
     [InlineData(1, new[] { false, true, false })]
     [InlineData(2, new[] { true, false, true })]
     [InlineData(3, new[] { true, true, true })]
-    public void The_experience_pictures_fill_the_slots_by_group_size(int size, bool[] visible)
+    public void TheExperiencePicturesFillTheSlotsByGroupSize(int size, bool[] visible)
     {
         var s = new UIScene();
         var seated = s.Seat(UIScene.Cast.Take(size).ToArray());
@@ -45,7 +45,7 @@ public class PanelInfoContentTests
     [InlineData(5, 3, "Level:6", true)]
     [InlineData(5, 2, "Level:5", false)]
     [InlineData(99, 3, "Level:99", false)]
-    public void A_level_up_row_shows_the_coming_level_only_when_one_is_due(int level, int exp, string text, bool levelUp)
+    public void ALevelUpRowShowsTheComingLevelOnlyWhenOneIsDue(int level, int exp, string text, bool levelUp)
     {
         var s = new UIScene();
 
@@ -61,7 +61,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void A_due_level_up_row_plays_its_flourish_once_drawn()
+    public void ADueLevelUpRowPlaysItsFlourishOnceDrawn()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_LevelUp(new List<CustomerRecord>
@@ -83,7 +83,7 @@ public class PanelInfoContentTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void The_level_up_card_grows_to_hold_every_row(int rows)
+    public void TheLevelUpCardGrowsToHoldEveryRow(int rows)
     {
         var s = new UIScene();
         var records = UIScene.Cast.Take(rows).Select(c => new CustomerRecord { CharactorType = c, Level = 1 }).ToList();
@@ -104,7 +104,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void A_level_up_pop_up_without_catalogue_logs_an_error_and_shows_no_rows()
+    public void ALevelUpPopUpWithoutCatalogueLogsAnErrorAndShowsNoRows()
     {
         var s = new UIScene();
         s.UI.Param.CustomerListCR = null;
@@ -116,7 +116,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void The_progress_pop_up_names_the_story_and_series_and_shows_both_progresses()
+    public void TheProgressPopUpNamesTheStoryAndSeriesAndShowsBothProgresses()
     {
         // The only story of the series: four sections, one played.
         var story = StoryInfo.Builder.Instance.SetStoryID(StoryID.Genta_Series01_01).SetStoryTitle("はじまり")
@@ -142,7 +142,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void A_progress_pop_up_without_story_catalogue_logs_and_stays_empty()
+    public void AProgressPopUpWithoutStoryCatalogueLogsAndStaysEmpty()
     {
         var s = new UIScene();
         s.UI.Param.StoryInfoList = null;
@@ -154,7 +154,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void The_rumour_pop_ups_say_what_was_told_and_how_often()
+    public void TheRumourPopUpsSayWhatWasToldAndHowOften()
     {
         var s = new UIScene();
         var genta = s.Seat(CharactorType.Genta)[0];
@@ -175,7 +175,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void The_series_pop_ups_name_the_series()
+    public void TheSeriesPopUpsNameTheSeries()
     {
         var s = new UIScene();
 
@@ -189,7 +189,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void Texts_start_typing_once_the_pop_up_has_appeared()
+    public void TextsStartTypingOnceThePopUpHasAppeared()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_SeriseComplete(SeriesType.Seriese_01);
@@ -206,7 +206,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void A_new_figure_waits_hidden_then_shows_with_the_camera_on_it_and_goes_with_its_pop_up()
+    public void ANewFigureWaitsHiddenThenShowsWithTheCameraOnItAndGoesWithItsPopUp()
     {
         var s = new UIScene();
 
@@ -232,7 +232,7 @@ public class PanelInfoContentTests
     }
 
     [Fact]
-    public void A_figure_without_template_gives_the_pop_up_no_figure()
+    public void AFigureWithoutTemplateGivesThePopUpNoFigure()
     {
         var s = new UIScene();
 

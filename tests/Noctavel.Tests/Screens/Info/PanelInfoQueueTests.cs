@@ -21,7 +21,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void Pop_ups_show_one_at_a_time_in_queue_order()
+    public void PopUpsShowOneAtATimeInQueueOrder()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_Point(100);
@@ -48,7 +48,7 @@ public class PanelInfoQueueTests
 
     // Queued behind the closing talk, a pop-up drawn early covers the bubbles and ignores the taps that read them.
     [Fact]
-    public void Queued_pop_ups_are_not_seen_until_their_turn()
+    public void QueuedPopUpsAreNotSeenUntilTheirTurn()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_Point(100);
@@ -67,7 +67,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void A_queued_pop_up_draws_nothing_until_its_turn()
+    public void AQueuedPopUpDrawsNothingUntilItsTurn()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_Point(100);
@@ -87,7 +87,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void After_the_last_pop_up_closes_the_ride_is_told_and_the_skip_button_closes()
+    public void AfterTheLastPopUpClosesTheRideIsToldAndTheSkipButtonCloses()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_Point(10);
@@ -101,7 +101,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void With_an_empty_queue_showing_tells_the_ride_at_once()
+    public void WithAnEmptyQueueShowingTellsTheRideAtOnce()
     {
         var s = new UIScene();
         s.UI.PanelMenuAppear_Common(UIType.ButtonSkip_PanelInfo, true);
@@ -113,7 +113,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void A_tap_inside_the_lock_time_does_not_close_the_pop_up()
+    public void ATapInsideTheLockTimeDoesNotCloseThePopUp()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_Point(10);
@@ -127,7 +127,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void The_skip_button_drops_the_queue_closes_everything_and_tells_the_ride_once()
+    public void TheSkipButtonDropsTheQueueClosesEverythingAndTellsTheRideOnce()
     {
         var s = new UIScene();
         s.UI.CreatePanelInfo_Point(10);
@@ -153,7 +153,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void Queuing_a_new_pop_up_clears_the_skip()
+    public void QueuingANewPopUpClearsTheSkip()
     {
         var s = new UIScene();
         s.Queue.SkipPanelInfo();
@@ -167,7 +167,7 @@ public class PanelInfoQueueTests
     [InlineData(UIType.PanelInfo_UwasaGot, true)]
     [InlineData(UIType.PanelInfo_UwasaAnswered, true)]
     [InlineData(UIType.PanelInfo_Point, false)]
-    public void Rumour_news_plays_the_positive_sound_when_shown(UIType type, bool sound)
+    public void RumourNewsPlaysThePositiveSoundWhenShown(UIType type, bool sound)
     {
         var s = new UIScene();
         s.UI.CreatePanelInfoCommon<PanelInfoBase>(type);
@@ -178,7 +178,7 @@ public class PanelInfoQueueTests
     }
 
     [Fact]
-    public void A_pop_up_without_receiver_logs_on_a_tap_and_stays()
+    public void APopUpWithoutReceiverLogsOnATapAndStays()
     {
         var s = new UIScene();
         var template = s.UI.DicPanelTemplate[UIType.PanelInfo_Point];

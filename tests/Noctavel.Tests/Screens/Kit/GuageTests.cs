@@ -18,7 +18,7 @@ public class GuageTests
     }
 
     [Fact]
-    public void A_value_above_the_maximum_shows_the_maximum()
+    public void AValueAboveTheMaximumShowsTheMaximum()
     {
         var (_, guage) = Guage();
 
@@ -29,7 +29,7 @@ public class GuageTests
     }
 
     [Fact]
-    public void Filling_half_the_bar_takes_100_frames_and_then_stops()
+    public void FillingHalfTheBarTakes100FramesAndThenStops()
     {
         var (rig, guage) = Guage();
         guage.NowValue = 50f;
@@ -45,7 +45,7 @@ public class GuageTests
     }
 
     [Fact]
-    public void While_moving_without_the_total_the_text_is_a_percentage()
+    public void WhileMovingWithoutTheTotalTheTextIsAPercentage()
     {
         var (rig, guage) = Guage(total: false);
         guage.NowValue = 80f;
@@ -56,7 +56,7 @@ public class GuageTests
     }
 
     [Fact]
-    public void A_falling_gauge_steps_down_and_a_paused_one_stays()
+    public void AFallingGaugeStepsDownAndAPausedOneStays()
     {
         var (rig, guage) = Guage();
         guage.SetValueImmediate(100f);
@@ -70,7 +70,7 @@ public class GuageTests
     }
 
     [Fact]
-    public void Rising_ticks_at_once_and_then_every_40_ms()
+    public void RisingTicksAtOnceAndThenEvery40Ms()
     {
         var (rig, guage) = Guage(sound: true);
         guage.NowValue = 100f;
@@ -84,7 +84,7 @@ public class GuageTests
     }
 
     [Fact]
-    public void Without_a_receiver_the_frames_that_would_tick_do_not_move()
+    public void WithoutAReceiverTheFramesThatWouldTickDoNotMove()
     {
         var (rig, guage) = Guage(sound: true, receiver: false);
         guage.NowValue = 100f;
@@ -97,7 +97,7 @@ public class GuageTests
     }
 
     [Fact]
-    public void SetValueImmediate_takes_the_value_unclamped_with_no_animation()
+    public void SetValueImmediateTakesTheValueUnclampedWithNoAnimation()
     {
         var (_, guage) = Guage();
 

@@ -35,7 +35,7 @@ public class HologramFaceTests
     }
 
     [Fact]
-    public void The_eyes_and_hologram_come_on_when_the_menu_has_appeared()
+    public void TheEyesAndHologramComeOnWhenTheMenuHasAppeared()
     {
         Assert.True(menu.Show_Eye);
         Assert.True(menu.Show_Horo);
@@ -46,7 +46,7 @@ public class HologramFaceTests
     [InlineData(0, "Blink")]
     [InlineData(1, "Eye_Down")]
     [InlineData(2, "Eye_Left")]
-    public void Every_three_seconds_one_drawn_eye_animation_plays(int draw, string trigger)
+    public void EveryThreeSecondsOneDrawnEyeAnimationPlays(int draw, string trigger)
     {
         random.Ints.Enqueue(draw);
 
@@ -60,7 +60,7 @@ public class HologramFaceTests
     }
 
     [Fact]
-    public void Closing_turns_the_face_dark_and_the_eyes_stop()
+    public void ClosingTurnsTheFaceDarkAndTheEyesStop()
     {
         menu.Hide();
         host.Step(2);

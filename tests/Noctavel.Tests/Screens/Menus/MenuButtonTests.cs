@@ -53,7 +53,7 @@ public class MenuButtonTests
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void Each_button_plays_its_sound_and_sends_its_events(UIType panelType, string button, SoundCR.SoundType sound, string[] events,
+    public void EachButtonPlaysItsSoundAndSendsItsEvents(UIType panelType, string button, SoundCR.SoundType sound, string[] events,
         bool staysPressable)
     {
         var s = new MenuScene();
@@ -77,7 +77,7 @@ public class MenuButtonTests
     }
 
     [Fact]
-    public void Sub_menu_buttons_close_their_own_menu_before_the_next_screen_opens()
+    public void SubMenuButtonsCloseTheirOwnMenuBeforeTheNextScreenOpens()
     {
         var s = new MenuScene();
         var info = s.Open<PanelSubMenu01>(UIType.PanelSubMenu01, ui => ui.PanelMenuAppear_SubMenu01());
@@ -90,7 +90,7 @@ public class MenuButtonTests
     }
 
     [Fact]
-    public void The_main_menu_shows_the_money_and_its_captions()
+    public void TheMainMenuShowsTheMoneyAndItsCaptions()
     {
         var s = new MenuScene(data => data.Money = 98765);
 

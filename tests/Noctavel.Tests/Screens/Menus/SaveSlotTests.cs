@@ -9,7 +9,7 @@ public class SaveSlotTests
     private static ButtonSaveDataCR Slot(PanelSaveDataCR panel, int slot) => panel.ListButtonExist.Single(b => b.SaveDataIndex == slot);
 
     [Fact]
-    public void Each_slot_shows_its_preview_and_the_slot_in_play_is_marked()
+    public void EachSlotShowsItsPreviewAndTheSlotInPlayIsMarked()
     {
         var panel = s.OpenSaveData();
 
@@ -35,7 +35,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void Loading_another_slot_asks_with_its_number_then_reloads_the_scene_with_it()
+    public void LoadingAnotherSlotAsksWithItsNumberThenReloadsTheSceneWithIt()
     {
         var panel = s.OpenSaveData();
         var before = s.Main;
@@ -55,7 +55,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void Pressing_the_slot_in_play_only_says_so_and_the_screen_stays_usable()
+    public void PressingTheSlotInPlayOnlySaysSoAndTheScreenStaysUsable()
     {
         var panel = s.OpenSaveData();
         s.Sound.Audio_SE.OneShots.Clear();
@@ -70,7 +70,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void An_empty_slot_hides_the_screen_while_the_sign_offers_a_new_game_and_no_brings_it_back()
+    public void AnEmptySlotHidesTheScreenWhileTheSignOffersANewGameAndNoBringsItBack()
     {
         var panel = s.OpenSaveData();
 
@@ -89,7 +89,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void A_new_game_in_an_empty_slot_starts_the_scene_on_a_fresh_save()
+    public void ANewGameInAnEmptySlotStartsTheSceneOnAFreshSave()
     {
         s.OpenSaveData();
         var before = s.Main;
@@ -108,7 +108,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void Delete_mode_marks_every_slot_and_swaps_the_mode_buttons()
+    public void DeleteModeMarksEverySlotAndSwapsTheModeButtons()
     {
         var panel = s.OpenSaveData();
         Assert.False(panel.ButtonNormalMode.GameObject.ActiveSelf);
@@ -130,7 +130,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void An_empty_slot_in_delete_mode_only_makes_the_sign_say_it_is_empty()
+    public void AnEmptySlotInDeleteModeOnlyMakesTheSignSayItIsEmpty()
     {
         var panel = s.OpenSaveData();
         s.Host.Press("ButtonDeleteMode");
@@ -145,7 +145,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void Deleting_another_slot_refreshes_the_screen_with_that_slot_empty()
+    public void DeletingAnotherSlotRefreshesTheScreenWithThatSlotEmpty()
     {
         s.OpenSaveData();
         s.Host.Press("ButtonDeleteMode");
@@ -162,7 +162,7 @@ public class SaveSlotTests
     }
 
     [Fact]
-    public void Deleting_the_slot_in_play_starts_a_new_game_on_a_reloaded_scene()
+    public void DeletingTheSlotInPlayStartsANewGameOnAReloadedScene()
     {
         s.Data.Money = 500;
         s.Data.SaveGameInfo(CallSaveNow: true);
@@ -182,7 +182,7 @@ public class SaveSlotTests
     [Theory]
     [InlineData("ButtonSaveDataEmpty_4", "はじめる")]
     [InlineData("ButtonSaveData_0", "消す")]
-    public void The_finger_that_ends_the_talk_before_a_reload_is_not_a_tap_in_the_new_scene(string slot, string answer)
+    public void TheFingerThatEndsTheTalkBeforeAReloadIsNotATapInTheNewScene(string slot, string answer)
     {
         s.OpenSaveData();
         var before = s.Main;

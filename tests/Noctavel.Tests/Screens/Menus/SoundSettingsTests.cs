@@ -14,7 +14,7 @@ public class SoundSettingsTests
     private int Samples => s.Sound.Audio_SE.OneShots.Count(c => c == nameof(SoundCR.SoundType.HandleSuccess));
 
     [Fact]
-    public void The_sliders_start_at_the_saved_volumes_and_the_playing_music_pauses()
+    public void TheSlidersStartAtTheSavedVolumesAndThePlayingMusicPauses()
     {
         s.Sound.PlayBGM(SoundCR.SoundType.BGM_MainTheme);
 
@@ -26,7 +26,7 @@ public class SoundSettingsTests
     }
 
     [Fact]
-    public void Dragging_the_effect_slider_sets_the_effect_and_cursor_channels_and_plays_a_sample_at_most_every_half_second()
+    public void DraggingTheEffectSliderSetsTheEffectAndCursorChannelsAndPlaysASampleAtMostEveryHalfSecond()
     {
         var panel = Open();
         s.Sound.Audio_SE.OneShots.Clear();
@@ -55,7 +55,7 @@ public class SoundSettingsTests
     }
 
     [Fact]
-    public void Moving_the_music_slider_sets_the_music_channel_and_starts_the_music()
+    public void MovingTheMusicSliderSetsTheMusicChannelAndStartsTheMusic()
     {
         var panel = Open();
 
@@ -68,7 +68,7 @@ public class SoundSettingsTests
     }
 
     [Fact]
-    public void Leaving_writes_the_settings_to_disk_pauses_the_music_and_returns_to_the_settings_menu()
+    public void LeavingWritesTheSettingsToDiskPausesTheMusicAndReturnsToTheSettingsMenu()
     {
         var panel = Open();
         panel.Slider_SE.Value = 0.9f;

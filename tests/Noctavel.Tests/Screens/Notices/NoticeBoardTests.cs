@@ -20,7 +20,7 @@ public class NoticeBoardTests
     private static bool Up(GameScript s) => Board(s).Card is { IsShowing: true };
 
     [Fact]
-    public void A_damaged_save_is_told_on_a_card_over_the_opening_that_only_its_button_closes()
+    public void ADamagedSaveIsToldOnACardOverTheOpeningThatOnlyItsButtonCloses()
     {
         var s = DamagedStart();
         s.Host.StepUntil(() => Up(s) && s.Pressable(PanelNoticeCR.ButtonName), 60, "the card");
@@ -47,7 +47,7 @@ public class NoticeBoardTests
     }
 
     [Fact]
-    public void Several_notices_follow_one_another_and_one_left_open_comes_back_after_a_reload()
+    public void SeveralNoticesFollowOneAnotherAndOneLeftOpenComesBackAfterAReload()
     {
         var s = DamagedStart(services => services.Notices.Add("データを保存できませんでした。"));
         s.Host.StepUntil(() => Up(s) && s.Pressable(PanelNoticeCR.ButtonName), 60, "the first card");
@@ -65,7 +65,7 @@ public class NoticeBoardTests
     }
 
     [Fact]
-    public void A_write_that_fails_during_play_is_told_once()
+    public void AWriteThatFailsDuringPlayIsToldOnce()
     {
         using var folder = new State.Storage.TempFolder();
         var store = new FileKeyValueStore(folder.Path);

@@ -5,7 +5,7 @@ public class CustomerDetailTests
     private static CustomerSchedule Group() => new(CharactorType.Genta, CharactorType.Nobu);
 
     [Fact]
-    public void An_offered_group_keeps_one_course_while_the_selection_panel_lives()
+    public void AnOfferedGroupKeepsOneCourseWhileTheSelectionPanelLives()
     {
         var s = new UIScene();
         s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
@@ -25,7 +25,7 @@ public class CustomerDetailTests
     }
 
     [Fact]
-    public void A_new_selection_panel_computes_the_course_afresh()
+    public void ANewSelectionPanelComputesTheCourseAfresh()
     {
         var s = new UIScene();
         s.UI.PanelMenuAppear_Common(UIType.PanelCustomerSelect, false);
@@ -42,7 +42,7 @@ public class CustomerDetailTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void In_list_mode_or_without_a_selection_the_detail_has_no_course(bool selection, bool listMode)
+    public void InListModeOrWithoutASelectionTheDetailHasNoCourse(bool selection, bool listMode)
     {
         var s = new UIScene();
         if (selection)

@@ -16,7 +16,7 @@ public class StatusSheetTests
     private PanelStatusCR Open() => s.Open<PanelStatusCR>(UIType.PanelStatus, ui => ui.PanelMenuAppear_Status());
 
     [Fact]
-    public void Every_row_shows_the_saved_state()
+    public void EveryRowShowsTheSavedState()
     {
         var figure = s.Main.Param.CustomerList.GetFigureTemplates(SeriesType.Seriese_01)[0].Prototype.FigureType;
         s.Data.AddFigure_Own(figure);
@@ -45,7 +45,7 @@ public class StatusSheetTests
     }
 
     [Fact]
-    public void Rows_without_their_catalogue_stay_empty_and_say_which_one_is_missing()
+    public void RowsWithoutTheirCatalogueStayEmptyAndSayWhichOneIsMissing()
     {
         s.UI.PanelMenuAppear_Status();
         var panel = (PanelStatusCR)s.Showing(UIType.PanelStatus);

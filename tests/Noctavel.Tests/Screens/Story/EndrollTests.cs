@@ -13,7 +13,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void Init_writes_the_series_standing_and_the_saved_money_and_levels()
+    public void InitWritesTheSeriesStandingAndTheSavedMoneyAndLevels()
     {
         var (s, panel) = Open();
         s.Main.Test_SetTestData();
@@ -35,7 +35,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void Init_without_catalogues_shows_nothing_won_rather_than_failing()
+    public void InitWithoutCataloguesShowsNothingWonRatherThanFailing()
     {
         var (_, panel) = Open();
 
@@ -46,7 +46,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void A_held_finger_plays_the_credits_five_times_as_fast_until_it_is_lifted()
+    public void AHeldFingerPlaysTheCreditsFiveTimesAsFastUntilItIsLifted()
     {
         var (s, panel) = Open();
 
@@ -60,7 +60,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void Holding_the_finger_down_reaches_the_end_in_a_fifth_of_the_time()
+    public void HoldingTheFingerDownReachesTheEndInAFifthOfTheTime()
     {
         var (s, panel) = Open();
 
@@ -72,7 +72,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void Taps_while_scrolling_do_not_finish_the_credits()
+    public void TapsWhileScrollingDoNotFinishTheCredits()
     {
         var (s, panel) = Open();
 
@@ -88,7 +88,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void After_the_scroll_a_touch_that_ends_reports_the_end_once_with_the_button_sound()
+    public void AfterTheScrollATouchThatEndsReportsTheEndOnceWithTheButtonSound()
     {
         var (s, panel) = Open();
         s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME + 0.1);
@@ -109,7 +109,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void The_end_of_the_scrolling_after_the_credits_were_finished_leaves_the_mode_alone()
+    public void TheEndOfTheScrollingAfterTheCreditsWereFinishedLeavesTheModeAlone()
     {
         var (s, panel) = Open();
         s.Host.StepSeconds(PanelEndrollCR.SCROLL_TIME + 0.1);
@@ -121,7 +121,7 @@ public class EndrollTests
     }
 
     [Fact]
-    public void The_credits_rise_from_below_their_view_and_stop_on_the_standing_card()
+    public void TheCreditsRiseFromBelowTheirViewAndStopOnTheStandingCard()
     {
         var (s, panel) = Open();
         var view = panel.Content.GameObject.Parent.GetComponent<RectTransform>();

@@ -3,7 +3,7 @@ namespace Noctavel.Tests.Screens.Title;
 public class OpeningFlowTests
 {
     [Fact]
-    public void A_new_save_starts_behind_the_opening_blackout_with_tap_to_start_showing()
+    public void ANewSaveStartsBehindTheOpeningBlackoutWithTapToStartShowing()
     {
         var s = new TitleScene();
 
@@ -19,7 +19,7 @@ public class OpeningFlowTests
     [InlineData(270f, 480f)]
     [InlineData(5f, 5f)]
     [InlineData(535f, 955f)]
-    public void A_tap_anywhere_closes_tap_to_start_with_one_button_sound_and_starts_the_first_opening_talk(float x, float y)
+    public void ATapAnywhereClosesTapToStartWithOneButtonSoundAndStartsTheFirstOpeningTalk(float x, float y)
     {
         var s = new TitleScene();
         var tap = s.Showing<PanelTapToStartCR>(UIType.PanelTapToStart);
@@ -40,7 +40,7 @@ public class OpeningFlowTests
     }
 
     [Fact]
-    public void Touches_after_the_first_neither_sound_nor_start_the_opening_again()
+    public void TouchesAfterTheFirstNeitherSoundNorStartTheOpeningAgain()
     {
         var s = new TitleScene();
         var tap = s.Showing<PanelTapToStartCR>(UIType.PanelTapToStart);
@@ -54,7 +54,7 @@ public class OpeningFlowTests
     }
 
     [Fact]
-    public void A_finger_still_down_does_not_start_the_game()
+    public void AFingerStillDownDoesNotStartTheGame()
     {
         var s = new TitleScene();
 
@@ -65,7 +65,7 @@ public class OpeningFlowTests
     }
 
     [Fact]
-    public void Taps_alone_play_the_first_opening_talk_to_the_title_whose_end_starts_the_second()
+    public void TapsAlonePlayTheFirstOpeningTalkToTheTitleWhoseEndStartsTheSecond()
     {
         var s = new TitleScene();
         s.Host.Tap(TitleScene.Middle);

@@ -5,7 +5,7 @@ public class StoryCardTests
     [Theory]
     [InlineData("", "\nげんた")]
     [InlineData("ロボの", "ロボの\nげんた")]
-    public void The_introduction_card_types_the_passengers_title_and_name_on_two_lines(string title, string expected)
+    public void TheIntroductionCardTypesThePassengersTitleAndNameOnTwoLines(string title, string expected)
     {
         var s = new TitleScene(opening: false);
         s.Main.CreateCustomer_Inside(CharactorType.Genta);
@@ -25,7 +25,7 @@ public class StoryCardTests
     }
 
     [Fact]
-    public void The_introduction_card_closes_at_its_end_and_lets_the_waiting_talk_go_on()
+    public void TheIntroductionCardClosesAtItsEndAndLetsTheWaitingTalkGoOn()
     {
         var s = new TitleScene(opening: false);
         s.Main.CreateCustomer_Inside(CharactorType.Genta);
@@ -45,7 +45,7 @@ public class StoryCardTests
     }
 
     [Fact]
-    public void The_ending_whiteout_seats_Anna_while_white_and_lets_the_talk_go_on_at_its_end()
+    public void TheEndingWhiteoutSeatsAnnaWhileWhiteAndLetsTheTalkGoOnAtItsEnd()
     {
         var s = new TitleScene(opening: false);
         s.Main.SetSpeed(0f);
@@ -69,7 +69,7 @@ public class StoryCardTests
     }
 
     [Fact]
-    public void The_credits_screen_reveals_its_lines_and_its_back_button_returns_to_the_information_menu()
+    public void TheCreditsScreenRevealsItsLinesAndItsBackButtonReturnsToTheInformationMenu()
     {
         var s = new TitleScene(opening: false);
         s.UI.PanelMenuAppear_Credit();
