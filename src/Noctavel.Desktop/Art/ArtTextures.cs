@@ -289,7 +289,8 @@ public sealed class ArtTextures : IDisposable
         foreach (var (id, view) in views)
         {
             // A view still asked for every frame stays, though what it shows is not made yet (or was let go):
-            // dropping it would only make it again next frame.
+            // dropping it would only make it again next frame. One at a size left behind (a zoom) goes once unused,
+            // even while other sizes still draw the texture it shares.
             if ((view.Held == null || view.Held.Released) && frame - view.LastFetched > GraceFrames || frame - view.LastFetched > UnusedFrames)
             {
                 stale.Add(id);

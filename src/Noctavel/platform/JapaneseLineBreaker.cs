@@ -80,25 +80,29 @@ public static class JapaneseLineBreaker
     /// to a comma or full stop close before it, so a phrase is not cut in the middle when a pause is near.</summary>
     private static int ChooseBreak(string text, List<TextLine> elements, int first, int fit, Func<string, float> measure)
     {
-        int chosen = fit;
-        bool found = false;
-        for (int pass = 0; pass < 2 && !found; pass++)
+        int chosen = RuleBreak(text, elements, first, fit);
+        return chosen < 0 ? fit : PauseBefore(text, elements, first, chosen, measure);
+    }
+
+    // The latest break the rules allow (words kept whole if they can be), or -1 when none does.
+    private static int RuleBreak(string text, List<TextLine> elements, int first, int fit)
+    {
+        for (int pass = 0; pass < 2; pass++)
         {
-            bool keepWords = pass == 0;
             for (int next = fit; next > first; next--)
             {
-                if (Allowed(text, elements, next, keepWords))
+                if (Allowed(text, elements, next, keepWords: pass == 0))
                 {
-                    chosen = next;
-                    found = true;
-                    break;
+                    return next;
                 }
             }
         }
-        if (!found)
-        {
-            return fit;
-        }
+        return -1;
+    }
+
+    // A break at a pause close before <paramref name="chosen"/>, else <paramref name="chosen"/> itself.
+    private static int PauseBefore(string text, List<TextLine> elements, int first, int chosen, Func<string, float> measure)
+    {
         float full = measure(Span(text, elements, first, chosen));
         for (int next = chosen - 1; next > first + 1; next--)
         {
